@@ -1,0 +1,76 @@
+namespace Dunkforge.Desktop;
+
+/// <summary>The parsed command line.</summary>
+public sealed class CommandLine
+{
+    public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen;
+    public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
+    public int? Seed;
+    public bool BenchAll;
+    public string? Error;
+
+    public const string Usage = """
+        dunkforge — one-on-one street basketball
+
+        usage: dunkforge [options]
+
+          --help                 show this help and exit
+          --version              show the version and exit
+          --save PATH            use this save file (default: the user's data folder)
+          --lang en|zh           language of the game's texts (default zh)
+          --windowed             start in a window (default)
+          --fullscreen           start full screen (F11 or Alt+Enter toggles)
+          --headless             run without a window, sound device or GPU (needs --script)
+          --script FILE          run the commands of FILE ('-' for standard input)
+          --seed N               seed of the random draws (headless)
+          --strict               stop at the first exception inside the game (exit code 1)
+          --keep-open            keep the window open after the script ends
+          --bench [NAME]         run benchmarks headless and print one JSON line each
+          --export-sounds DIR    write every sound clip as a 16-bit WAV file into DIR
+          --export-art DIR       write the art contact sheets as PNG files into DIR
+        """;
+
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                c.Error ??= $"option {a} needs a value";
+                return null;
+            }
+            switch (a)
+            {
+                case "--help" or "-h": c.Help = true; break;
+                case "--version": c.Version = true; break;
+                case "--headless": c.Headless = true; break;
+                case "--strict": c.Strict = true; break;
+                case "--keep-open": c.KeepOpen = true; break;
+                case "--windowed": c.Windowed = true; break;
+                case "--fullscreen": c.Fullscreen = true; break;
+                case "--save": c.Save = Next(); break;
+                case "--script": c.Script = Next(); break;
+                case "--lang":
+                    c.Lang = Next();
+                    if (c.Lang != null && c.Lang != "en" && c.Lang != "zh") c.Error ??= "--lang takes en or zh";
+                    break;
+                case "--seed":
+                    var s = Next();
+                    if (s != null) { if (int.TryParse(s, out var n)) c.Seed = n; else c.Error ??= "--seed takes a whole number"; }
+                    break;
+                case "--bench":
+                    c.BenchAll = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) { c.Bench = args[++i]; c.BenchAll = false; }
+                    break;
+                case "--export-sounds": c.ExportSounds = Next(); break;
+                case "--export-art": c.ExportArt = Next(); break;
+                default: c.Error ??= $"unknown option {a} (try --help)"; break;
+            }
+        }
+        if (c.Headless && c.Script == null && c.Error == null && !c.Help && !c.Version) c.Error = "--headless needs --script FILE";
+        return c;
+    }
+}

@@ -1,0 +1,22 @@
+using Dunkforge.Engine;
+using Dunkforge.Game;
+
+namespace Dunkforge.Desktop;
+
+/// <summary>Runs a script without a window, sound device or GPU.</summary>
+public static class HeadlessMain
+{
+    public static int Run(CommandLine cl)
+    {
+        TextReader reader;
+        try { reader = cl.Script == "-" ? Console.In : new StreamReader(cl.Script!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"dunkforge: cannot read script {cl.Script}: {e.Message}");
+            return 2;
+        }
+        using var hh = HeadlessHost.Create(cl.Save, cl.Seed ?? 12345, cl.Strict, GameApp.Boot, GameApp.Start, typeof(GameApp).Assembly);
+        var runner = new ScriptRunner(hh, Console.Out);
+        return runner.Run(reader);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Dunkforge.Engine;
+
+/// <summary>Position, rotation (degrees, counter-clockwise) and scale of a scene object, relative to its parent.</summary>
+public sealed class Transform
+{
+    readonly SceneObject owner;
+    internal Transform(SceneObject owner) { this.owner = owner; }
+
+    /// <summary>Position relative to the parent (world position when there is none), in world units.</summary>
+    public Vector2 LocalPosition;
+    /// <summary>Rotation relative to the parent, degrees counter-clockwise.</summary>
+    public float LocalRotation;
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector2 LocalScale = Vector2.One;
+
+    /// <summary>World position; setting it keeps the parent chain.</summary>
+    public Vector2 Position
+    {
+        get
+        {
+            var p = owner.Parent;
+            if (p == null) return LocalPosition;
+            return p.Transform.TransformPoint(LocalPosition);
+        }
+        set
+        {
+            var p = owner.Parent;
+            LocalPosition = p == null ? value : p.Transform.InverseTransformPoint(value);
+        }
+    }
+
+    /// <summary>World rotation in degrees.</summary>
+    public float Rotation
+    {
+        get => owner.Parent == null ? LocalRotation : owner.Parent.Transform.Rotation + LocalRotation;
+        set => LocalRotation = owner.Parent == null ? value : value - owner.Parent.Transform.Rotation;
+    }
+
+    /// <summary>World scale (product of the chain; rotation is ignored for scale).</summary>
+    public Vector2 LossyScale => owner.Parent == null ? LocalScale : owner.Parent.Transform.LossyScale * LocalScale;
+
+    /// <summary>Maps a point from this object's local space to world space.</summary>
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        var s = local * LocalScale;
+        float r = LocalRotation * MathF.PI / 180f;
+        float c = MathF.Cos(r), n = MathF.Sin(r);
+        var rotated = new Vector2(s.X * c - s.Y * n, s.X * n + s.Y * c) + LocalPosition;
+        return owner.Parent == null ? rotated : owner.Parent.Transform.TransformPoint(rotated);
+    }
+
+    /// <summary>Maps a world point into this object's local space.</summary>
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        var p = owner.Parent == null ? world : owner.Parent.Transform.InverseTransformPoint(world);
+        p -= LocalPosition;
+        float r = -LocalRotation * MathF.PI / 180f;
+        float c = MathF.Cos(r), n = MathF.Sin(r);
+        p = new Vector2(p.X * c - p.Y * n, p.X * n + p.Y * c);
+        return new Vector2(LocalScale.X == 0 ? 0 : p.X / LocalScale.X, LocalScale.Y == 0 ? 0 : p.Y / LocalScale.Y);
+    }
+
+    public void Translate(Vector2 delta) => Position += delta;
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+
+namespace Dunkforge.Engine;
+
+/// <summary>Keys the game knows by name (script names are the member names).</summary>
+public enum Key
+{
+    None, Left, Right, Up, Down, Space, Escape, Enter, Backspace, Tab, LeftShift, RightShift, LeftAlt, RightAlt, LeftControl, RightControl,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Count
+}
+
+public enum TouchPhase : byte { Began, Moved, Stationary, Ended }
+
+/// <summary>One finger (or the mouse as touch 0) in screen pixels, origin top-left.</summary>
+public struct Touch
+{
+    public int Id;
+    public Vector2 Position;
+    public TouchPhase Phase;
+}
+
+/// <summary>Gamepad buttons the game reads.</summary>
+public enum PadButton { A, B, X, Y, Start, Back, DPadLeft, DPadRight, DPadUp, DPadDown, Count }
+
+/// <summary>
+/// The frame's input snapshot. Platforms write raw state with the Set methods between frames;
+/// the host turns it into pressed / released edges at the start of each frame.
+/// </summary>
+public sealed class InputState
+{
+    readonly bool[] raw = new bool[(int)Key.Count];
+    readonly bool[] down = new bool[(int)Key.Count];
+    readonly bool[] pressed = new bool[(int)Key.Count];
+    readonly bool[] released = new bool[(int)Key.Count];
+    readonly bool[] rawTap = new bool[(int)Key.Count];
+    readonly bool[] padRaw = new bool[(int)PadButton.Count];
+    readonly bool[] padDown = new bool[(int)PadButton.Count];
+    readonly bool[] padPressed = new bool[(int)PadButton.Count];
+    readonly Touch[] rawTouches = new Touch[10];
+    int rawTouchCount;
+    readonly Touch[] touches = new Touch[10];
+    int touchCount;
+    readonly System.Text.StringBuilder typed = new();
+    string typedThisFrame = "";
+
+    /// <summary>Keys held now.</summary>
+    public bool GetKey(Key k) => down[(int)k];
+    /// <summary>Keys that went down this frame.</summary>
+    public bool GetKeyDown(Key k) => pressed[(int)k];
+    /// <summary>Keys that went up this frame.</summary>
+    public bool GetKeyUp(Key k) => released[(int)k];
+    public bool GetPad(PadButton b) => padDown[(int)b];
+    public bool GetPadDown(PadButton b) => padPressed[(int)b];
+    /// <summary>Left stick, x right, y up, each -1..1.</summary>
+    public Vector2 Stick { get; private set; }
+    Vector2 rawStick;
+    public bool PadConnected { get; private set; }
+    bool rawPadConnected;
+
+    public int TouchCount => touchCount;
+    public Touch GetTouch(int i) => touches[i];
+    /// <summary>Text typed this frame (for input fields).</summary>
+    public string TypedText => typedThisFrame;
+
+    // Raw writers, called by the platform or the script driver between frames.
+    public void SetKey(Key k, bool isDown) { if (isDown && !raw[(int)k]) rawTap[(int)k] = true; raw[(int)k] = isDown; }
+    /// <summary>Press and release within one frame: seen as down and pressed this frame, released the next.</summary>
+    public void TapKey(Key k) { rawTap[(int)k] = true; }
+    public void SetPad(bool connected, Vector2 stick, Func<PadButton, bool> button)
+    {
+        rawPadConnected = connected; rawStick = stick;
+        for (int i = 0; i < padRaw.Length; i++) padRaw[i] = connected && button((PadButton)i);
+    }
+    public void AddTyped(char c) => typed.Append(c);
+
+    /// <summary>Sets the raw fingers; phases are derived by the host by id.</summary>
+    public void SetTouches(ReadOnlySpan<Touch> now)
+    {
+        rawTouchCount = Math.Min(now.Length, rawTouches.Length);
+        for (int i = 0; i < rawTouchCount; i++) rawTouches[i] = now[i];
+    }
+
+    readonly Dictionary<int, Vector2> scriptedFingers = new();
+    bool scripted;
+    /// <summary>Script helpers: a finger by id goes down, moves or goes up (ended fingers show for one frame).</summary>
+    public void ScriptTouch(int id, Vector2 pos, TouchPhase phase)
+    {
+        scripted = true;
+        if (phase == TouchPhase.Ended) { pendingEnds.Add((id, pos)); scriptedFingers.Remove(id); }
+        else scriptedFingers[id] = pos;
+    }
+    readonly List<(int, Vector2)> pendingEnds = new();
+    readonly HashSet<int> previousIds = new();
+
+    internal void BeginFrame()
+    {
+        for (int i = 0; i < raw.Length; i++)
+        {
+            bool was = down[i];
+            bool now = raw[i] || rawTap[i];
+            pressed[i] = now && !was;
+            released[i] = !now && was;
+            down[i] = now;
+            rawTap[i] = false;
+        }
+        for (int i = 0; i < padRaw.Length; i++)
+        {
+            padPressed[i] = padRaw[i] && !padDown[i];
+            padDown[i] = padRaw[i];
+        }
+        Stick = rawStick;
+        PadConnected = rawPadConnected;
+        typedThisFrame = typed.Length == 0 ? "" : typed.ToString();
+        typed.Clear();
+
+        if (scripted)
+        {
+            rawTouchCount = 0;
+            foreach (var kv in scriptedFingers) rawTouches[rawTouchCount++] = new Touch { Id = kv.Key, Position = kv.Value };
+        }
+        touchCount = 0;
+        seen.Clear();
+        for (int i = 0; i < rawTouchCount; i++)
+        {
+            var t = rawTouches[i];
+            t.Phase = previousIds.Contains(t.Id) ? TouchPhase.Moved : TouchPhase.Began;
+            touches[touchCount++] = t;
+            seen.Add(t.Id);
+        }
+        foreach (var (id, pos) in pendingEnds)
+            if (touchCount < touches.Length) touches[touchCount++] = new Touch { Id = id, Position = pos, Phase = TouchPhase.Ended };
+        pendingEnds.Clear();
+        if (!scripted)
+            foreach (var id in previousIds)
+                if (!seen.Contains(id) && touchCount < touches.Length)
+                    touches[touchCount++] = new Touch { Id = id, Position = lastPos.TryGetValue(id, out var p) ? p : default, Phase = TouchPhase.Ended };
+        previousIds.Clear();
+        lastPos.Clear();
+        foreach (var id in seen) previousIds.Add(id);
+        for (int i = 0; i < rawTouchCount; i++) lastPos[rawTouches[i].Id] = rawTouches[i].Position;
+    }
+    readonly Dictionary<int, Vector2> lastPos = new();
+    readonly HashSet<int> seen = new();
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Dunkforge.Engine;
+
+/// <summary>
+/// The physics world of the loaded scenes. The host calls <see cref="Step"/> once per fixed step,
+/// then <see cref="DispatchEvents"/> to deliver the step's contact and trigger events in a fixed order.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    readonly GameHost host;
+
+    internal PhysicsWorld(GameHost host) { this.host = host; Init(); }
+
+    /// <summary>Gravity in world units per second squared.</summary>
+    public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    partial void Init();
+    partial void StepCore(float dt);
+    partial void DispatchCore();
+
+    /// <summary>Advances every body by <paramref name="dt"/> game-seconds.</summary>
+    internal void Step(float dt) => StepCore(dt);
+
+    /// <summary>Delivers the last step's contact and trigger events to the components of both objects.</summary>
+    internal void DispatchEvents() => DispatchCore();
+}
+
+/// <summary>A touch between two solid colliders, as seen from one side.</summary>
+public sealed class Contact
+{
+    /// <summary>The collider of the receiving object.</summary>
+    public Collider Self = null!;
+    /// <summary>The other collider.</summary>
+    public Collider Other = null!;
+    /// <summary>A world point of the touch.</summary>
+    public Vector2 Point;
+    /// <summary>Normal pointing from the other collider toward this one.</summary>
+    public Vector2 Normal;
+    /// <summary>Velocity of this body relative to the other, at the start of the touch.</summary>
+    public Vector2 RelativeVelocity;
+}

@@ -1,0 +1,115 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The start-up routine that runs once per launch: counts the session, sets up a first launch
+/// (starting wallet, split tests), sets the master volume and, after a second, routes to the first screen.
+/// </summary>
+public sealed class LoadApp : Component
+{
+    public const int BUILD_NUMBER = 2011201;
+
+    /// <summary>Hidden on the very first launch.</summary>
+    public SceneObject? hintMsg;
+    public SessionVars? sessionVars;
+    public bool socialPlatformEnabled;
+    /// <summary>Shows a plain-words notice (a recovered save) when there is one.</summary>
+    public UIText? noticeText;
+
+    protected override void Created()
+    {
+        Time.TargetFrameRate = 60;
+        SavedStoreHelper.SetInt("STARTED_TUTORIAL", 1, false);
+    }
+
+    protected override void Started()
+    {
+        var notice = Store.RecoveryNotice;
+        if (notice != null && noticeText != null) noticeText.Text = notice;
+        StartRoutine(StartUp());
+    }
+
+    IEnumerator<Wait> StartUp()
+    {
+        sessionVars = SessionVars.instance;
+        int n = Stats.GetNumSessions();
+        // Everything a launch stores before the first screen commits as one unit, so a crash
+        // here never leaves a half set-up save (a session counted without its starting wallet).
+        SavedStoreHelper.Transaction(() =>
+        {
+            Stats.SetNumSessions(n + 1);
+            if (Store.GetInt("LEAGUE_NUM") == 0)
+            {
+                SavedStoreHelper.SetInt("LEAGUE_NUM", Random.Range(1, 6), false);
+                SavedStoreHelper.SetInt("LB_VERSION", 0, false);
+            }
+            if (n > 0) socialPlatformEnabled = Store.GetInt("SOCIAL_PLATFORM_ENABLED") == 1;
+            else
+            {
+                hintMsg?.SetActive(false);
+                if (sessionVars != null) sessionVars.goToTutorial = true;
+                Players.SetActiveStarterNum(false, -1);
+                Currency.SetStartingAmounts();
+                SetupSplitTests();
+            }
+            if (Store.GetInt("FEMALES_AND_CUSTOMIZATIONS_ARE_SETUP") == 0)
+            {
+                Players.SetActiveStarterNum(true, -1);
+                SavedStoreHelper.SetInt("FEMALES_AND_CUSTOMIZATIONS_ARE_SETUP", 1, false);
+            }
+        });
+
+        Host.Audio.MasterVolume = Store.GetInt("SOUND_OFF") == 1 ? 0f : MuteButtonVolume / 10f;
+
+        if (socialPlatformEnabled)
+        {
+            if (Store.GetInt("LAST_SOCIALPLATFORM_LOGIN_FAILED") == 1)
+                Log.Info("LoadApp: The last time we tried to login it failed, so don't keep trying to log them in each startup because the popup may get annoying.");
+            else if (Store.GetInt("USER_LOGGED_OUT_OF_SOCIALPLATFORM") == 1)
+                Log.Info("LoadApp: User had purposefully logged out, so don't try and log them back in.");
+            else
+                Log.Info("LoadApp: Try to log user into SocialPlatform");
+        }
+
+        yield return Wait.Seconds(1f);
+
+        var sv = sessionVars ?? SessionVars.instance;
+        if (Stats.GetNumSessions() <= 3 && sv != null)
+        {
+            if (Store.GetInt("STARTED_TUTORIAL") == 0) sv.goToTutorial = true;
+            else if (Store.GetInt("COMPLETED_SCRIM") == 0) { sv.goToTutorial = true; sv.goToScrimmage = true; }
+        }
+
+        if (sv != null && sv.goToTutorial) Scenes.Load("FirstLaunchIntro");
+        else if (string.IsNullOrEmpty(Store.GetString("TEAM_NAME"))) Scenes.Load("NameTeam");
+        else
+        {
+            if (Stats.GetNumWins() <= 1) TabChanger.currentTabNum = TabChanger.TAB_TOUR;
+            Scenes.Load("MainUI");
+        }
+    }
+
+    /// <summary>The listener volume when sound is on (0–10).</summary>
+    const int MuteButtonVolume = 10;
+
+    /// <summary>Stores the split-test settings of a first launch; each draw is a fresh integer in [0, 100).</summary>
+    public void SetupSplitTests()
+    {
+        SavedStoreHelper.SetInt("BUILD_NUMBER_AT_FIRST_LAUNCH", BUILD_NUMBER, false);
+        SavedStoreHelper.SetInt("ADS_OFF", Random.Range(0, 100) < 1 ? 1 : 0, false);
+        SavedStoreHelper.SetInt("BANNER_AD_SETTING", Random.Range(0, 100) < 99 ? 2 : 0, false);
+        SavedStoreHelper.SetInt("NATIVE_HALFTIME_ADS_ENABLED", 1, false);
+        SavedStoreHelper.SetInt("SOCIAL_PLATFORM_ENABLED", 1, false);
+        socialPlatformEnabled = true;
+        SavedStoreHelper.SetInt("UPGRADE_PRICE_MULTIPLIER", 3, false);
+        SavedStoreHelper.SetInt("INCREASE_UPGRADE_TIME", 5, false);
+        SavedStoreHelper.SetInt("DOUBLEREWARD_BUBBLE", 3, false);
+        SavedStoreHelper.SetInt("COACH_REWARD_TIMER", 1, false);
+        SavedStoreHelper.SetInt("GOLD_VID", 0, false);
+        SavedStoreHelper.SetInt("PLAYER_PRICING", 2, false);
+        SavedStoreHelper.SetInt("PEGCHUTE_AMOUNT", Random.Range(0, 100) < 50 ? 5 : 15, false);
+        int r = Random.Range(0, 100);
+        SavedStoreHelper.SetString("OFFERWALL_GROUP", r < 85 ? "GROUP_A" : r < 90 ? "GROUP_D" : r < 95 ? "GROUP_C" : "GROUP_B", false);
+    }
+}

@@ -1,0 +1,23 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>Every scene of the game by name, each with its builder.</summary>
+public static class SceneRegistry
+{
+    public static readonly string[] PlaceholderScenes = { "FirstLaunchIntro", "NameTeam", "MainUI", "Matchup", "GamePlay", "GameResults", "Pegchute" };
+
+    /// <summary>Builders that later work puts in place of a placeholder, by scene name.</summary>
+    public static readonly Dictionary<string, Action<GameHost>> Overrides = new();
+
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(GameApp.OpeningScene, OpeningSceneBuilder.Build);
+        scenes.Register("LoadApp", LoadAppSceneBuilder.Build);
+        foreach (var name in PlaceholderScenes)
+        {
+            var n = name;
+            scenes.Register(n, Overrides.TryGetValue(n, out var b) ? b : h => PlaceholderSceneBuilder.Build(h, n));
+        }
+    }
+}
