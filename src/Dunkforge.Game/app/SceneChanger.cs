@@ -10,7 +10,8 @@ public sealed class SceneChanger : Component
     public int tabNum = -1;
     public bool callWhenEscapeIsPressed;
 
-    protected override void FixedStep(float dt)
+    // Checked every frame rather than every physics step: a frame without a step would miss the release.
+    protected override void Frame(float dt)
     {
         if (callWhenEscapeIsPressed && Host.Input.GetKeyUp(Key.Escape)) OnClick();
     }

@@ -5,7 +5,7 @@ namespace Dunkforge.Game;
 /// <summary>Every scene of the game by name, each with its builder.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] PlaceholderScenes = { "FirstLaunchIntro", "NameTeam", "MainUI", "Matchup", "GamePlay", "GameResults", "Pegchute" };
+    public static readonly string[] PlaceholderScenes = { "FirstLaunchIntro", "NameTeam", "Matchup", "GamePlay", "GameResults", "Pegchute" };
 
     /// <summary>Builders that later work puts in place of a placeholder, by scene name.</summary>
     public static readonly Dictionary<string, Action<GameHost>> Overrides = new();
@@ -14,6 +14,7 @@ public static class SceneRegistry
     {
         scenes.Register(GameApp.OpeningScene, OpeningSceneBuilder.Build);
         scenes.Register("LoadApp", LoadAppSceneBuilder.Build);
+        scenes.Register("MainUI", MainUISceneBuilder.Build);
         foreach (var name in PlaceholderScenes)
         {
             var n = name;

@@ -1,0 +1,94 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game.Tests.App;
+
+public class MenuButtonTests
+{
+    static HeadlessHost InMenu(string team = "Hawks")
+    {
+        var hh = TestGame.Create();
+        hh.Clock.SetUtc(1_800_000_000);
+        hh.Host.Store.SetInt("NUM_SESSIONS", 9);
+        if (team.Length > 0) hh.Host.Store.SetString("TEAM_NAME", team);
+        hh.Host.Store.SetInt("NUM_WINS", 4);
+        hh.Start();
+        while (hh.Host.Scenes.Current != "MainUI") hh.Frames(1);
+        hh.Frames(1);
+        return hh;
+    }
+
+    [Fact]
+    public void SceneChangerToTheMenuWithoutATeamNameGoesToNameTeamAndLeavesTheTab()
+    {
+        using var hh = InMenu();
+        hh.Host.Store.SetString("TEAM_NAME", "");
+        var o = hh.Host.CreateObject("Changer");
+        var changer = o.AddComponent<SceneChanger>(c => { c.scene = "MainUI"; c.tabNum = 2; });
+        TabChanger.currentTabNum = -1;
+        changer.OnClick();
+        hh.Frames(1);
+        Assert.Equal("NameTeam", hh.Host.Scenes.Current);
+        Assert.Equal(-1, TabChanger.currentTabNum);
+    }
+
+    [Fact]
+    public void EscapeActsAsTheBackButton()
+    {
+        using var hh = InMenu();
+        hh.Host.Scenes.LoadNow("Matchup");
+        hh.Frames(2);
+        hh.Host.Input.SetKey(Key.Escape, true);
+        hh.Frames(2);
+        hh.Host.Input.SetKey(Key.Escape, false);
+        hh.Frames(3);
+        Assert.Equal("MainUI", hh.Host.Scenes.Current);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void NoEntriesLeftDisablesThePlayButton(int entries)
+    {
+        using var hh = InMenu();
+        var pb = hh.Host.FindComponent<PlayButton>()!;
+        pb.SetToEntriesRemaining(entries);
+        Assert.True(pb.disabled);
+        Assert.Equal("0 entries remaining", pb.text!.Text);
+        pb.SetToEntriesRemaining(2);
+        Assert.False(pb.disabled);
+        Assert.Equal("2 entries remaining", pb.text.Text);
+    }
+
+    [Fact]
+    public void PlayOpensTheTournamentViewThenGoesToTheMatchup()
+    {
+        using var hh = InMenu();
+        hh.Host.Store.SetInt("TOURNAMENT_CURRENT_NUM", 4);
+        Assert.True(hh.Tap("PlayButton"));
+        hh.Wait(0.2);
+        var view = hh.Host.FindComponent<TournamentView>()!;
+        Assert.Equal(4, view.shownTournamentNum);
+        Assert.True(hh.Tap("PlayButton"));
+        hh.Frames(1);
+        Assert.Equal("Matchup", hh.Host.Scenes.Current);
+    }
+
+    [Fact]
+    public void PracticeAndTwoPlayerSetTheModeAndStartTheMatch()
+    {
+        using var hh = InMenu();
+        Assert.True(hh.Tap("PracticeButton"));
+        hh.Frames(1);
+        Assert.Equal("GamePlay", hh.Host.Scenes.Current);
+        Assert.True(SessionVars.instance!.goToPractice);
+        Assert.False(SessionVars.instance.twoPlayerMode);
+
+        hh.Host.Scenes.LoadNow("MainUI");
+        hh.Frames(2);
+        Assert.True(hh.Tap("TwoPlayerButton"));
+        hh.Frames(1);
+        Assert.Equal("GamePlay", hh.Host.Scenes.Current);
+        Assert.True(SessionVars.instance.twoPlayerMode);
+        Assert.False(SessionVars.instance.goToPractice);
+    }
+}
