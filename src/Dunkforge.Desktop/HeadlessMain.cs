@@ -16,6 +16,7 @@ public static class HeadlessMain
             return 2;
         }
         using var hh = HeadlessHost.Create(cl.Save, cl.Seed ?? 12345, cl.Strict, GameApp.Boot, GameApp.Start, typeof(GameApp).Assembly);
+        if (hh.Host.Store.RecoveryNotice is { } notice) Console.Error.WriteLine("dunkforge: " + notice);
         var runner = new ScriptRunner(hh, Console.Out);
         return runner.Run(reader);
     }

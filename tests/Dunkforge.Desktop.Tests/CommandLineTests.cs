@@ -1,0 +1,51 @@
+namespace Dunkforge.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--help", 0, "usage: dunkforge")]
+    [InlineData("--version", 0, "dunkforge 0.1.0")]
+    [InlineData("--bogus", 2, "unknown option --bogus")]
+    [InlineData("--headless", 2, "--headless needs --script FILE")]
+    [InlineData("--lang fr", 2, "--lang takes en or zh")]
+    [InlineData("--headless --script /nonexistent/file.txt", 2, "cannot read script")]
+    public void FlagsAnswerAndFailInPlainWords(string args, int code, string expected)
+    {
+        var (c, o, e) = Cli.Run(args);
+        Assert.Equal(code, c);
+        Assert.Contains(expected, o + e);
+    }
+
+    [Fact]
+    public void ScriptRunsFromStandardInputAndDumpsJson()
+    {
+        var (c, o, e) = Cli.Run("--headless --script -", "clock 1800000000\nstart\nwait 3.5\ndump store\ncall static FernhollowUtils.GetTimeFromSeconds 309\n");
+        Assert.True(c == 0, e);
+        var lines = o.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("{\"store\":{", lines[0]);
+        Assert.Contains("\"NUM_SESSIONS\":1", lines[0]);
+        Assert.Equal("{\"return\":\"5:09\"}", lines[1]);
+    }
+
+    [Theory]
+    [InlineData("start\nfly away\n", "line 2: unknown command 'fly'")]
+    [InlineData("# comment\n\nwait soon\n", "line 3: 'soon' is not a number")]
+    [InlineData("tap NoSuchButton\n", "line 1: nothing named NoSuchButton is showing")]
+    [InlineData("call static NoSuchType.Method\n", "line 1: no type named NoSuchType")]
+    public void ABadScriptLineStopsWithExitCodeTwo(string script, string message)
+    {
+        var (c, _, e) = Cli.Run("--headless --script -", script);
+        Assert.Equal(2, c);
+        Assert.Contains(message, e);
+    }
+
+    [Fact]
+    public void NoDisplayIsAOneLineErrorNotACrash()
+    {
+        var (c, o, e) = Cli.Run("--save /tmp/dunkforge-nodisplay.db");
+        Assert.Equal(1, c);
+        var text = (o + e).Trim();
+        Assert.DoesNotContain("Exception", text);
+        Assert.Single(text.Split('\n'));
+    }
+}
