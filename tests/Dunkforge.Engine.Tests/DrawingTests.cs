@@ -1,0 +1,76 @@
+using System.Numerics;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Engine.Tests;
+
+public class DrawingTests
+{
+    static GameHost NewHost() => new(new GameHostOptions { ScreenWidth = 1920, ScreenHeight = 1080 });
+
+    [Fact]
+    public void SpritesAreProjectedThroughTheCameraAndSortedByLayerThenOrder()
+    {
+        var host = NewHost();
+        host.CreateObject("cam").AddComponent<Camera2D>(c => c.OrthographicSize = 5.4f);
+        var tex = new Texture("t", 100, 50);
+        var sprite = new Sprite("s", tex, 0, 0, 100, 50, 0.5f, 0.5f, 100f);
+        var front = host.CreateObject("front");
+        front.Transform.LocalPosition = new Vector2(1, 2);
+        front.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingLayer = "Players"; r.SortingOrder = 0; });
+        var back = host.CreateObject("back");
+        back.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingLayer = "Court"; r.SortingOrder = 99; });
+        host.Tick(1 / 60f);
+        var list = host.BuildDrawList();
+
+        Assert.Equal(3, list.Count); // camera background, back, front
+        Assert.Same(Texture.WhitePixel, list[0].Texture);
+        Assert.Equal(new Vector2(960, 540), list[1].Position);
+        // 1080 px show 10.8 units: 100 px per unit, y grows downwards on screen.
+        Assert.Equal(new Vector2(960 + 100, 540 - 200), list[2].Position);
+        Assert.Equal(new Vector2(100, 50), list[2].Size);
+    }
+
+    [Fact]
+    public void AnimatorFollowsTriggersExitTimesAndConditions()
+    {
+        var host = NewHost();
+        var anim = host.CreateObject("rig").AddComponent<Animator>();
+        var poses = new List<string>();
+        anim.AddState("Idle", (a, t) => poses.Add("Idle"));
+        anim.AddState("Jump", (a, t) => poses.Add("Jump"), length: 0.1f, loop: false);
+        anim.AddState("Run", (a, t) => poses.Add("Run"));
+        anim.AddTriggerTransition("Idle", "Jump", "Jump");
+        anim.AddExitTransition("Jump", "Idle");
+        anim.AddTransition("Idle", "Run", a => a.GetFloat("Speed") > 0.1f);
+        var exited = new List<string>();
+        anim.StateExited += (a, s) => exited.Add(s.Name);
+
+        host.Tick(1 / 60f);
+        Assert.Equal("Idle", anim.Current!.Name);
+        anim.SetTrigger("Jump");
+        host.Tick(1 / 60f);
+        Assert.Equal("Jump", anim.Current!.Name);
+        Assert.False(anim.IsTriggerSet("Jump"));
+        for (int i = 0; i < 8; i++) host.Tick(1 / 60f);
+        Assert.Equal("Idle", anim.Current!.Name);
+        anim.SetFloat("Speed", 1f);
+        host.Tick(1 / 60f);
+        Assert.Equal("Run", anim.Current!.Name);
+        Assert.Equal(new[] { "Idle", "Jump", "Idle" }, exited);
+        Assert.Contains(host.Events.Peek(), e => e.Kind == "trigger" && (string?)e["name"] == "Jump");
+    }
+
+    [Fact]
+    public void TrailKeepsOnlyRecentPointsAndFadesOut()
+    {
+        var host = NewHost();
+        host.CreateObject("cam").AddComponent<Camera2D>();
+        var ball = host.CreateObject("ball");
+        var trail = ball.AddComponent<TrailRenderer>(t => t.Lifetime = 0.1f);
+        for (int i = 0; i < 30; i++) { ball.Transform.LocalPosition = new Vector2(i * 0.2f, 0); host.Tick(1 / 60f); }
+        Assert.InRange(trail.PointCount, 5, 8);
+        trail.Emitting = false;
+        for (int i = 0; i < 10; i++) host.Tick(1 / 60f);
+        Assert.Equal(0, trail.PointCount);
+    }
+}
