@@ -73,4 +73,26 @@ public class DrawingTests
         for (int i = 0; i < 10; i++) host.Tick(1 / 60f);
         Assert.Equal(0, trail.PointCount);
     }
+
+    [Fact]
+    public void SlicedImagesKeepTheirCornersWhenStretched()
+    {
+        var host = NewHost();
+        var canvas = host.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>().Stretch();
+        var tex = new Texture("panel", 64, 32);
+        var sprite = new Sprite("panel", tex, 0, 0, 64, 32) { BorderLeft = 10, BorderRight = 10, BorderTop = 8, BorderBottom = 8 };
+        var o = host.CreateObject("Panel", canvas);
+        o.AddComponent<RectTransform>(r => { r.AnchorMin = r.AnchorMax = Vector2.Zero; r.Pivot = Vector2.Zero; r.SizeDelta = new Vector2(400, 100); });
+        o.AddComponent<UIImage>(i => i.Sprite = sprite);
+        var list = host.BuildDrawList();
+        var parts = Enumerable.Range(0, list.Count).Select(i => list[i]).Where(c => c.Texture == tex).ToList();
+        Assert.Equal(9, parts.Count);
+        Assert.Equal(new Vector2(10, 8), parts[0].Size);            // top-left corner keeps its size
+        Assert.Equal(new Vector2(380, 8), parts[1].Size);           // top edge stretches
+        Assert.Equal(new Vector2(380, 84), parts[4].Size);          // middle stretches both ways
+        Assert.Equal(new Vector2(390, 92), parts[8].Position);      // bottom-right corner sits in the corner
+        Assert.Equal((54, 24, 10, 8), (parts[8].SrcX, parts[8].SrcY, parts[8].SrcW, parts[8].SrcH));
+    }
 }

@@ -49,6 +49,13 @@ public sealed class Sprite
     public float PivotY { get; }
     /// <summary>How many texture pixels make one world unit.</summary>
     public float PixelsPerUnit { get; }
+    /// <summary>Nine-slice borders in texture pixels (left, top, right, bottom); all 0 when the sprite only stretches.</summary>
+    public int BorderLeft { get; init; }
+    public int BorderTop { get; init; }
+    public int BorderRight { get; init; }
+    public int BorderBottom { get; init; }
+    public bool HasBorder => BorderLeft + BorderTop + BorderRight + BorderBottom > 0;
+
     /// <summary>Size in world units at scale 1.</summary>
     public float WorldWidth => Width / PixelsPerUnit;
     public float WorldHeight => Height / PixelsPerUnit;

@@ -35,6 +35,10 @@ public sealed class UIImage : UiElement
     public bool PreserveAspect;
     /// <summary>Horizontal fill 0..1 from the left (fill bars); 1 draws all.</summary>
     public float FillAmount = 1f;
+    /// <summary>A sprite with borders is drawn as nine slices: corners keep their size, edges and middle stretch.</summary>
+    public bool Sliced = true;
+    /// <summary>Canvas units per border pixel of a sliced sprite.</summary>
+    public float BorderScale = 1f;
 
     public override float Alpha => Color.A;
 
@@ -49,6 +53,11 @@ public sealed class UIImage : UiElement
             float aspect = s.Width / (float)s.Height;
             if (w / h > aspect) { float nw = h * aspect; x += (w - nw) / 2f; w = nw; }
             else { float nh = w / aspect; y += (h - nh) / 2f; h = nh; }
+        }
+        if (Sliced && s.HasBorder && FillAmount >= 1f && !PreserveAspect)
+        {
+            EmitSliced(list, sortKey, scale, clip, s, x, y, w, h);
+            return;
         }
         int srcW = s.Width;
         if (FillAmount < 1f) { w *= FillAmount; srcW = Math.Max(1, (int)MathF.Round(s.Width * FillAmount)); }
@@ -65,6 +74,34 @@ public sealed class UIImage : UiElement
         };
         ApplyClip(ref cmd, clip, scale);
         list.Add(cmd);
+    }
+
+    void EmitSliced(DrawList list, long sortKey, float scale, in RectF clip, Sprite s, float x, float y, float w, float h)
+    {
+        // Border sizes on screen, shrunk evenly when the rectangle is smaller than both borders.
+        float bl = s.BorderLeft * BorderScale, br = s.BorderRight * BorderScale, bt = s.BorderTop * BorderScale, bb = s.BorderBottom * BorderScale;
+        float kx = bl + br > w && bl + br > 0 ? w / (bl + br) : 1f, ky = bt + bb > h && bt + bb > 0 ? h / (bt + bb) : 1f;
+        bl *= kx; br *= kx; bt *= ky; bb *= ky;
+        Span<float> dx = stackalloc float[] { x, x + bl, x + w - br, x + w };
+        Span<float> dy = stackalloc float[] { y, y + bt, y + h - bb, y + h };
+        Span<int> sx = stackalloc int[] { s.X, s.X + s.BorderLeft, s.X + s.Width - s.BorderRight, s.X + s.Width };
+        Span<int> sy = stackalloc int[] { s.Y, s.Y + s.BorderTop, s.Y + s.Height - s.BorderBottom, s.Y + s.Height };
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                float cw = dx[col + 1] - dx[col], ch = dy[row + 1] - dy[row];
+                int sw = sx[col + 1] - sx[col], sh = sy[row + 1] - sy[row];
+                if (cw <= 0 || ch <= 0 || sw <= 0 || sh <= 0) continue;
+                var cmd = new DrawCommand
+                {
+                    Kind = DrawKind.Sprite, SortKey = sortKey, Texture = s.Texture,
+                    SrcX = sx[col], SrcY = sy[row], SrcW = sw, SrcH = sh,
+                    Position = new Vector2(dx[col] * scale, dy[row] * scale), Size = new Vector2(cw * scale, ch * scale),
+                    Pivot = Vector2.Zero, Color = Color,
+                };
+                ApplyClip(ref cmd, clip, scale);
+                list.Add(cmd);
+            }
     }
 }
 

@@ -25,7 +25,7 @@ public static class UiSprites
                 int i = (y * w + x) * 4;
                 t.Pixels[i] = v; t.Pixels[i + 1] = v; t.Pixels[i + 2] = v; t.Pixels[i + 3] = (byte)(alpha * 255);
             }
-        return new Sprite("ui-rounded", t, 0, 0, w, h);
+        return new Sprite("ui-rounded", t, 0, 0, w, h) { BorderLeft = radius + 2, BorderRight = radius + 2, BorderTop = radius + 2, BorderBottom = radius + 2 };
     }
 
     static float RoundedDistance(float x, float y, int w, int h, int r)
