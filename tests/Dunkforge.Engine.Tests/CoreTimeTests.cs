@@ -141,6 +141,22 @@ public class CoreTimeTests
         Assert.Equal(5, at.Count); // a second after the stall's call, not a burst of the missed ones
     }
 
+    [Theory]
+    [InlineData(2f)]    // a stall of exactly two intervals
+    [InlineData(3.25f)]
+    public void AStallOfWholeIntervalsDoesNotCatchUpEither(float stall)
+    {
+        var (host, owner) = Make();
+        int calls = 0;
+        owner.InvokeRepeating(() => calls++, 1f, 1f);
+        host.Tick(1f);
+        Assert.Equal(1, calls);
+        host.Tick(stall);
+        Assert.Equal(2, calls);
+        Frames(host, 50);
+        Assert.Equal(2, calls);
+    }
+
     [Fact]
     public void InvokeAtGameSpeedZeroWaitsButRealtimeInvokeRuns()
     {

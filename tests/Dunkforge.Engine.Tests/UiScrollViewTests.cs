@@ -15,18 +15,25 @@ public class UiScrollViewTests
 
         public List(bool horizontal = false)
         {
-            var vp = Kit.Rect(Kit.Canvas, "Viewport", 500, 500, 400, 300);
-            vp.AddComponent<UIImage>(i => i.Color = Rgba.Black);
-            View = vp.AddComponent<ScrollView>(s => { s.Vertical = !horizontal; s.Horizontal = horizontal; });
-            Content = View.Content!;
-            if (horizontal)
+            ScrollView? view = null;
+            // Built the way a scene builder does it: the created hooks run after the builder.
+            Kit.Host.Build(() =>
             {
-                Content.AnchorMax = new Vector2(0, 1);
-                Content.SizeDelta = new Vector2(100, 0);
-                Content.Object.AddComponent<HorizontalLayout>(l => { l.FitToContent = true; l.StretchChildren = true; });
-            }
-            else Content.Object.AddComponent<VerticalLayout>(l => { l.FitToContent = true; l.StretchChildren = true; });
-            for (int i = 0; i < 10; i++) Clicks[i] = Kit.Button(Content.Object, "Row" + i, 0, 0, 100, 100).clicks;
+                var vp = Kit.Rect(Kit.Canvas, "Viewport", 500, 500, 400, 300);
+                vp.AddComponent<UIImage>(i => i.Color = Rgba.Black);
+                view = vp.AddComponent<ScrollView>(s => { s.Vertical = !horizontal; s.Horizontal = horizontal; });
+                var content = view.Content;
+                if (horizontal)
+                {
+                    content.AnchorMax = new Vector2(0, 1);
+                    content.SizeDelta = new Vector2(100, 0);
+                    content.Object.AddComponent<HorizontalLayout>(l => { l.FitToContent = true; l.StretchChildren = true; });
+                }
+                else content.Object.AddComponent<VerticalLayout>(l => { l.FitToContent = true; l.StretchChildren = true; });
+                for (int i = 0; i < 10; i++) Clicks[i] = Kit.Button(content.Object, "Row" + i, 0, 0, 100, 100).clicks;
+            });
+            View = view!;
+            Content = View.Content;
             Kit.Frames(2);
         }
 

@@ -232,6 +232,22 @@ public class UiWidgetTests
         Assert.Equal("WELCOME", dialog.Title!.Text);
     }
 
+    [Fact]
+    public void ADialogRemovedByASceneLoadNoLongerBlocks()
+    {
+        var k = new UiTestKit();
+        k.Host.Scenes.Register("menu", h => { });
+        var dialog = k.Host.CreateObject("Dialog").AddComponent<ModalDialog>();
+        int cancel = 0;
+        dialog.Show("T", "M", "OK", "NO", null, () => cancel++);
+        k.Host.Scenes.Load("menu");
+        k.Frames();
+        Assert.False(k.Host.Ui.ModalOpen);
+        Assert.False(dialog.IsOpen);
+        k.Key(Key.Escape);
+        Assert.Equal(0, cancel);
+    }
+
     // ------------------------------------------------------------------ layouts
 
     static RectF RectOf(SceneObject o) => o.GetComponent<RectTransform>()!.GetRect();

@@ -20,8 +20,11 @@ public sealed class FillBar : Component
     public Rgba FillColor = new(0.35f, 0.8f, 0.3f, 1f);
     public Rgba BackgroundColor = new(0f, 0f, 0f, 0.5f);
 
-    public UIImage? Background { get; private set; }
-    public UIImage? Fill { get; private set; }
+    UIImage? background, fill;
+    /// <summary>The bar's background (child "Background"; made on first use, like the fill).</summary>
+    public UIImage Background { get { EnsureParts(); return background!; } }
+    /// <summary>The fill image (child "Fill"), cut at the shown value.</summary>
+    public UIImage Fill { get { EnsureParts(); return fill!; } }
 
     /// <summary>The value, clamped to 0..1. Without <see cref="Smooth"/> the fill shows it at once.</summary>
     public float Value
@@ -54,10 +57,11 @@ public sealed class FillBar : Component
 
     void EnsureParts()
     {
-        if (Fill != null) return;
+        if (fill != null) return;
+        if (Object == null) throw new InvalidOperationException("the fill bar's parts exist once the component is added");
         if (Object.GetComponent<RectTransform>() == null) Object.AddComponent<RectTransform>();
-        Background = Part("Background", BackgroundColor);
-        Fill = Part("Fill", FillColor);
+        background = Part("Background", BackgroundColor);
+        fill = Part("Fill", FillColor);
     }
 
     UIImage Part(string name, Rgba color)
@@ -82,9 +86,9 @@ public sealed class FillBar : Component
 
     void Apply()
     {
-        if (Fill == null) return;
-        Fill.FillAmount = shown;
-        if (ColorByValue != null) Fill.Color = ColorAt(shown);
+        if (fill == null) return; // before the parts exist; the created hook applies the value
+        fill.FillAmount = shown;
+        if (ColorByValue != null) fill.Color = ColorAt(shown);
     }
 
     protected internal override void Frame(float dt)

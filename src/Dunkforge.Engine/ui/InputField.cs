@@ -42,12 +42,14 @@ public sealed class InputField : Component, IPointerHandler
     /// <summary>Runs with the text whenever editing ends: Enter, Escape, a tap elsewhere, or the field hidden.</summary>
     public event Action<string>? OnEndEdit;
 
-    /// <summary>The background image (the object's own).</summary>
-    public UIImage? Background { get; private set; }
-    /// <summary>The shown text.</summary>
-    public UIText? TextComponent { get; private set; }
-    /// <summary>The text shown while the field is empty.</summary>
-    public UIText? Placeholder { get; private set; }
+    UIImage? background;
+    UIText? textComponent, placeholder;
+    /// <summary>The background image (the object's own; made on first use, like the other parts).</summary>
+    public UIImage Background { get { EnsureParts(); return background!; } }
+    /// <summary>The shown text (child "Text").</summary>
+    public UIText TextComponent { get { EnsureParts(); return textComponent!; } }
+    /// <summary>The text shown while the field is empty (child "Placeholder").</summary>
+    public UIText Placeholder { get { EnsureParts(); return placeholder!; } }
 
     /// <summary>True while the field takes typed text.</summary>
     public bool IsFocused => ReferenceEquals(Host.Ui.FocusedField, this);
@@ -70,25 +72,25 @@ public sealed class InputField : Component, IPointerHandler
         {
             placeholderTerm = value ?? "";
             if (Object == null) return; // set before the component is attached: its created hook applies it
-            EnsureParts();
-            Placeholder!.Term = placeholderTerm;
+            Placeholder.Term = placeholderTerm;
         }
     }
 
     protected internal override void Created()
     {
         EnsureParts();
-        if (placeholderTerm.Length > 0) Placeholder!.Term = placeholderTerm;
+        if (placeholderTerm.Length > 0) Placeholder.Term = placeholderTerm;
         Refresh();
     }
 
     void EnsureParts()
     {
-        if (Background != null) return;
-        Background = Object.GetComponent<UIImage>() ?? Object.AddComponent<UIImage>();
-        TextComponent = MakeText("Text", TextColor);
-        Placeholder = MakeText("Placeholder", PlaceholderColor);
-        Placeholder.RaycastTarget = false;
+        if (background != null) return;
+        if (Object == null) throw new InvalidOperationException("the input field's parts exist once the component is added");
+        background = Object.GetComponent<UIImage>() ?? Object.AddComponent<UIImage>();
+        textComponent = MakeText("Text", TextColor);
+        placeholder = MakeText("Placeholder", PlaceholderColor);
+        placeholder.RaycastTarget = false;
     }
 
     UIText MakeText(string name, Rgba color)
@@ -122,10 +124,10 @@ public sealed class InputField : Component, IPointerHandler
 
     void ShowText()
     {
-        if (TextComponent == null || Placeholder == null) return;
+        if (textComponent == null || placeholder == null) return;
         bool focused = IsFocused;
-        TextComponent.Text = focused && caretOn ? shownWithCaret : text;
-        Placeholder.Object.SetActive(text.Length == 0);
+        textComponent.Text = focused && caretOn ? shownWithCaret : text;
+        placeholder.Object.SetActive(text.Length == 0);
     }
 
     /// <summary>Starts editing (as a tap does).</summary>

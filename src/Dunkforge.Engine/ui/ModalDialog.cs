@@ -23,12 +23,16 @@ public sealed class ModalDialog : Component
     /// <summary>True from <see cref="Show"/> until the dialog is answered.</summary>
     public bool IsOpen { get; private set; }
 
-    public UIImage? Dimmer { get; private set; }
-    public UIImage? Panel { get; private set; }
-    public UIText? Title { get; private set; }
-    public UIText? Message { get; private set; }
-    public UIButton? OkButton { get; private set; }
-    public UIButton? CancelButton { get; private set; }
+    UIImage? dimmer, panel;
+    UIText? title, message;
+    UIButton? okButton, cancelButton;
+    // The parts are made on first use, so a builder can restyle them right after adding the dialog.
+    public UIImage Dimmer { get { EnsureParts(); return dimmer!; } }
+    public UIImage Panel { get { EnsureParts(); return panel!; } }
+    public UIText Title { get { EnsureParts(); return title!; } }
+    public UIText Message { get { EnsureParts(); return message!; } }
+    public UIButton OkButton { get { EnsureParts(); return okButton!; } }
+    public UIButton CancelButton { get { EnsureParts(); return cancelButton!; } }
 
     protected internal override void Created()
     {
@@ -39,16 +43,17 @@ public sealed class ModalDialog : Component
     void EnsureParts()
     {
         if (built) return;
+        if (Object == null) throw new InvalidOperationException("the dialog's parts exist once the component is added");
         built = true;
         if (Object.GetComponent<Canvas>() == null) Object.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         (Object.GetComponent<RectTransform>() ?? Object.AddComponent<RectTransform>()).Stretch();
-        Dimmer = Child(Object, "Dimmer", Vector2.Zero, Vector2.Zero, stretch: true).AddComponent<UIImage>(i => i.Color = DimmerColor);
-        var panel = Child(Object, "Panel", Vector2.Zero, new Vector2(1000, 560));
-        Panel = panel.AddComponent<UIImage>(i => i.Color = PanelColor);
-        Title = Label(panel, "Title", new Vector2(0, -190), new Vector2(920, 100), 60f, bold: true);
-        Message = Label(panel, "Message", new Vector2(0, -20), new Vector2(920, 220), 42f, bold: false);
-        OkButton = MakeButton(panel, "OkButton", OkColor, () => Answer(ok: true));
-        CancelButton = MakeButton(panel, "CancelButton", CancelColor, () => Answer(ok: false));
+        dimmer = Child(Object, "Dimmer", Vector2.Zero, Vector2.Zero, stretch: true).AddComponent<UIImage>(i => i.Color = DimmerColor);
+        var p = Child(Object, "Panel", Vector2.Zero, new Vector2(1000, 560));
+        panel = p.AddComponent<UIImage>(i => i.Color = PanelColor);
+        title = Label(p, "Title", new Vector2(0, -190), new Vector2(920, 100), 60f, bold: true);
+        message = Label(p, "Message", new Vector2(0, -20), new Vector2(920, 220), 42f, bold: false);
+        okButton = MakeButton(p, "OkButton", OkColor, () => Answer(ok: true));
+        cancelButton = MakeButton(p, "CancelButton", CancelColor, () => Answer(ok: false));
     }
 
     SceneObject Child(SceneObject parent, string name, Vector2 offset, Vector2 size, bool stretch = false)
@@ -85,14 +90,14 @@ public sealed class ModalDialog : Component
         EnsureParts();
         this.onOk = onOk;
         this.onCancel = onCancel;
-        Title!.Term = title ?? "";
-        Message!.Term = message ?? "";
-        SetLabel(OkButton!, okTerm);
+        Title.Term = title ?? "";
+        Message.Term = message ?? "";
+        SetLabel(OkButton, okTerm);
         bool two = !string.IsNullOrEmpty(cancelTerm);
-        CancelButton!.Object.SetActive(two);
+        CancelButton.Object.SetActive(two);
         if (two) SetLabel(CancelButton, cancelTerm!);
         // Cancel on the left, OK on the right; a lone OK in the middle.
-        OkButton!.Object.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(two ? 230 : 0, 180);
+        OkButton.Object.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(two ? 230 : 0, 180);
         CancelButton.Object.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-230, 180);
         IsOpen = true;
         Object.SetActive(true);
@@ -117,6 +122,15 @@ public sealed class ModalDialog : Component
         var callback = ok ? onOk : onCancel;
         Close();
         callback?.Invoke();
+    }
+
+    protected internal override void Hidden()
+    {
+        // Hidden or destroyed from outside (a scene load): it no longer blocks anything or answers.
+        if (!IsOpen) return;
+        IsOpen = false;
+        onOk = onCancel = null;
+        Host.Ui.ModalClosed(this);
     }
 
     /// <summary>Hides the dialog without running a callback.</summary>

@@ -24,8 +24,24 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 {
     public bool Horizontal;
     public bool Vertical = true;
-    /// <summary>The scrolled child. Made (filling the viewport's width, anchored at its top-left) when left null.</summary>
-    public RectTransform? Content;
+    RectTransform? content;
+    /// <summary>
+    /// The scrolled child. When none is given one is made on first use ("Content", as wide as the viewport, pinned at its
+    /// top-left), so a builder can fill it right after adding the scroll view.
+    /// </summary>
+    public RectTransform Content
+    {
+        get
+        {
+            if (content == null)
+            {
+                if (Object == null) throw new InvalidOperationException("the scroll view's content exists once the component is added");
+                EnsureParts();
+            }
+            return content!;
+        }
+        set => content = value;
+    }
     /// <summary>Whether released content keeps moving.</summary>
     public bool Inertia = true;
     /// <summary>Share of the glide speed kept after one second.</summary>
@@ -53,10 +69,10 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         if (Object.GetComponent<RectMask>() == null) Object.AddComponent<RectMask>();
         // Touches on the viewport's empty parts must land on something: a clear image when it has none.
         if (Object.GetComponent<UiElement>() == null) Object.AddComponent<UIImage>(i => i.Color = Rgba.Clear);
-        if (Content == null)
+        if (content == null)
         {
             var o = Host.CreateObject("Content", Object);
-            Content = o.AddComponent<RectTransform>(r =>
+            content = o.AddComponent<RectTransform>(r =>
             {
                 r.AnchorMin = Vector2.Zero; r.AnchorMax = new Vector2(1, 0); r.Pivot = Vector2.Zero;
                 r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(0, 100);
@@ -69,7 +85,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     {
         get
         {
-            if (Content == null) return Vector2.Zero;
             var v = Viewport.GetRect();
             var c = Content.GetRect();
             float x = c.W > v.W ? (v.X - c.X) / (c.W - v.W) : 0f;
@@ -81,10 +96,9 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>Scrolls to a normalised position at once (each value clamped to 0..1; only scrolling axes move) and stops any glide.</summary>
     public void SetNormalizedPosition(float x, float y)
     {
-        if (Content == null) EnsureParts();
         Velocity = Vector2.Zero;
         var v = Viewport.GetRect();
-        var c = Content!.GetRect();
+        var c = Content.GetRect();
         x = Math.Clamp(x, 0f, 1f); y = Math.Clamp(y, 0f, 1f);
         float tx = c.W > v.W ? v.X - x * (c.W - v.W) : v.X;
         float ty = c.H > v.H ? v.Y - y * (c.H - v.H) : v.Y;
@@ -94,7 +108,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>Moves the content by a canvas-unit offset on the scrolling axes, then keeps it in bounds.</summary>
     void MoveContent(Vector2 delta)
     {
-        if (Content == null) return;
         var v = Viewport.GetRect();
         var c = Content.GetRect();
         var moved = new RectF(c.X + delta.X, c.Y + delta.Y, c.W, c.H);
@@ -120,7 +133,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     Vector2 ParentScale()
     {
-        var prt = Content!.Object.Parent?.GetComponent<RectTransform>();
+        var prt = Content.Object.Parent?.GetComponent<RectTransform>();
         if (prt == null) return Vector2.One;
         prt.Compute(out var s);
         return s;
@@ -165,7 +178,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     protected internal override void Frame(float dt)
     {
-        if (Content == null) return;
         float rdt = Time.UnscaledDeltaTime;
         if (IsDragging)
         {
