@@ -31,6 +31,7 @@ public sealed class InputField : Component, IPointerHandler
     public float CaretBlinkSeconds = 0.53f;
     /// <summary>Decides which typed characters are taken (null takes every printable one).</summary>
     public Func<char, bool>? CharacterFilter;
+    /// <summary>Font size and colours of the texts the field makes for itself (set them before it is created).</summary>
     public float FontSize = 40f;
     public Rgba TextColor = Rgba.Black;
     public Rgba PlaceholderColor = new(0.45f, 0.45f, 0.45f, 1f);

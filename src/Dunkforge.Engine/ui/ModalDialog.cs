@@ -15,6 +15,7 @@ public sealed class ModalDialog : Component
 
     /// <summary>Sort order of the dialog's canvas (above the game's own canvases).</summary>
     public int SortOrder = 1000;
+    /// <summary>Colours of the parts the dialog makes for itself (set them before it is created, or restyle the parts).</summary>
     public Rgba DimmerColor = new(0f, 0f, 0f, 0.6f);
     public Rgba PanelColor = new(0.12f, 0.14f, 0.2f, 1f);
     public Rgba OkColor = new(0.95f, 0.44f, 0.16f, 1f);

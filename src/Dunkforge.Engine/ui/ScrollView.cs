@@ -22,7 +22,9 @@ public interface IScrollHandler
 /// </summary>
 public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 {
+    /// <summary>Whether a finger (or the wheel) moves the content sideways.</summary>
     public bool Horizontal;
+    /// <summary>Whether a finger (or the wheel) moves the content up and down.</summary>
     public bool Vertical = true;
     RectTransform? content;
     /// <summary>
@@ -148,6 +150,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         if (!first) OnValueChanged?.Invoke(n);
     }
 
+    /// <summary>A finger takes hold of the content (any glide stops).</summary>
     public void PointerDown(Vector2 p)
     {
         IsDragging = true;
@@ -155,6 +158,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         dragThisFrame = Vector2.Zero;
     }
 
+    /// <summary>The content follows the finger on the scrolling axes.</summary>
     public void PointerDrag(Vector2 p, Vector2 delta)
     {
         if (!IsDragging) return;
@@ -162,12 +166,14 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         dragThisFrame += delta;
     }
 
+    /// <summary>The finger lets go; the content glides on at the finger's last speed when <see cref="Inertia"/> is on.</summary>
     public void PointerUp(Vector2 p, bool inside)
     {
         IsDragging = false;
         if (!Inertia) Velocity = Vector2.Zero;
     }
 
+    /// <summary>Wheel notches scroll by <see cref="WheelStep"/> each (a vertical wheel scrolls a horizontal-only view sideways).</summary>
     public void Scroll(Vector2 notches)
     {
         Velocity = Vector2.Zero;

@@ -38,7 +38,14 @@ public sealed class UiSystem
     public InputField? FocusedField { get; private set; }
 
     /// <summary>True while a modal dialog is open (touches below it are blocked).</summary>
-    public bool ModalOpen => openModals.Count > 0;
+    public bool ModalOpen
+    {
+        get
+        {
+            for (int i = 0; i < openModals.Count; i++) if (openModals[i].IsActiveAndEnabled) return true;
+            return false;
+        }
+    }
 
     void CollectCanvases()
     {
