@@ -52,6 +52,28 @@ public class CoreLifecycleTests
     }
 
     [Fact]
+    public void MovingUnderAnInactiveParentHidesAndMovingBackShows()
+    {
+        var host = new GameHost(new GameHostOptions());
+        var shelf = host.CreateObject("shelf");
+        shelf.SetActive(false);
+        var o = host.CreateObject("item");
+        var p = o.AddComponent<Probe>();
+        int steps = 0;
+        IEnumerator<Wait> Loop() { while (true) { steps++; yield return Wait.NextFrame; } }
+        p.StartRoutine(Loop());
+        o.SetParent(shelf);
+        Assert.Equal("p:hidden", p.Calls[^1]);
+        host.Tick(Frame);
+        Assert.Equal(1, steps);
+        o.SetParent(null);
+        Assert.Equal("p:shown", p.Calls[^1]);
+        var child = host.CreateObject("child", o);
+        Assert.Throws<ArgumentException>(() => o.SetParent(child)); // a loop would never end
+        Assert.Throws<ArgumentException>(() => o.SetParent(o));
+    }
+
+    [Fact]
     public void BuildDefersCreatedHooksUntilItEnds()
     {
         var host = new GameHost(new GameHostOptions());
