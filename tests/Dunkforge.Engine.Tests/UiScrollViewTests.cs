@@ -139,6 +139,18 @@ public class UiScrollViewTests
     }
 
     [Fact]
+    public void AViewportWithoutAnImageStillTakesDragsOnItsEmptyParts()
+    {
+        var k = new UiTestKit();
+        var view = k.Rect(k.Canvas, "Viewport", 500, 500, 400, 300).AddComponent<ScrollView>();
+        view.Content.SizeDelta = new Vector2(0, 1000);
+        view.Content.Object.AddComponent<UIImage>(i => i.RaycastTarget = false); // art only
+        k.Frames();
+        k.Drag(new Vector2(500, 600), new Vector2(500, 500), 5);
+        Assert.True(view.Content.GetRect().Y < 260f);
+    }
+
+    [Fact]
     public void AHorizontalViewScrollsSideways()
     {
         var l = new List(horizontal: true);

@@ -64,13 +64,16 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>The viewport's rect transform (the object's own).</summary>
     public RectTransform Viewport => Object.GetComponent<RectTransform>() ?? Object.AddComponent<RectTransform>();
 
-    protected internal override void Created() => EnsureParts();
+    protected internal override void Created()
+    {
+        EnsureParts();
+        // Touches on the viewport's empty parts must land on something: a clear image when it has none.
+        if (Object.GetComponent<UiElement>() == null) Object.AddComponent<UIImage>(i => i.Color = Rgba.Clear);
+    }
 
     void EnsureParts()
     {
         if (Object.GetComponent<RectMask>() == null) Object.AddComponent<RectMask>();
-        // Touches on the viewport's empty parts must land on something: a clear image when it has none.
-        if (Object.GetComponent<UiElement>() == null) Object.AddComponent<UIImage>(i => i.Color = Rgba.Clear);
         if (content == null)
         {
             var o = Host.CreateObject("Content", Object);
