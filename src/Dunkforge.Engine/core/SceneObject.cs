@@ -58,13 +58,19 @@ public sealed class SceneObject
     }
 
     /// <summary>Moves the object under a new parent (null for the root), keeping its world position.</summary>
+    /// <remarks>Moving under an inactive parent hides the object (and out from under one shows it), with the usual hooks.</remarks>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
     {
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new ArgumentException($"'{Path}' cannot be moved under itself or one of its children", nameof(parent));
         var world = Transform.Position;
+        bool was = ActiveInHierarchy;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
         if (keepWorldPosition) Transform.Position = world;
+        bool now = ActiveInHierarchy;
+        if (was != now) Host.NotifyActiveChanged(this, now);
     }
 
     /// <summary>Keeps this object (and its children) alive across scene loads.</summary>

@@ -374,7 +374,9 @@ public sealed class GameHost
         appPaused = paused;
         foreach (var c in components.ToArray())
             if (!c.IsDestroyed && c.createdRan) Safe(c, x => x.AppPause(paused));
-        Store.Commit();
+        // Saved now in case the app is not coming back; a failure here is retried by the next frame's commit.
+        try { Store.Commit(); }
+        catch (Exception e) { Log.Info("Saved store: commit on pause failed, will retry next frame: " + e.Message); }
     }
 
     public bool IsAppPaused => appPaused;

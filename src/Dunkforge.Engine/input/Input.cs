@@ -61,8 +61,14 @@ public sealed class InputState
 
     public int TouchCount => touchCount;
     public Touch GetTouch(int i) => touches[i];
-    /// <summary>Text typed this frame (for input fields).</summary>
+    /// <summary>Text typed this frame (for input fields). Control characters are not text: fields read Backspace and Enter as keys.</summary>
     public string TypedText => typedThisFrame;
+    /// <summary>Mouse-wheel movement this frame in notches: y &gt; 0 when the wheel turns away from the player (scroll up), x &gt; 0 to the right.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+    /// <summary>Where the mouse pointer is in screen pixels (the wheel scrolls what lies under it); null until the platform reports it.</summary>
+    public Vector2? PointerPosition { get; private set; }
+    Vector2 rawScroll;
+    Vector2? rawPointer;
 
     // Raw writers, called by the platform or the script driver between frames.
     public void SetKey(Key k, bool isDown) { if (isDown && !raw[(int)k]) rawTap[(int)k] = true; raw[(int)k] = isDown; }
@@ -74,6 +80,13 @@ public sealed class InputState
         for (int i = 0; i < padRaw.Length; i++) padRaw[i] = connected && button((PadButton)i);
     }
     public void AddTyped(char c) => typed.Append(c);
+    /// <summary>Adds mouse-wheel movement in notches (summed until the next frame); see <see cref="ScrollDelta"/>.</summary>
+    public void AddScroll(Vector2 notches) => rawScroll += notches;
+    /// <summary>Reports the mouse pointer's position in screen pixels.</summary>
+    public void SetPointerPosition(Vector2 screen) => rawPointer = screen;
+
+    /// <summary>Hides a key's press edge for the rest of the frame (a widget used it, e.g. Escape closing a dialog).</summary>
+    internal void ConsumeKeyDown(Key k) => pressed[(int)k] = false;
 
     /// <summary>Sets the raw fingers; phases are derived by the host by id.</summary>
     public void SetTouches(ReadOnlySpan<Touch> now)
@@ -114,6 +127,9 @@ public sealed class InputState
         PadConnected = rawPadConnected;
         typedThisFrame = typed.Length == 0 ? "" : typed.ToString();
         typed.Clear();
+        ScrollDelta = rawScroll;
+        rawScroll = Vector2.Zero;
+        PointerPosition = rawPointer;
 
         if (scripted)
         {

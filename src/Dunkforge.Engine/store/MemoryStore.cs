@@ -44,7 +44,6 @@ public class MemoryStore : ISavedStore
     public void Transaction(Action action)
     {
         if (transactionDepth > 0) { action(); return; }
-        transactionDepth++;
         undo = new Dictionary<string, object?>(StringComparer.Ordinal);
         undoDeleteAll = false;
         undoAllSnapshot = null;
@@ -52,7 +51,11 @@ public class MemoryStore : ISavedStore
         bool deleteAllBefore = pendingDeleteAll;
         try
         {
-            action();
+            transactionDepth++;
+            try { action(); }
+            finally { transactionDepth--; }
+            // A commit that fails (disk full, file gone) must not leave the writes applied in memory either.
+            Commit();
         }
         catch
         {
@@ -61,12 +64,13 @@ public class MemoryStore : ISavedStore
         }
         finally
         {
-            transactionDepth--;
             undo = null;
             undoAllSnapshot = null;
         }
-        Commit();
     }
+
+    /// <summary>True while a <see cref="Transaction"/> runs its action (commits wait for its end).</summary>
+    protected bool InTransaction => transactionDepth > 0;
 
     void RollBack(Dictionary<string, object?> pendingBefore, bool deleteAllBefore)
     {
@@ -86,6 +90,7 @@ public class MemoryStore : ISavedStore
 
     public virtual void Commit()
     {
+        if (InTransaction) return;
         pending.Clear();
         pendingDeleteAll = false;
     }

@@ -102,7 +102,8 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 
     public override void Commit()
     {
-        if (pending.Count == 0 && !pendingDeleteAll) return;
+        // A commit asked for inside a transaction's action waits for the transaction, which commits as one unit.
+        if (InTransaction || (pending.Count == 0 && !pendingDeleteAll)) return;
         using var tx = conn.BeginTransaction();
         if (pendingDeleteAll)
         {

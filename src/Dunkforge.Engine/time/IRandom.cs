@@ -12,6 +12,7 @@ public interface IRandom
 /// <summary>
 /// Seeded random draws (xoshiro128**), with a queue of exact values that tests and scripts can push:
 /// a queued value is returned by the next draw (as an int or a float), then the seeded stream continues.
+/// A queued value outside the draw's range is clamped into it, so callers can trust the range.
 /// </summary>
 public sealed class GameRandom : IRandom
 {
@@ -36,7 +37,12 @@ public sealed class GameRandom : IRandom
 
     public int Range(int a, int b)
     {
-        if (queued.Count > 0) return (int)queued.Dequeue();
+        if (queued.Count > 0)
+        {
+            var q = queued.Dequeue();
+            if (b <= a) return a;
+            return (int)Math.Clamp(Math.Truncate(q), a, (double)b - 1);
+        }
         if (b <= a) return a;
         uint span = (uint)(b - a);
         return a + (int)(Next() % span);
@@ -44,11 +50,13 @@ public sealed class GameRandom : IRandom
 
     public float Range(float a, float b)
     {
-        if (queued.Count > 0) return (float)queued.Dequeue();
+        float lo = MathF.Min(a, b), hi = MathF.Max(a, b);
+        if (queued.Count > 0) return Math.Clamp((float)queued.Dequeue(), lo, hi);
         float t = (Next() >> 8) / (float)(1 << 24);
         // Inclusive of b: scale by a value slightly above one step.
         t = MathF.Min(1f, t * (1f + 1f / (1 << 24)));
-        return a + (b - a) * t;
+        // Rounding in a + (b - a) * t can land a hair outside [a, b].
+        return Math.Clamp(a + (b - a) * t, lo, hi);
     }
 
     static ulong SplitMix(ref ulong x)

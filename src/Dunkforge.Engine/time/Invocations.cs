@@ -49,7 +49,8 @@ public sealed class InvocationList
             if (inv.interval > 0)
             {
                 inv.nextAt += inv.interval;
-                if (inv.nextAt + 1e-9 < now) inv.nextAt = now + inv.interval;
+                // Late by a whole interval or more (a stall): count the next one from now instead of catching up.
+                if (inv.nextAt <= now + 1e-9) inv.nextAt = now + inv.interval;
             }
             else inv.IsDone = true;
             try { inv.action(); }

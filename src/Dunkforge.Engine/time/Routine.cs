@@ -8,6 +8,8 @@ public sealed class Routine
     internal Wait current;
     internal double resumeAt;
     internal long startedFrame;
+    /// <summary>Frame of the last step: a routine steps at most once a frame, so a wait begun in a frame hook ends on a later frame.</summary>
+    internal long steppedFrame = -1;
 
     internal Routine(Component owner, IEnumerator<Wait> body) { this.owner = owner; this.body = body; }
 
@@ -57,7 +59,7 @@ public sealed class RoutineRunner
             var r = running[i];
             if (r.IsDone) continue;
             if (r.owner.IsDestroyed || !r.owner.IsActiveAndEnabled) { r.IsDone = true; continue; }
-            if (!Ready(r)) continue;
+            if (r.steppedFrame == host.Time.FrameCount || !Ready(r)) continue;
             Advance(r);
         }
         running.RemoveAll(static r => r.IsDone);
@@ -81,6 +83,7 @@ public sealed class RoutineRunner
 
     void Advance(Routine r)
     {
+        r.steppedFrame = host.Time.FrameCount;
         bool more;
         try { more = r.body.MoveNext(); }
         catch (Exception e)

@@ -3,20 +3,49 @@ using System.Numerics;
 namespace Dunkforge.Engine;
 
 /// <summary>
-/// Draws the canvases in sort order and routes touches: a finger that goes down is given to the topmost
+/// Draws the canvases in sort order and routes input: a finger that goes down is given to the topmost
 /// touch target under it, which hands it up its parents to the first <see cref="IPointerHandler"/>.
+/// A finger that moves past <see cref="DragThreshold"/> inside a scroll view leaves the button it pressed
+/// (no click) and drags the scroll view instead. The mouse wheel goes to the scroll view under the pointer;
+/// the focused input field reads the keyboard; Escape closes the focused field, else the topmost modal dialog.
 /// </summary>
 public sealed class UiSystem
 {
+    struct Press
+    {
+        public IPointerHandler Handler;
+        /// <summary>The drag handler above the pressed one that takes the finger past the threshold, or null.</summary>
+        public IPointerHandler? DragParent;
+        public Vector2 Start, Last;
+    }
+
     readonly GameHost host;
     readonly List<Canvas> canvases = new();
     readonly List<(UiElement el, RectF rect)> targets = new();
-    readonly Dictionary<int, (IPointerHandler h, Vector2 last)> held = new();
+    readonly Dictionary<int, Press> held = new();
+    readonly List<int> gone = new();
+    readonly List<ModalDialog> openModals = new();
 
     internal UiSystem(GameHost host) { this.host = host; }
 
     /// <summary>True when the last finger-down of this frame landed on a UI touch target (gameplay zones ignore it).</summary>
     public bool PointerOverUi { get; private set; }
+
+    /// <summary>Canvas units a finger may move on a button inside a scroll view before it scrolls instead of clicking.</summary>
+    public float DragThreshold { get; set; } = 12f;
+
+    /// <summary>The input field that takes typed text, or null.</summary>
+    public InputField? FocusedField { get; private set; }
+
+    /// <summary>True while a modal dialog is open (touches below it are blocked).</summary>
+    public bool ModalOpen
+    {
+        get
+        {
+            for (int i = 0; i < openModals.Count; i++) if (openModals[i].IsActiveAndEnabled) return true;
+            return false;
+        }
+    }
 
     void CollectCanvases()
     {
@@ -52,7 +81,7 @@ public sealed class UiSystem
             {
                 var r = rt.GetRect();
                 clip = clip.W > 0 || clip.H > 0 ? clip.Intersect(r) : r;
-                if (clip.W <= 0) clip = new RectF(r.X, r.Y, 0.0001f, 0.0001f);
+                if (clip.W <= 0 || clip.H <= 0) clip = new RectF(r.X, r.Y, 0.0001f, 0.0001f);
             }
         }
         var comps = o.components;
@@ -69,11 +98,17 @@ public sealed class UiSystem
             {
                 var r = el.Rect.GetRect();
                 if (clip.W > 0 || clip.H > 0) r = r.Intersect(clip);
-                targets.Add((el, ConvertToScreen(r, scale)));
+                // A target clipped away entirely (a list row scrolled out of its viewport) takes no touches.
+                if (r.W > 0.001f && r.H > 0.001f) targets.Add((el, ConvertToScreen(r, scale)));
             }
         }
         var ch = o.children;
-        for (int i = 0; i < ch.Count; i++) Walk(ch[i], cv, list, scale, clip, ref order, draw);
+        for (int i = 0; i < ch.Count; i++)
+        {
+            // A nested canvas is drawn (and hit-tested) by itself, in its own sort order.
+            if (ch[i].GetComponent<Canvas>() != null) continue;
+            Walk(ch[i], cv, list, scale, clip, ref order, draw);
+        }
     }
 
     static RectF ConvertToScreen(RectF r, float s) => new(r.X * s, r.Y * s, r.W * s, r.H * s);
@@ -82,6 +117,11 @@ public sealed class UiSystem
     public UiElement? ElementAt(Vector2 screen)
     {
         RefreshTargets();
+        return TopTarget(screen);
+    }
+
+    UiElement? TopTarget(Vector2 screen)
+    {
         for (int i = targets.Count - 1; i >= 0; i--) if (targets[i].rect.Contains(screen)) return targets[i].el;
         return null;
     }
@@ -105,53 +145,134 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>The nearest drag handler other than <paramref name="h"/> on its object or above it.</summary>
+    static IPointerHandler? DragHandlerAbove(IPointerHandler h)
+    {
+        if (h is IDragHandler || h is not Component hc) return null;
+        for (var o = hc.Object; o != null; o = o.Parent)
+            foreach (var c in o.components)
+                if (c is IDragHandler d && !ReferenceEquals(c, hc) && c.IsActiveAndEnabled) return d;
+        return null;
+    }
+
+    static IScrollHandler? ScrollHandlerOf(UiElement el)
+    {
+        for (var o = el.Object; o != null; o = o.Parent)
+            foreach (var c in o.components)
+                if (c is IScrollHandler s && c.IsActiveAndEnabled) return s;
+        return null;
+    }
+
+    internal void SetFocus(InputField? field)
+    {
+        if (ReferenceEquals(FocusedField, field)) return;
+        var old = FocusedField;
+        FocusedField = field;
+        if (old != null) old.LostFocus();
+    }
+
+    internal void ModalOpened(ModalDialog d) { openModals.Remove(d); openModals.Add(d); }
+    internal void ModalClosed(ModalDialog d) => openModals.Remove(d);
+
+    void Report(Exception e, object? who) => host.ReportException(e, who as Component);
+
     internal void ProcessInput()
     {
         PointerOverUi = false;
         var input = host.Input;
-        if (input.TouchCount == 0 && held.Count == 0) return;
+        ProcessKeys(input);
         bool refreshed = false;
+        if (input.ScrollDelta != Vector2.Zero && input.PointerPosition is { } pointer)
+        {
+            RefreshTargets(); refreshed = true;
+            var top = TopTarget(pointer);
+            var sh = top == null ? null : ScrollHandlerOf(top);
+            if (sh != null)
+            {
+                try { sh.Scroll(input.ScrollDelta); } catch (Exception e) { Report(e, sh); }
+            }
+        }
+        if (input.TouchCount == 0 && held.Count == 0) return;
+        float scale = host.ScreenHeight / Canvas.ReferenceHeight;
         for (int i = 0; i < input.TouchCount; i++)
         {
             var t = input.GetTouch(i);
-            float scale = host.ScreenHeight / Canvas.ReferenceHeight;
             var cp = t.Position / scale;
             if (t.Phase == TouchPhase.Began)
             {
                 if (!refreshed) { RefreshTargets(); refreshed = true; }
-                UiElement? hit = null;
-                for (int k = targets.Count - 1; k >= 0; k--) if (targets[k].rect.Contains(t.Position)) { hit = targets[k].el; break; }
+                var hit = TopTarget(t.Position);
+                var h = hit == null ? null : HandlerOf(hit);
+                // A finger anywhere but on the focused field ends its editing.
+                if (FocusedField != null && !ReferenceEquals(h, FocusedField)) SetFocus(null);
                 if (hit == null) continue;
                 PointerOverUi = true;
-                var h = HandlerOf(hit);
                 if (h == null) continue;
-                held[t.Id] = (h, cp);
-                try { h.PointerDown(cp); } catch (Exception e) { host.ReportException(e, h as Component); }
+                held[t.Id] = new Press { Handler = h, DragParent = DragHandlerAbove(h), Start = cp, Last = cp };
+                try { h.PointerDown(cp); } catch (Exception e) { Report(e, h); }
             }
-            else if (held.TryGetValue(t.Id, out var entry))
+            else if (held.TryGetValue(t.Id, out var press))
             {
                 if (t.Phase == TouchPhase.Ended)
                 {
                     held.Remove(t.Id);
                     if (!refreshed) { RefreshTargets(); refreshed = true; }
-                    UiElement? hit = null;
-                    for (int k = targets.Count - 1; k >= 0; k--) if (targets[k].rect.Contains(t.Position)) { hit = targets[k].el; break; }
-                    bool inside = hit != null && HandlerOf(hit) == entry.h;
-                    try { entry.h.PointerUp(cp, inside); } catch (Exception e) { host.ReportException(e, entry.h as Component); }
+                    var hit = TopTarget(t.Position);
+                    bool inside = hit != null && ReferenceEquals(HandlerOf(hit), press.Handler);
+                    try { press.Handler.PointerUp(cp, inside); } catch (Exception e) { Report(e, press.Handler); }
                 }
-                else if (cp != entry.last)
+                else if (cp != press.Last)
                 {
-                    held[t.Id] = (entry.h, cp);
-                    try { entry.h.PointerDrag(cp, cp - entry.last); } catch (Exception e) { host.ReportException(e, entry.h as Component); }
+                    var delta = cp - press.Last;
+                    press.Last = cp;
+                    if (press.DragParent != null && Vector2.Distance(cp, press.Start) > DragThreshold)
+                    {
+                        // The finger is scrolling, not pressing: the pressed handler lets go without a click.
+                        var from = press.Handler;
+                        press.Handler = press.DragParent;
+                        press.DragParent = null;
+                        held[t.Id] = press;
+                        try { from.PointerUp(cp, false); } catch (Exception e) { Report(e, from); }
+                        try { press.Handler.PointerDown(press.Start); press.Handler.PointerDrag(cp, cp - press.Start); }
+                        catch (Exception e) { Report(e, press.Handler); }
+                        continue;
+                    }
+                    held[t.Id] = press;
+                    try { press.Handler.PointerDrag(cp, delta); } catch (Exception e) { Report(e, press.Handler); }
                 }
             }
         }
         // Fingers of handlers that went away are dropped.
         if (held.Count > 0)
         {
-            List<int>? gone = null;
-            foreach (var kv in held) if (kv.Value.h is Component c && (c.IsDestroyed || !c.IsActiveAndEnabled)) (gone ??= new()).Add(kv.Key);
-            if (gone != null) foreach (var id in gone) held.Remove(id);
+            gone.Clear();
+            foreach (var kv in held) if (kv.Value.Handler is Component c && (c.IsDestroyed || !c.IsActiveAndEnabled)) gone.Add(kv.Key);
+            foreach (var id in gone) held.Remove(id);
+        }
+    }
+
+    void ProcessKeys(InputState input)
+    {
+        var field = FocusedField;
+        if (field != null && !field.IsActiveAndEnabled) { SetFocus(null); field = null; }
+        if (field != null)
+        {
+            try { field.HandleKeys(input); } catch (Exception e) { Report(e, field); }
+        }
+        if (!input.GetKeyDown(Key.Escape)) return;
+        if (FocusedField != null)
+        {
+            input.ConsumeKeyDown(Key.Escape);
+            SetFocus(null);
+            return;
+        }
+        for (int i = openModals.Count - 1; i >= 0; i--)
+        {
+            var d = openModals[i];
+            if (!d.IsActiveAndEnabled) { openModals.RemoveAt(i); continue; }
+            input.ConsumeKeyDown(Key.Escape);
+            try { d.Cancel(); } catch (Exception e) { Report(e, d); }
+            return;
         }
     }
 }
