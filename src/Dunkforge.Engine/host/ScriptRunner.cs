@@ -149,6 +149,19 @@ public sealed class ScriptRunner
                     }
                 }
                 break;
+            case "type":
+                // Characters typed on the keyboard (into a focused input field); the text runs to the end of the line.
+                if (parts.Length < 2) throw new ScriptError("type needs TEXT");
+                foreach (var ch in line[(line.IndexOf(' ') + 1)..]) hh.Host.Input.AddTyped(ch);
+                Frames(1);
+                break;
+            case "wheel":
+                // Mouse-wheel notches at a screen point: wheel N X Y (positive scrolls up).
+                Need(parts, 4);
+                hh.Host.Input.SetPointerPosition(new Vector2((float)Num(parts[2]), (float)Num(parts[3])));
+                hh.Host.Input.AddScroll(new Vector2(0, (float)Num(parts[1])));
+                Frames(1);
+                break;
             case "call":
                 if (parts.Length < 3) throw new ScriptError("call needs OBJECT TYPE.METHOD [ARGS…]");
                 {
