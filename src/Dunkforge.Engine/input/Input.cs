@@ -34,6 +34,7 @@ public sealed class InputState
     readonly bool[] down = new bool[(int)Key.Count];
     readonly bool[] pressed = new bool[(int)Key.Count];
     readonly bool[] released = new bool[(int)Key.Count];
+    readonly bool[] swallowRelease = new bool[(int)Key.Count];
     readonly bool[] rawTap = new bool[(int)Key.Count];
     readonly bool[] padRaw = new bool[(int)PadButton.Count];
     readonly bool[] padDown = new bool[(int)PadButton.Count];
@@ -86,7 +87,8 @@ public sealed class InputState
     public void SetPointerPosition(Vector2 screen) => rawPointer = screen;
 
     /// <summary>Hides a key's press edge for the rest of the frame (a widget used it, e.g. Escape closing a dialog).</summary>
-    internal void ConsumeKeyDown(Key k) => pressed[(int)k] = false;
+    /// <summary>The key's release is hidden too, so a "back on release" screen does not also act on it.</summary>
+    internal void ConsumeKeyDown(Key k) { pressed[(int)k] = false; swallowRelease[(int)k] = true; }
 
     /// <summary>Sets the raw fingers; phases are derived by the host by id.</summary>
     public void SetTouches(ReadOnlySpan<Touch> now)
@@ -114,7 +116,8 @@ public sealed class InputState
             bool was = down[i];
             bool now = raw[i] || rawTap[i];
             pressed[i] = now && !was;
-            released[i] = !now && was;
+            released[i] = !now && was && !swallowRelease[i];
+            if (!now) swallowRelease[i] = false;
             down[i] = now;
             rawTap[i] = false;
         }

@@ -91,4 +91,22 @@ public class MenuButtonTests
         Assert.True(SessionVars.instance.twoPlayerMode);
         Assert.False(SessionVars.instance.goToPractice);
     }
+
+    [Fact]
+    public void EscapeThatClosesADialogDoesNotAlsoGoBack()
+    {
+        using var hh = InMenu();
+        hh.Host.Scenes.LoadNow("Matchup");
+        hh.Frames(2);
+        var dialog = hh.Host.CreateObject("Dialog").AddComponent<ModalDialog>();
+        bool cancelled = false;
+        dialog.Show("Title", "Message", "OK", "BACK", () => { }, () => cancelled = true);
+        hh.Frames(1);
+        hh.Host.Input.SetKey(Key.Escape, true);
+        hh.Frames(2);
+        hh.Host.Input.SetKey(Key.Escape, false);
+        hh.Frames(3);
+        Assert.True(cancelled);
+        Assert.Equal("Matchup", hh.Host.Scenes.Current);
+    }
 }
