@@ -116,7 +116,9 @@ public class GameComputer : Component
     void SetOncePerMatch(bool inScrimmage)
     {
         this.inScrimmage = inScrimmage;
-        tournament = Tournaments.GetTournament(Tournaments.GetCurrentTournamentNum());
+        int current = Tournaments.GetCurrentTournamentNum();
+        var list = tournaments?.GetTournaments();
+        tournament = list != null && current >= 0 && current < list.Count ? list[current] : Tournaments.GetTournament(current);
         int num = TournamentNum;
         if (num < 2 || inScrimmage || num == 4 || num == 13)
         {

@@ -122,6 +122,13 @@ public class Tournament
     /// </summary>
     public void CompleteRound(int p1Score, int p2Score, bool forfeited)
     {
+        // Only rounds 1..3 have a game to report: a second report after the final (a double tap on the
+        // results screen) must not count the championship twice.
+        if (currentRound < 1 || currentRound > 3)
+        {
+            GameApp.Log.Info("Tournament " + num + ": no game to record in round " + currentRound);
+            return;
+        }
         SavedStoreHelper.Transaction(() =>
         {
             if (p1Score < p2Score || forfeited)
@@ -134,13 +141,8 @@ public class Tournament
             {
                 SetLostLastAttempt(false);
                 UpdateTournamentScores(currentRound, p1Score, p2Score, true, forfeited);
-                int next = currentRound + 1;
-                if (currentRound >= 3)
-                {
-                    CompleteTournament();
-                    next = 4;
-                }
-                SetCurrentRound(next);
+                if (currentRound == 3) CompleteTournament();
+                SetCurrentRound(currentRound + 1);
             }
         });
     }

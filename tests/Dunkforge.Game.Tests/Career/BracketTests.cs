@@ -62,6 +62,12 @@ public class BracketTests
         Assert.Equal("", t.GetCurrentRoundName());
         Assert.Equal("", t.GetCurrentOpponentName());
 
+        // A repeated report of the final changes nothing.
+        var done = hh.Snapshot();
+        t.CompleteRound(11, 9, false);
+        Assert.Equal(done, hh.Snapshot());
+        Assert.Equal(1, Tournaments.GetNumCompletions(0));
+
         t.SetReigningChamp(true);
         Assert.True(Tournaments.IsReigningChamp(0));
         t.ReloadBracket();

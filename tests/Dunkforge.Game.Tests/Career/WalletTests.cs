@@ -155,6 +155,18 @@ public class WalletTests
     }
 
     [Fact]
+    public void LevelBarFillCoversTheProgressFromTheLeft()
+    {
+        using var hh = CareerFixture.Boot();
+        hh.Store().SetInt("XP", 1250);
+        var bg = hh.Host.CreateObject("Bg").AddComponent<RectTransform>(r => r.SizeDelta = new System.Numerics.Vector2(400, 20));
+        var fill = hh.Host.CreateObject("Fill", bg.Object).AddComponent<RectTransform>(r => r.Stretch());
+        hh.Host.CreateObject("XpBar").AddComponent<XpLevelBar>(b => { b.xpLevelBarBg = bg; b.xpLevelBarFill = fill; }).Refresh();
+        Assert.Equal(bg.GetRect().X, fill.GetRect().X, 3);
+        Assert.Equal(200f, fill.GetRect().W, 3);
+    }
+
+    [Fact]
     public void HeadlessCallsReachTheWalletAndCatalogue()
     {
         using var hh = CareerFixture.Boot();
