@@ -97,11 +97,8 @@ public static class Stats
     /// <summary>Writes the lifetime seconds and counts one more game whose seconds were recorded.</summary>
     public static void SetNumSeconds(int num)
     {
-        SavedStoreHelper.Transaction(() =>
-        {
-            SavedStoreHelper.SetInt("NUM_SECONDS", num, true);
-            Add("NUM_GAME_SECONDS_RECORDED", 1);
-        });
+        SavedStoreHelper.SetInt("NUM_SECONDS", num, true);
+        Add("NUM_GAME_SECONDS_RECORDED", 1);
     }
 
     public static int GetNumGameSecondsRecorded() => SavedStoreHelper.GetInt("NUM_GAME_SECONDS_RECORDED");
