@@ -1,12 +1,119 @@
 namespace Dunkforge.Game;
 
-/// <summary>Lifetime statistics in the saved store, and the per-match counters.</summary>
+/// <summary>
+/// The statistics of the match being played (statics, cleared by <see cref="NewGame"/> and filled in by the match)
+/// and the lifetime totals of every tournament game (saved-store keys, added to by <see cref="SaveGame"/>).
+/// </summary>
 public static class Stats
 {
+    public static int numShots;
+    public static int numMakes;
+    public static int num3PtShots;
+    public static int num3PtMakes;
+    public static int numPoints;
+    public static int numRebounds;
+    public static int numBlocks;
+    public static int numSteals;
+    public static int numSeconds;
+    public static bool forfeited;
+    public static int p1Score;
+    public static int p2Score;
+
+    [ResetOnBoot]
+    static void Reset()
+    {
+        NewGame();
+        forfeited = false;
+        p1Score = 0;
+        p2Score = 0;
+    }
+
+    /// <summary>Clears the nine per-match counters (not <see cref="forfeited"/> nor the scores).</summary>
+    public static void NewGame()
+    {
+        numShots = numMakes = num3PtShots = num3PtMakes = numPoints = 0;
+        numRebounds = numBlocks = numSteals = numSeconds = 0;
+    }
+
+    /// <summary>
+    /// Adds a finished tournament game to the lifetime totals: the win or loss, the streak, then each
+    /// per-match number. Everything of one game commits together.
+    /// </summary>
+    public static void SaveGame(bool won)
+    {
+        SavedStoreHelper.Transaction(() =>
+        {
+            if (won)
+            {
+                SetNumWins(GetNumWins() + 1);
+                AddGameToWinStreak();
+            }
+            else
+            {
+                SetNumLosses(GetNumLosses() + 1);
+                ResetWinStreak();
+            }
+            SetNumShots(GetNumShots() + numShots);
+            SetNumMakes(GetNumMakes() + numMakes);
+            SetNum3PtShots(GetNum3PtShots() + num3PtShots);
+            SetNum3PtMakes(GetNum3PtMakes() + num3PtMakes);
+            SetNumPoints(GetNumPoints() + numPoints);
+            SetNumRebounds(GetNumRebounds() + numRebounds);
+            SetNumBlocks(GetNumBlocks() + numBlocks);
+            SetNumSteals(GetNumSteals() + numSteals);
+            SetNumSeconds(GetNumSeconds() + numSeconds);
+        });
+    }
+
+    /// <summary>Counts a live-event game (live events are not added to the lifetime totals).</summary>
+    public static void PlayedLiveEvent() => Add("NUM_LIVE_EVENTS", 1);
+
+    static void Add(string key, int n) => SavedStoreHelper.SetInt(key, SavedStoreHelper.GetInt(key) + n, true);
+
     public static int GetNumSessions() => SavedStoreHelper.GetInt("NUM_SESSIONS");
     public static void SetNumSessions(int num) => SavedStoreHelper.SetInt("NUM_SESSIONS", num, true);
     public static int GetNumWins() => SavedStoreHelper.GetInt("NUM_WINS");
     public static void SetNumWins(int num) => SavedStoreHelper.SetInt("NUM_WINS", num, true);
     public static int GetNumLosses() => SavedStoreHelper.GetInt("NUM_LOSSES");
     public static void SetNumLosses(int num) => SavedStoreHelper.SetInt("NUM_LOSSES", num, true);
+    public static int GetNumShots() => SavedStoreHelper.GetInt("NUM_SHOTS");
+    public static void SetNumShots(int num) => SavedStoreHelper.SetInt("NUM_SHOTS", num, true);
+    public static int GetNumMakes() => SavedStoreHelper.GetInt("NUM_MAKES");
+    public static void SetNumMakes(int num) => SavedStoreHelper.SetInt("NUM_MAKES", num, true);
+    public static int GetNum3PtShots() => SavedStoreHelper.GetInt("NUM_3PTSHOTS");
+    public static void SetNum3PtShots(int num) => SavedStoreHelper.SetInt("NUM_3PTSHOTS", num, true);
+    public static int GetNum3PtMakes() => SavedStoreHelper.GetInt("NUM_3PTMAKES");
+    public static void SetNum3PtMakes(int num) => SavedStoreHelper.SetInt("NUM_3PTMAKES", num, true);
+    public static int GetNumPoints() => SavedStoreHelper.GetInt("NUM_POINTS");
+    public static void SetNumPoints(int num) => SavedStoreHelper.SetInt("NUM_POINTS", num, true);
+    public static int GetNumRebounds() => SavedStoreHelper.GetInt("NUM_REBOUNDS");
+    public static void SetNumRebounds(int num) => SavedStoreHelper.SetInt("NUM_REBOUNDS", num, true);
+    public static int GetNumBlocks() => SavedStoreHelper.GetInt("NUM_BLOCKS");
+    public static void SetNumBlocks(int num) => SavedStoreHelper.SetInt("NUM_BLOCKS", num, true);
+    public static int GetNumSteals() => SavedStoreHelper.GetInt("NUM_STEALS");
+    public static void SetNumSteals(int num) => SavedStoreHelper.SetInt("NUM_STEALS", num, true);
+    public static int GetNumSeconds() => SavedStoreHelper.GetInt("NUM_SECONDS");
+
+    /// <summary>Writes the lifetime seconds and counts one more game whose seconds were recorded.</summary>
+    public static void SetNumSeconds(int num)
+    {
+        SavedStoreHelper.SetInt("NUM_SECONDS", num, true);
+        Add("NUM_GAME_SECONDS_RECORDED", 1);
+    }
+
+    public static int GetNumGameSecondsRecorded() => SavedStoreHelper.GetInt("NUM_GAME_SECONDS_RECORDED");
+    public static int GetNumLiveEvents() => SavedStoreHelper.GetInt("NUM_LIVE_EVENTS");
+
+    public static int GetWinStreak() => SavedStoreHelper.GetInt("WIN_STREAK");
+    public static int GetBestWinStreak() => SavedStoreHelper.GetInt("WIN_STREAK_BEST");
+
+    /// <summary>One more win in a row; the best run follows it up.</summary>
+    public static void AddGameToWinStreak()
+    {
+        int streak = GetWinStreak() + 1;
+        SavedStoreHelper.SetInt("WIN_STREAK", streak, true);
+        if (GetBestWinStreak() < streak) SavedStoreHelper.SetInt("WIN_STREAK_BEST", streak, true);
+    }
+
+    public static void ResetWinStreak() => SavedStoreHelper.SetInt("WIN_STREAK", 0, true);
 }

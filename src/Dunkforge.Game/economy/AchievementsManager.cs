@@ -1,0 +1,21 @@
+namespace Dunkforge.Game;
+
+/// <summary>Counts a few lifetime events straight into the store.</summary>
+public sealed class AchievementsManager
+{
+    static AchievementsManager? instance;
+    public static AchievementsManager Instance => instance ??= new AchievementsManager();
+
+    [ResetOnBoot]
+    static void Reset() => instance = null;
+
+    public void CompletedGame(bool won, int round) { }
+
+    public void OpenedBag() => Count("NUM_BAGS_OPENED");
+
+    public void DroppedPegchute() => Count("NUM_PEGCHUTES_DROPPED");
+
+    public void FullyUpgradedPlayer() => GameApp.Log.Info("AchievementsManager: a player is fully upgraded");
+
+    static void Count(string key) => GameApp.Store.SetInt(key, GameApp.Store.GetInt(key) + 1);
+}

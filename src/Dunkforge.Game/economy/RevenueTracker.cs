@@ -1,0 +1,22 @@
+namespace Dunkforge.Game;
+
+/// <summary>Running totals of what each source credited, and a few bag counters, in the saved store.</summary>
+public static class RevenueTracker
+{
+    public const string CASH_REV = "CASH_REV_";
+    public const string GOLD_REV = "GOLD_REV_";
+    public const string PEGCHUTES_COLLECTED = "PEGCHUTES_COLLECTED_";
+    public const string STANDARD_BAGS_COLLECTED = "STANDARD_BAGS_COLLECTED_";
+
+    public static void AddedCash(int amount, string method) => Track(CASH_REV + method, amount);
+    public static void AddedGold(int amount, string method) => Track(GOLD_REV + method, amount);
+    public static void AddedPegchutes(int amount, string method) => Track(PEGCHUTES_COLLECTED + method, amount);
+    public static void AddedStandardBags(int amount, string method) => Track(STANDARD_BAGS_COLLECTED + method, amount);
+
+    /// <summary>Adds <paramref name="amount"/> to any integer key.</summary>
+    public static void Track(string key, int amount) => SavedStoreHelper.SetInt(key, SavedStoreHelper.GetInt(key) + amount, true);
+
+    public static void OpenedPremiumBag() => Track("PREMIUM_BAGS_OPENED", 1);
+    public static void OpenedDailyBag() => Track("DAILY_BAGS_OPENED", 1);
+    public static void PurchasedBag() => Track("PURCHSED_BAG", 1);
+}
