@@ -100,12 +100,12 @@ public static class DesktopWindow
 
     static int RunGame(WindowSession session)
     {
+        KeepToRealDisplays();
         DunkforgeGame game;
         try { game = new DunkforgeGame(session); }
         catch (Exception e) when (IsDisplayFailure(e))
         {
             Console.Error.WriteLine(NoDisplayMessage);
-            session.Host.Log.Info("Window: " + e.Message);
             return 1;
         }
         using (game)
@@ -114,11 +114,26 @@ public static class DesktopWindow
             catch (Exception e) when (IsDisplayFailure(e))
             {
                 Console.Error.WriteLine(NoDisplayMessage);
-                session.Host.Log.Info("Window: " + e.Message);
                 return 1;
             }
             return game.ExitCode;
         }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetNativeEnvironment(string name, string value, int overwrite);
+
+    /// <summary>
+    /// On Linux, lets the window open only on an X11 or Wayland display: without this, a DISPLAY that names
+    /// no server makes the window library fall back to an invisible off-screen window and the game runs unseen.
+    /// A video driver the user chose is left alone.
+    /// </summary>
+    static void KeepToRealDisplays()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return;
+        string drivers = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? "x11" : "wayland,x11";
+        try { SetNativeEnvironment("SDL_VIDEODRIVER", drivers, 0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
     /// <summary>True when a display server is named (X11 or Wayland on Linux; always elsewhere).</summary>
