@@ -72,6 +72,14 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        if (session.Fullscreen)
+        {
+            // Set before the device exists, so the first back buffer is already the screen's size.
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
@@ -83,7 +91,6 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        if (session.Fullscreen) EnterFullscreen();
         Window.ClientSizeChanged += OnResized;
         Window.TextInput += (_, e) =>
         {
@@ -154,6 +161,9 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         if (renderer == null) return;
         measure.Restart();
         var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (draws == 0 || (draws & 255) == 0 && Environment.GetEnvironmentVariable("DUNKFORGE_DEBUG_WINDOW") == "1")
+            Console.Error.WriteLine($"[window] back buffer {pp.BackBufferWidth}x{pp.BackBufferHeight}, client {Window.ClientBounds}, full screen {graphics.IsFullScreen}");
         var list = host.BuildDrawList();
         session.Overlay.Emit(overlayList, list.ScreenWidth, list.ScreenHeight);
         lastLetterbox = renderer.Draw(list, pp.BackBufferWidth, pp.BackBufferHeight, overlayList);
