@@ -28,6 +28,8 @@ public sealed class DrawListRenderer : IDisposable
     readonly Dictionary<(string text, bool bold, float size, int width), List<string>> wrapped = new();
     readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     byte[] uploadBuffer = Array.Empty<byte>();
+    RenderTarget2D? target, layer;
+    int targetWidth, targetHeight;
     long frame;
     XRect currentClip;
     bool inBatch;
@@ -48,9 +50,12 @@ public sealed class DrawListRenderer : IDisposable
     /// whose size is <paramref name="targetWidth"/> × <paramref name="targetHeight"/>: bars black, picture
     /// cleared to the list's clear colour. Returns the letterbox used.
     /// </summary>
-    public Letterbox Draw(DrawList list, int targetWidth, int targetHeight, DrawList? overlay = null)
+    public Letterbox Draw(DrawList list, int targetWidth, int targetHeight, DrawList? overlay = null, RenderTarget2D? target = null)
     {
         frame++;
+        this.target = target;
+        this.targetWidth = targetWidth;
+        this.targetHeight = targetHeight;
         var lb = Letterbox.Fit(targetWidth, targetHeight, list.ScreenWidth, list.ScreenHeight);
         device.Clear(XColor.Black);
         var (px, py, pw, ph) = lb.PixelRect;
@@ -78,7 +83,35 @@ public sealed class DrawListRenderer : IDisposable
         }
         if (clip != currentClip) { End(); Begin(clip); }
         if (c.Kind == DrawKind.Sprite) DrawSprite(in c, lb);
-        else if (!string.IsNullOrEmpty(c.Text)) DrawText(in c, lb);
+        else if (!string.IsNullOrEmpty(c.Text))
+        {
+            if (c.OutlineWidth > 0 && c.Color.A < 0.995f) DrawFadedOutlinedText(in c, lb, clip);
+            else DrawText(in c, lb, 1f);
+        }
+    }
+
+    /// <summary>
+    /// A fading text with an outline is drawn opaque into a layer and the layer laid on at the text's alpha;
+    /// drawn directly, the outline would show through the see-through letters.
+    /// </summary>
+    void DrawFadedOutlinedText(in DrawCommand c, Letterbox lb, XRect clip)
+    {
+        if (c.Color.A <= 0f) return;
+        if (layer == null || layer.Width != targetWidth || layer.Height != targetHeight)
+        {
+            layer?.Dispose();
+            layer = new RenderTarget2D(device, targetWidth, targetHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.DiscardContents);
+        }
+        End();
+        device.SetRenderTarget(layer);
+        device.Clear(XColor.Transparent);
+        Begin(clip);
+        DrawText(in c, lb, 1f / c.Color.A);
+        End();
+        device.SetRenderTarget(target);
+        Begin(clip);
+        float a = Math.Clamp(c.Color.A, 0f, 1f);
+        batch.Draw(layer, XVec.Zero, new XColor(a, a, a, a));
     }
 
     static XRect ToPixels(Letterbox lb, float x, float y, float w, float h)
@@ -130,7 +163,8 @@ public sealed class DrawListRenderer : IDisposable
         batch.Draw(tex, pos, src, Premultiplied(c.Color), c.Rotation, origin, scale, fx, 0f);
     }
 
-    void DrawText(in DrawCommand c, Letterbox lb)
+    /// <summary>Draws a text; <paramref name="alphaBoost"/> multiplies its alpha (to draw a fading text opaque into a layer).</summary>
+    void DrawText(in DrawCommand c, Letterbox lb, float alphaBoost)
     {
         if (c.Color.A <= 0f || c.FontSize <= 0f) return;
         float em = c.FontSize * lb.Scale;
@@ -149,8 +183,8 @@ public sealed class DrawListRenderer : IDisposable
         // Lines are placed in the box, then the whole box turns about its centre.
         var centre = new XVec(bx + boxW / 2f, by + boxH / 2f);
         var scaleV = new XVec(fscale, fscale);
-        var color = Premultiplied(c.Color);
-        var outline = Premultiplied(c.OutlineColor.WithAlpha(c.OutlineColor.A * c.Color.A));
+        var color = Premultiplied(c.Color.WithAlpha(MathF.Min(1f, c.Color.A * alphaBoost)));
+        var outline = Premultiplied(c.OutlineColor.WithAlpha(MathF.Min(1f, c.OutlineColor.A * c.Color.A * alphaBoost)));
         float ow = c.OutlineWidth * lb.Scale;
         foreach (var line in lines)
         {
@@ -250,6 +284,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         foreach (var u in textures.Values) u.Gpu.Dispose();
         textures.Clear();
+        layer?.Dispose();
         batch.Dispose();
         scissored.Dispose();
     }

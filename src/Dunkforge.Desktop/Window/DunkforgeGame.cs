@@ -80,6 +80,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = mode.Height;
             graphics.IsFullScreen = true;
         }
+        // Faded outlined texts are composed in a layer; the back buffer must keep its contents meanwhile.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
@@ -183,9 +185,9 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         if (renderer == null) throw new InvalidOperationException("the window has no graphics yet");
         var list = host.BuildDrawList();
         session.Overlay.Emit(overlayList, list.ScreenWidth, list.ScreenHeight);
-        using var target = new RenderTarget2D(GraphicsDevice, list.ScreenWidth, list.ScreenHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        using var target = new RenderTarget2D(GraphicsDevice, list.ScreenWidth, list.ScreenHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         GraphicsDevice.SetRenderTarget(target);
-        try { renderer.Draw(list, list.ScreenWidth, list.ScreenHeight, overlayList); }
+        try { renderer.Draw(list, list.ScreenWidth, list.ScreenHeight, overlayList, target); }
         finally { GraphicsDevice.SetRenderTarget(null); }
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
