@@ -46,7 +46,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     AudioOutput? audio;
     KeyboardState lastKeys;
     MouseState lastMouse;
-    bool started, paused, interactive, mouseHeldOnPicture, resizing;
+    bool started, paused, interactive, mouseHeldOnPicture, resizing, pressLatched;
     int windowedW = WindowWidth, windowedH = WindowHeight;
     Letterbox lastLetterbox = Letterbox.Fit(WindowWidth, WindowHeight, 1920, 1080);
 
@@ -103,6 +103,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        MouseClickLatch.Install();
         fonts = new FontManager();
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
         audio = new AudioOutput(host.Audio, host.Log);
@@ -115,6 +116,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         var mouse = Mouse.GetState();
+        pressLatched = MouseClickLatch.TakePress();
         HandleWindowKeys(keys);
         session.Haptics?.Update();
 
@@ -164,8 +166,6 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         measure.Restart();
         var pp = GraphicsDevice.PresentationParameters;
         GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        if (draws == 0 || (draws & 255) == 0 && Environment.GetEnvironmentVariable("DUNKFORGE_DEBUG_WINDOW") == "1")
-            Console.Error.WriteLine($"[window] back buffer {pp.BackBufferWidth}x{pp.BackBufferHeight}, client {Window.ClientBounds}, full screen {graphics.IsFullScreen}");
         var list = host.BuildDrawList();
         session.Overlay.Emit(overlayList, list.ScreenWidth, list.ScreenHeight);
         lastLetterbox = renderer.Draw(list, pp.BackBufferWidth, pp.BackBufferHeight, overlayList);
@@ -208,7 +208,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     /// <summary>A left-button press that began on the picture this update, in game-screen pixels.</summary>
     NVec? ClickOnPicture(MouseState mouse)
     {
-        if (mouse.LeftButton != ButtonState.Pressed || lastMouse.LeftButton == ButtonState.Pressed) return null;
+        bool pressedNow = mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton != ButtonState.Pressed;
+        if (!pressedNow && !pressLatched) return null;
         var p = MouseToBackBuffer(mouse);
         return lastLetterbox.Contains(p) ? lastLetterbox.ToVirtual(p) : null;
     }
@@ -240,9 +241,10 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         for (int i = 1; i < keyDown.Length; i++) input.SetKey((Key)i, keyDown[i]);
 
         // The mouse is finger 0 while the left button is held; a press that starts on a bar is ignored.
-        bool held = mouse.LeftButton == ButtonState.Pressed && !blocked;
+        // A click that went down and up between two updates still counts as held for this one.
+        bool held = (mouse.LeftButton == ButtonState.Pressed || pressLatched) && !blocked;
         var p = MouseToBackBuffer(mouse);
-        if (held && lastMouse.LeftButton != ButtonState.Pressed) mouseHeldOnPicture = lastLetterbox.Contains(p);
+        if (held && (lastMouse.LeftButton != ButtonState.Pressed || pressLatched)) mouseHeldOnPicture = lastLetterbox.Contains(p);
         if (!held) mouseHeldOnPicture = false;
         if (mouseHeldOnPicture)
         {
