@@ -53,7 +53,7 @@ public static class DesktopWindow
                 session = new WindowSession
                 {
                     Host = hostRef, TickOneFrame = () => hh.Frames(1), Script = driver, Overlay = overlay,
-                    Fullscreen = cl.Fullscreen, KeepOpen = cl.KeepOpen, SinceLaunch = sinceLaunch,
+                    Fullscreen = cl.Fullscreen && !cl.Windowed, KeepOpen = cl.KeepOpen, SinceLaunch = sinceLaunch,
                 };
             }
             else
@@ -74,7 +74,7 @@ public static class DesktopWindow
                 session = new WindowSession
                 {
                     Host = host, TickOneFrame = () => host.Tick(1f / 60f), Start = () => GameApp.Start(host), Overlay = overlay,
-                    Haptics = services.Haptics as GamepadHaptics, Fullscreen = cl.Fullscreen, KeepOpen = true, SinceLaunch = sinceLaunch,
+                    Haptics = services.Haptics as GamepadHaptics, Fullscreen = cl.Fullscreen && !cl.Windowed, KeepOpen = true, SinceLaunch = sinceLaunch,
                 };
             }
         }

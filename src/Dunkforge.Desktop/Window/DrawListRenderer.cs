@@ -199,8 +199,15 @@ public sealed class DrawListRenderer : IDisposable
                 };
                 var origin = new XVec((centre.X - x) / fscale, (centre.Y - y) / fscale);
                 if (ow > 0.25f)
-                    foreach (var (dx, dy) in OutlineOffsets(ow))
-                        font.DrawText(batch, line, new XVec(centre.X + dx, centre.Y + dy), outline, c.Rotation, origin, scaleV);
+                {
+                    // Thin outlines take one ring of stamps; thick ones a second, inner ring to fill the gaps.
+                    var outer = ow <= 2.5f ? ring8 : ring16;
+                    foreach (var (dx, dy) in outer)
+                        font.DrawText(batch, line, new XVec(centre.X + dx * ow, centre.Y + dy * ow), outline, c.Rotation, origin, scaleV);
+                    if (ow > 2.5f)
+                        foreach (var (dx, dy) in ring8)
+                            font.DrawText(batch, line, new XVec(centre.X + dx * ow * 0.5f, centre.Y + dy * ow * 0.5f), outline, c.Rotation, origin, scaleV);
+                }
                 font.DrawText(batch, line, centre, color, c.Rotation, origin, scaleV);
             }
             y += lineH;
@@ -224,14 +231,6 @@ public sealed class DrawListRenderer : IDisposable
         var r = new (float, float)[n];
         for (int i = 0; i < n; i++) r[i] = (MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n));
         return r;
-    }
-
-    /// <summary>Offsets that stamp an outline of width <paramref name="w"/>: one ring for thin outlines, two for thick ones.</summary>
-    static IEnumerable<(float, float)> OutlineOffsets(float w)
-    {
-        if (w <= 2.5f) { foreach (var (x, y) in ring8) yield return (x * w, y * w); yield break; }
-        foreach (var (x, y) in ring16) yield return (x * w, y * w);
-        foreach (var (x, y) in ring8) yield return (x * w * 0.5f, y * w * 0.5f);
     }
 
     /// <summary>The GPU copy of an engine texture, uploaded (premultiplied) when new or changed.</summary>

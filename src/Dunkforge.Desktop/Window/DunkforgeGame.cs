@@ -174,7 +174,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         if (firstFrameMs < 0 && (started || session.Script != null && ticks > 0))
         {
             firstFrameMs = session.SinceLaunch.Elapsed.TotalMilliseconds;
-            host.Log.Info($"Window: first frame drawn {firstFrameMs:F0} ms after launch.");
+            double sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            host.Log.Info($"Window: first frame drawn {firstFrameMs:F0} ms after the window started ({sinceProcess:F0} ms after the process started).");
         }
         base.Draw(gameTime);
     }
