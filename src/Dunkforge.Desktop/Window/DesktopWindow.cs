@@ -131,7 +131,10 @@ public static class DesktopWindow
     static void KeepToRealDisplays()
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return;
-        string drivers = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? "x11" : "wayland,x11";
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        // X11 first, as the window library itself prefers; Wayland only where it is offered.
+        string drivers = x11 && wayland ? "x11,wayland" : wayland ? "wayland" : "x11";
         try { SetNativeEnvironment("SDL_VIDEODRIVER", drivers, 0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }

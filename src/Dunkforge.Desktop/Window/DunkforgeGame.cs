@@ -132,7 +132,6 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
                     ExitCode = script.ExitCode;
                     if (!session.KeepOpen) { Exit(); return; }
                     interactive = true;
-                    if (!IsActive && paused) host.SetAppPaused(true);
                 }
             }
             else if (!paused)
