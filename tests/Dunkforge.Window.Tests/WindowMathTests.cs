@@ -62,6 +62,25 @@ public class WindowMathTests
     }
 
     [Theory]
+    [InlineData('a', Key.A)]
+    [InlineData('z', Key.Z)]
+    [InlineData('7', Key.D7)]
+    [InlineData(13, Key.Enter)]
+    [InlineData(32, Key.Space)]
+    [InlineData(27, Key.Escape)]
+    [InlineData((1 << 30) + 80, Key.Left)]
+    [InlineData((1 << 30) + 82, Key.Up)]
+    [InlineData((1 << 30) + 69, Key.F12)]
+    [InlineData((1 << 30) + 93, Key.D5)]   // keypad 5
+    [InlineData((1 << 30) + 226, Key.LeftAlt)]
+    [InlineData('A', Key.None)]             // key codes are lower case; capitals never arrive
+    [InlineData((1 << 30) + 70, Key.None)]  // print screen
+    public void Window_key_codes_map_to_game_keys(int code, Key expected)
+    {
+        Assert.Equal(expected, InputLatch.FromKeyCode(code));
+    }
+
+    [Theory]
     [InlineData(-0.6f, false, false, false, Key.Left)]
     [InlineData(0.6f, false, false, false, Key.Right)]
     [InlineData(-0.3f, false, false, false, Key.None)]   // a resting stick's drift is not a direction

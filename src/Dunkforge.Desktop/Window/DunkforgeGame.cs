@@ -40,6 +40,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     readonly GameHost host;
     readonly DrawList overlayList = new();
     readonly bool[] keyDown = new bool[(int)Key.Count];
+    readonly bool[] keyTapped = new bool[(int)Key.Count];
     readonly Touch[] mouseTouch = new Touch[1];
     FontManager? fonts;
     DrawListRenderer? renderer;
@@ -48,6 +49,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     MouseState lastMouse;
     bool started, paused, interactive, mouseHeldOnPicture, resizing, pressLatched;
     int windowedW = WindowWidth, windowedH = WindowHeight;
+    long modeChangedAt = long.MinValue / 2;
     Letterbox lastLetterbox = Letterbox.Fit(WindowWidth, WindowHeight, 1920, 1080);
 
     // Measurements, reported in one log line when the window closes.
@@ -103,7 +105,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        MouseClickLatch.Install();
+        InputLatch.Install();
         fonts = new FontManager();
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
         audio = new AudioOutput(host.Audio, host.Log);
@@ -116,7 +118,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         var mouse = Mouse.GetState();
-        pressLatched = MouseClickLatch.TakePress();
+        pressLatched = InputLatch.TakeLeftPress();
+        InputLatch.TakeKeys(keyTapped);
         HandleWindowKeys(keys);
         session.Haptics?.Update();
 
@@ -197,11 +200,16 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
 
     // ------------------------------------------------------------------ input
 
-    bool Pressed(KeyboardState now, Keys k) => now.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
+    /// <summary>A key press this update: seen down now and not before, or pressed and released since the last update.</summary>
+    bool Pressed(KeyboardState now, Keys k) =>
+        (now.IsKeyDown(k) && !lastKeys.IsKeyDown(k)) || (KeyMap.ToKey(k) is var g && g != Key.None && keyTapped[(int)g]);
+
+    bool AltHeld(KeyboardState keys) =>
+        keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt) || keyTapped[(int)Key.LeftAlt] || keyTapped[(int)Key.RightAlt];
 
     void HandleWindowKeys(KeyboardState keys)
     {
-        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        bool alt = AltHeld(keys);
         if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) ToggleFullscreen();
     }
 
@@ -227,10 +235,11 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     {
         var input = host.Input;
         bool blocked = session.Overlay.IsBlocking;
+        bool alt0 = AltHeld(keys);
         Array.Clear(keyDown);
         if (!blocked)
         {
-            bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+            bool alt = alt0;
             foreach (var (k, x) in KeyMap.Pairs)
                 if (keys.IsKeyDown(x) && !(alt && x == Keys.Enter)) keyDown[(int)k] = true;
             var pad = GamePadInput.Read();
@@ -238,7 +247,12 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             input.SetPad(pad.Connected, pad.Stick, pad.Button);
         }
         else input.SetPad(false, NVec.Zero, static _ => false);
-        for (int i = 1; i < keyDown.Length; i++) input.SetKey((Key)i, keyDown[i]);
+        for (int i = 1; i < keyDown.Length; i++)
+        {
+            input.SetKey((Key)i, keyDown[i]);
+            // Pressed and released between two updates: the game still sees one press.
+            if (!blocked && keyTapped[i] && !keyDown[i] && !(alt0 && (Key)i == Key.Enter)) input.TapKey((Key)i);
+        }
 
         // The mouse is finger 0 while the left button is held; a press that starts on a bar is ignored.
         // A click that went down and up between two updates still counts as held for this one.
@@ -263,28 +277,24 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         if (!interactive) return; // a script runs on regardless of focus
         if (paused == !focused) return;
         paused = !focused;
+        host.Log.Info(paused ? "Window: lost focus; the game is paused." : "Window: focus is back; the game goes on.");
         host.SetAppPaused(paused);
         audio?.SetPaused(paused);
     }
 
     void OnResized(object? sender, EventArgs e)
     {
-        if (resizing || graphics.IsFullScreen) return;
+        // The framework resizes the back buffer itself; here we only remember the windowed size to return to.
+        // Size reports that trail a switch into or out of full screen describe the old mode, so they are ignored.
+        if (resizing || graphics.IsFullScreen || Environment.TickCount64 - modeChangedAt < 1000) return;
         var cb = Window.ClientBounds;
         if (cb.Width <= 0 || cb.Height <= 0) return;
-        resizing = true;
-        try
-        {
-            windowedW = cb.Width; windowedH = cb.Height;
-            graphics.PreferredBackBufferWidth = cb.Width;
-            graphics.PreferredBackBufferHeight = cb.Height;
-            graphics.ApplyChanges();
-        }
-        finally { resizing = false; }
+        windowedW = cb.Width; windowedH = cb.Height;
     }
 
     void ToggleFullscreen()
     {
+        modeChangedAt = Environment.TickCount64;
         if (graphics.IsFullScreen) LeaveFullscreen(); else EnterFullscreen();
     }
 
