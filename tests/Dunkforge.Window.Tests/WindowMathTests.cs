@@ -129,6 +129,17 @@ public class WindowMathTests
     }
 
     [Theory]
+    [InlineData("https://example.org/a b?x=1;rm -rf ~")]
+    [InlineData("mailto:help@example.org?subject=$(reboot)")]
+    public void The_opener_gets_the_address_as_one_argument_without_a_shell(string url)
+    {
+        var psi = DesktopServices.OpenerCommand(url);
+        Assert.False(psi.UseShellExecute);
+        Assert.Equal(new[] { url }, psi.ArgumentList.ToArray());
+        if (OperatingSystem.IsLinux()) Assert.Equal("xdg-open", psi.FileName);
+    }
+
+    [Theory]
     [InlineData("1", "", false)]
     [InlineData(null, "wayland-0", true)]
     [InlineData(":0", null, true)]

@@ -23,17 +23,21 @@ public static class DesktopServices
     /// <summary>Opens an address with the desktop's opener, the address as one argument and no shell in between.</summary>
     public static void OpenWithDesktop(string target, ILog log)
     {
-        string program = OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer.exe" : "xdg-open";
-        try
-        {
-            var psi = new ProcessStartInfo(program) { UseShellExecute = false };
-            psi.ArgumentList.Add(target);
-            using var p = Process.Start(psi);
-        }
+        var psi = OpenerCommand(target);
+        try { using var p = Process.Start(psi); }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log.Info($"Could not start {program} to open {target}: {e.Message}");
+            log.Info($"Could not start {psi.FileName} to open {target}: {e.Message}");
         }
+    }
+
+    /// <summary>The opener's command line: the desktop's opener program with <paramref name="target"/> as its only argument.</summary>
+    public static ProcessStartInfo OpenerCommand(string target)
+    {
+        string program = OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer.exe" : "xdg-open";
+        var psi = new ProcessStartInfo(program) { UseShellExecute = false };
+        psi.ArgumentList.Add(target);
+        return psi;
     }
 }
 

@@ -42,6 +42,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     readonly bool[] keyDown = new bool[(int)Key.Count];
     readonly bool[] keyTapped = new bool[(int)Key.Count];
     readonly Touch[] mouseTouch = new Touch[1];
+    GamePadInput pad;
+    readonly Func<PadButton, bool> padButton;
     FontManager? fonts;
     DrawListRenderer? renderer;
     AudioOutput? audio;
@@ -66,6 +68,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         this.session = session;
         host = session.Host;
         interactive = session.Script == null;
+        padButton = b => pad.Button(b);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = WindowWidth,
@@ -242,9 +245,9 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             bool alt = alt0;
             foreach (var (k, x) in KeyMap.Pairs)
                 if (keys.IsKeyDown(x) && !(alt && x == Keys.Enter)) keyDown[(int)k] = true;
-            var pad = GamePadInput.Read();
+            pad = GamePadInput.Read();
             GamePadInput.ApplyToKeys(pad, keyDown);
-            input.SetPad(pad.Connected, pad.Stick, pad.Button);
+            input.SetPad(pad.Connected, pad.Stick, padButton);
         }
         else input.SetPad(false, NVec.Zero, static _ => false);
         for (int i = 1; i < keyDown.Length; i++)
