@@ -13,7 +13,6 @@ public static class Program
         if (cl.Version) { Console.WriteLine("dunkforge " + typeof(Program).Assembly.GetName().Version?.ToString(3)); return 0; }
         if (cl.Lang != null) Localization.Language = cl.Lang;
         if (cl.Headless) return HeadlessMain.Run(cl);
-        Console.Error.WriteLine("dunkforge: the window is not available in this build yet; use --headless --script FILE");
-        return 1;
+        return Window.DesktopWindow.Run(cl);
     }
 }

@@ -1,0 +1,345 @@
+using System.Diagnostics;
+using Dunkforge.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using NVec = System.Numerics.Vector2;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Dunkforge.Desktop.Window;
+
+/// <summary>What the window runs: a host, how to advance it one frame, and an optional script driving it.</summary>
+public sealed class WindowSession
+{
+    public required GameHost Host { get; init; }
+    /// <summary>Advances the game one frame of 1/60 s.</summary>
+    public required Action TickOneFrame { get; init; }
+    /// <summary>Launches the game from its opening scene (not used when a script drives the window).</summary>
+    public Action? Start { get; init; }
+    public ScriptDriver? Script { get; init; }
+    public required WindowOverlay Overlay { get; init; }
+    public GamepadHaptics? Haptics { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool KeepOpen { get; init; }
+    /// <summary>Measures start-up: started when the program began.</summary>
+    public Stopwatch SinceLaunch { get; init; } = Stopwatch.StartNew();
+}
+
+/// <summary>
+/// The MonoGame side of the window, kept thin: it wires the platform (graphics, input, sound, focus)
+/// to the engine host and leaves everything else to plain classes. Updates run at a fixed 60 per second;
+/// a draw may be skipped under load, an update is not.
+/// </summary>
+public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
+{
+    public const int WindowWidth = 1280, WindowHeight = 720;
+    const float FrameSeconds = 1f / 60f;
+
+    readonly GraphicsDeviceManager graphics;
+    readonly WindowSession session;
+    readonly GameHost host;
+    readonly DrawList overlayList = new();
+    readonly bool[] keyDown = new bool[(int)Key.Count];
+    readonly bool[] keyTapped = new bool[(int)Key.Count];
+    readonly Touch[] mouseTouch = new Touch[1];
+    GamePadInput pad;
+    readonly Func<PadButton, bool> padButton;
+    FontManager? fonts;
+    DrawListRenderer? renderer;
+    AudioOutput? audio;
+    KeyboardState lastKeys;
+    MouseState lastMouse;
+    bool started, paused, interactive, mouseHeldOnPicture, resizing, pressLatched;
+    int windowedW = WindowWidth, windowedH = WindowHeight;
+    long modeChangedAt = long.MinValue / 2;
+    Letterbox lastLetterbox = Letterbox.Fit(WindowWidth, WindowHeight, 1920, 1080);
+
+    // Measurements, reported in one log line when the window closes.
+    readonly Stopwatch measure = new();
+    double tickSeconds, drawSeconds;
+    long ticks, draws;
+    double firstFrameMs = -1;
+
+    /// <summary>Exit code the window asks for (a script's, or 1 after a strict-mode failure).</summary>
+    public int ExitCode { get; private set; }
+
+    public DunkforgeGame(WindowSession session)
+    {
+        this.session = session;
+        host = session.Host;
+        interactive = session.Script == null;
+        padButton = b => pad.Button(b);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = WindowWidth,
+            PreferredBackBufferHeight = WindowHeight,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        if (session.Fullscreen)
+        {
+            // Set before the device exists, so the first back buffer is already the screen's size.
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        // Faded outlined texts are composed in a layer; the back buffer must keep its contents meanwhile.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Dunkforge";
+        Activated += (_, _) => SetFocus(true);
+        Deactivated += (_, _) => SetFocus(false);
+    }
+
+    protected override void Initialize()
+    {
+        Window.ClientSizeChanged += OnResized;
+        Window.TextInput += (_, e) =>
+        {
+            if (interactive && !session.Overlay.IsBlocking && !char.IsControl(e.Character)) host.Input.AddTyped(e.Character);
+        };
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        InputLatch.Install();
+        fonts = new FontManager();
+        renderer = new DrawListRenderer(GraphicsDevice, fonts);
+        audio = new AudioOutput(host.Audio, host.Log);
+        if (session.Script != null) session.Script.TakeScreenshot = SaveScreenshot;
+    }
+
+    // ------------------------------------------------------------------ the frame
+
+    protected override void Update(GameTime gameTime)
+    {
+        var keys = Keyboard.GetState();
+        var mouse = Mouse.GetState();
+        pressLatched = InputLatch.TakeLeftPress();
+        InputLatch.TakeKeys(keyTapped);
+        HandleWindowKeys(keys);
+        session.Haptics?.Update();
+
+        measure.Restart();
+        try
+        {
+            if (session.Script is { } script && !script.Finished)
+            {
+                script.Step();
+                ticks++;
+                if (script.Finished)
+                {
+                    ExitCode = script.ExitCode;
+                    if (!session.KeepOpen) { Exit(); return; }
+                    interactive = true;
+                }
+            }
+            else if (!paused)
+            {
+                if (!started) { started = true; session.Start?.Invoke(); }
+                var click = ClickOnPicture(mouse);
+                session.Overlay.Update(FrameSeconds, click, Pressed(keys, Keys.Enter), Pressed(keys, Keys.Escape));
+                FeedInput(keys, mouse);
+                session.TickOneFrame();
+                ticks++;
+                if (host.QuitRequested) Exit();
+            }
+        }
+        catch (StrictModeException e)
+        {
+            Console.Error.WriteLine("dunkforge: exception in strict mode: " + e.Message);
+            ExitCode = 1;
+            Exit();
+        }
+        tickSeconds += measure.Elapsed.TotalSeconds;
+
+        if (!paused) audio?.Pump();
+        lastKeys = keys;
+        lastMouse = mouse;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer == null) return;
+        measure.Restart();
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        var list = host.BuildDrawList();
+        session.Overlay.Emit(overlayList, list.ScreenWidth, list.ScreenHeight);
+        lastLetterbox = renderer.Draw(list, pp.BackBufferWidth, pp.BackBufferHeight, overlayList);
+        drawSeconds += measure.Elapsed.TotalSeconds;
+        draws++;
+        if (firstFrameMs < 0 && (started || session.Script != null && ticks > 0))
+        {
+            firstFrameMs = session.SinceLaunch.Elapsed.TotalMilliseconds;
+            double sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            host.Log.Info($"Window: first frame drawn {firstFrameMs:F0} ms after the window started ({sinceProcess:F0} ms after the process started).");
+        }
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Renders the current frame at the game's own screen size and saves it as a PNG file.</summary>
+    void SaveScreenshot(string path)
+    {
+        if (renderer == null) throw new InvalidOperationException("the window has no graphics yet");
+        var list = host.BuildDrawList();
+        session.Overlay.Emit(overlayList, list.ScreenWidth, list.ScreenHeight);
+        using var target = new RenderTarget2D(GraphicsDevice, list.ScreenWidth, list.ScreenHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        GraphicsDevice.SetRenderTarget(target);
+        try { renderer.Draw(list, list.ScreenWidth, list.ScreenHeight, overlayList, target); }
+        finally { GraphicsDevice.SetRenderTarget(null); }
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using var file = File.Create(path);
+        target.SaveAsPng(file, list.ScreenWidth, list.ScreenHeight);
+    }
+
+    // ------------------------------------------------------------------ input
+
+    /// <summary>A key press this update: seen down now and not before, or pressed and released since the last update.</summary>
+    bool Pressed(KeyboardState now, Keys k) =>
+        (now.IsKeyDown(k) && !lastKeys.IsKeyDown(k)) || (KeyMap.ToKey(k) is var g && g != Key.None && keyTapped[(int)g]);
+
+    bool AltHeld(KeyboardState keys) =>
+        keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt) || keyTapped[(int)Key.LeftAlt] || keyTapped[(int)Key.RightAlt];
+
+    void HandleWindowKeys(KeyboardState keys)
+    {
+        bool alt = AltHeld(keys);
+        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) ToggleFullscreen();
+    }
+
+    /// <summary>A left-button press that began on the picture this update, in game-screen pixels.</summary>
+    NVec? ClickOnPicture(MouseState mouse)
+    {
+        bool pressedNow = mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton != ButtonState.Pressed;
+        if (!pressedNow && !pressLatched) return null;
+        var p = MouseToBackBuffer(mouse);
+        return lastLetterbox.Contains(p) ? lastLetterbox.ToVirtual(p) : null;
+    }
+
+    NVec MouseToBackBuffer(MouseState mouse)
+    {
+        // Window coordinates and back-buffer pixels differ on high-density screens.
+        var cb = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        float sx = cb.Width > 0 ? pp.BackBufferWidth / (float)cb.Width : 1f, sy = cb.Height > 0 ? pp.BackBufferHeight / (float)cb.Height : 1f;
+        return new NVec(mouse.X * sx, mouse.Y * sy);
+    }
+
+    void FeedInput(KeyboardState keys, MouseState mouse)
+    {
+        var input = host.Input;
+        bool blocked = session.Overlay.IsBlocking;
+        bool alt0 = AltHeld(keys);
+        Array.Clear(keyDown);
+        if (!blocked)
+        {
+            bool alt = alt0;
+            foreach (var (k, x) in KeyMap.Pairs)
+                if (keys.IsKeyDown(x) && !(alt && x == Keys.Enter)) keyDown[(int)k] = true;
+            pad = GamePadInput.Read();
+            GamePadInput.ApplyToKeys(pad, keyDown);
+            input.SetPad(pad.Connected, pad.Stick, padButton);
+        }
+        else input.SetPad(false, NVec.Zero, static _ => false);
+        for (int i = 1; i < keyDown.Length; i++)
+        {
+            input.SetKey((Key)i, keyDown[i]);
+            // Pressed and released between two updates: the game still sees one press.
+            if (!blocked && keyTapped[i] && !keyDown[i] && !(alt0 && (Key)i == Key.Enter)) input.TapKey((Key)i);
+        }
+
+        // The mouse is finger 0 while the left button is held; a press that starts on a bar is ignored.
+        // A click that went down and up between two updates still counts as held for this one.
+        bool held = (mouse.LeftButton == ButtonState.Pressed || pressLatched) && !blocked;
+        var p = MouseToBackBuffer(mouse);
+        if (held && (lastMouse.LeftButton != ButtonState.Pressed || pressLatched)) mouseHeldOnPicture = lastLetterbox.Contains(p);
+        if (!held) mouseHeldOnPicture = false;
+        if (mouseHeldOnPicture)
+        {
+            var v = lastLetterbox.ToVirtual(p);
+            v = NVec.Clamp(v, NVec.Zero, new NVec(lastLetterbox.VirtualWidth - 1, lastLetterbox.VirtualHeight - 1));
+            mouseTouch[0] = new Touch { Id = 0, Position = v, Phase = TouchPhase.Moved };
+            input.SetTouches(mouseTouch);
+        }
+        else input.SetTouches(ReadOnlySpan<Touch>.Empty);
+    }
+
+    // ------------------------------------------------------------------ window
+
+    void SetFocus(bool focused)
+    {
+        if (!interactive) return; // a script runs on regardless of focus
+        if (paused == !focused) return;
+        paused = !focused;
+        host.Log.Info(paused ? "Window: lost focus; the game is paused." : "Window: focus is back; the game goes on.");
+        host.SetAppPaused(paused);
+        audio?.SetPaused(paused);
+    }
+
+    void OnResized(object? sender, EventArgs e)
+    {
+        // The framework resizes the back buffer itself; here we only remember the windowed size to return to.
+        // Size reports that trail a switch into or out of full screen describe the old mode, so they are ignored.
+        if (resizing || graphics.IsFullScreen || Environment.TickCount64 - modeChangedAt < 1000) return;
+        var cb = Window.ClientBounds;
+        if (cb.Width <= 0 || cb.Height <= 0) return;
+        windowedW = cb.Width; windowedH = cb.Height;
+    }
+
+    void ToggleFullscreen()
+    {
+        modeChangedAt = Environment.TickCount64;
+        if (graphics.IsFullScreen) LeaveFullscreen(); else EnterFullscreen();
+    }
+
+    void EnterFullscreen()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        resizing = true;
+        try
+        {
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+            graphics.ApplyChanges();
+        }
+        finally { resizing = false; }
+    }
+
+    void LeaveFullscreen()
+    {
+        resizing = true;
+        try
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedW;
+            graphics.PreferredBackBufferHeight = windowedH;
+            graphics.ApplyChanges();
+        }
+        finally { resizing = false; }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (ticks > 0)
+            host.Log.Info($"Window: {ticks} updates at {1000 * tickSeconds / ticks:F3} ms, {draws} draws at {(draws > 0 ? 1000 * drawSeconds / draws : 0):F3} ms (CPU side); first frame {firstFrameMs:F0} ms after launch.");
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        audio?.Dispose();
+        renderer?.Dispose();
+        fonts?.Dispose();
+        base.UnloadContent();
+    }
+}
