@@ -271,7 +271,16 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             input.SetTouches(mouseTouch);
         }
         else input.SetTouches(ReadOnlySpan<Touch>.Empty);
+
+        // The pointer and its wheel, for scroll views (one notch is 120 units of the framework's wheel value).
+        if (lastLetterbox.Contains(p)) input.SetPointerPosition(lastLetterbox.ToVirtual(p));
+        int wheel = mouse.ScrollWheelValue - lastWheel, hwheel = mouse.HorizontalScrollWheelValue - lastHWheel;
+        lastWheel = mouse.ScrollWheelValue;
+        lastHWheel = mouse.HorizontalScrollWheelValue;
+        if (!blocked && (wheel != 0 || hwheel != 0)) input.AddScroll(new NVec(hwheel / 120f, wheel / 120f));
     }
+
+    int lastWheel, lastHWheel;
 
     // ------------------------------------------------------------------ window
 

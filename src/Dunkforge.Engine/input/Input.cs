@@ -155,6 +155,8 @@ public sealed class InputState
             foreach (var id in previousIds)
                 if (!seen.Contains(id) && touchCount < touches.Length)
                     touches[touchCount++] = new Touch { Id = id, Position = lastPos.TryGetValue(id, out var p) ? p : default, Phase = TouchPhase.Ended };
+        // Once every scripted finger has lifted, the platform's own fingers (the mouse) count again.
+        if (scripted && scriptedFingers.Count == 0) scripted = false;
         previousIds.Clear();
         lastPos.Clear();
         foreach (var id in seen) previousIds.Add(id);
