@@ -14,6 +14,7 @@ public static class SceneRegistry
     {
         scenes.Register(GameApp.OpeningScene, OpeningSceneBuilder.Build);
         scenes.Register("LoadApp", LoadAppSceneBuilder.Build);
+        scenes.Register("SoundCheck", SoundCheckSceneBuilder.Build);
         foreach (var name in PlaceholderScenes)
         {
             var n = name;

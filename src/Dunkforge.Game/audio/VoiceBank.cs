@@ -1,0 +1,85 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The announcer's recorded lines, read from the WAV files shipped under the app's assets/voice folder.
+/// Each clip is read on first use and kept. A missing or unreadable file gives no clip (that line stays silent)
+/// and one log line. Every clip ends with <see cref="TAIL_SECONDS"/> of silence: the announcer keeps the next
+/// line back until a line's length less that tail has passed, which is exactly when its speech ends.
+/// </summary>
+public static class VoiceBank
+{
+    /// <summary>Silence after the speech of every line.</summary>
+    public const float TAIL_SECONDS = 0.5f;
+
+    static readonly Dictionary<string, AudioClip?> loaded = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, int> speechFrames = new(StringComparer.Ordinal);
+
+    /// <summary>Folder the lines are read from (the app's own assets; tests copy them beside their binaries).</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "voice");
+
+    /// <summary>The line of this name (a clip field name of the announcer), with its caption; null when it cannot be read.</summary>
+    public static AudioClip? Get(string name)
+    {
+        lock (loaded)
+        {
+            if (!loaded.TryGetValue(name, out var clip))
+            {
+                clip = Load(name);
+                loaded[name] = clip;
+            }
+            if (clip != null) clip.Caption = VoiceLines.CaptionOf(name);
+            return clip;
+        }
+    }
+
+    /// <summary>Length of the speech of a loaded line in seconds (the clip less its silent tail).</summary>
+    public static float SpeechLength(AudioClip clip) => MathF.Max(0f, clip.Length - TAIL_SECONDS);
+
+    /// <summary>The samples of a loaded line without its silent tail (for the exporter).</summary>
+    internal static float[] SpeechSamples(AudioClip clip)
+    {
+        int frames;
+        lock (loaded) frames = speechFrames.TryGetValue(clip.Name, out var f) ? f : clip.Samples.Length / clip.Channels;
+        return clip.Samples.AsSpan(0, frames * clip.Channels).ToArray();
+    }
+
+    static AudioClip? Load(string name)
+    {
+        // Names come from the announcer's own table, never from outside; still, take only plain names.
+        if (name.Length == 0 || name.Any(ch => !char.IsAsciiLetterOrDigit(ch))) return null;
+        var path = Path.Combine(Folder, name + ".wav");
+        try
+        {
+            if (!File.Exists(path))
+            {
+                if (GameApp.IsBooted) GameApp.Log.Info($"Voice line '{name}' is missing ({path}); it stays silent.");
+                return null;
+            }
+            var pcm = WavFile.Read(File.ReadAllBytes(path));
+            if (pcm == null)
+            {
+                if (GameApp.IsBooted) GameApp.Log.Info($"Voice line '{name}' is not a 16-bit PCM WAV file; it stays silent.");
+                return null;
+            }
+            var (samples, rate, channels) = pcm.Value;
+            int frames = samples.Length / channels;
+            int tail = (int)(TAIL_SECONDS * rate);
+            var padded = new float[(frames + tail) * channels];
+            Array.Copy(samples, padded, frames * channels);
+            speechFrames[name] = frames;
+            return new AudioClip(name, padded, rate, channels);
+        }
+        catch (IOException e)
+        {
+            if (GameApp.IsBooted) GameApp.Log.Info($"Voice line '{name}' could not be read: {e.Message}");
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            if (GameApp.IsBooted) GameApp.Log.Info($"Voice line '{name}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+}
