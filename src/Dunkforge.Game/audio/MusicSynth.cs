@@ -213,7 +213,7 @@ internal static class MusicSynth
             float f = 45f + 85f * MathF.Exp(-t / 0.03f);
             ph += f / Dsp.Rate;
             float v = MathF.Sin((float)(ph - Math.Floor(ph)) * Dsp.Tau) * MathF.Exp(-t / 0.12f) * MathF.Min(1f, t / 0.001f);
-            v += (t < 0.004f ? (1f - t / 0.004f) * 0.3f : 0f); // the beater's click
+            v += MathF.Sin(Dsp.Tau * 2800f * t) * 0.25f * MathF.Exp(-t / 0.0015f); // the beater's click
             v *= i > n * 0.8f ? (n - i) / (n * 0.2f) : 1f;
             AddSt(dry, start + i, v * amp, v * amp);
         }

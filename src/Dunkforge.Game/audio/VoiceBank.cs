@@ -19,17 +19,43 @@ public static class VoiceBank
     /// <summary>Folder the lines are read from (the app's own assets; tests copy them beside their binaries).</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "voice");
 
+    static readonly Dictionary<string, string> problems = new(StringComparer.Ordinal);
+    static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    static Task? warmUp;
+
+    /// <summary>Reads every line on a worker thread (once per process), so a match scene does not wait for the files.</summary>
+    public static void WarmUpInBackground()
+    {
+        lock (loaded)
+        {
+            if (warmUp != null) return;
+            warmUp = Task.Run(() => { foreach (var (name, _, _) in VoiceLines.All) Fetch(name); });
+        }
+    }
+
     /// <summary>The line of this name (a clip field name of the announcer), with its caption; null when it cannot be read.</summary>
     public static AudioClip? Get(string name)
+    {
+        var clip = Fetch(name);
+        // Problems are logged here, on the game thread, once each.
+        string? problem = null;
+        lock (loaded)
+            if (problems.TryGetValue(name, out var p) && reported.Add(name)) problem = p;
+        if (problem != null && GameApp.IsBooted) GameApp.Log.Info(problem);
+        if (clip != null) clip.Caption = VoiceLines.CaptionOf(name);
+        return clip;
+    }
+
+    static AudioClip? Fetch(string name)
     {
         lock (loaded)
         {
             if (!loaded.TryGetValue(name, out var clip))
             {
-                clip = Load(name);
+                clip = Load(name, out var problem);
                 loaded[name] = clip;
+                if (problem != null) problems[name] = problem;
             }
-            if (clip != null) clip.Caption = VoiceLines.CaptionOf(name);
             return clip;
         }
     }
@@ -45,8 +71,9 @@ public static class VoiceBank
         return clip.Samples.AsSpan(0, frames * clip.Channels).ToArray();
     }
 
-    static AudioClip? Load(string name)
+    static AudioClip? Load(string name, out string? problem)
     {
+        problem = null;
         // Names come from the announcer's own table, never from outside; still, take only plain names.
         if (name.Length == 0 || name.Any(ch => !char.IsAsciiLetterOrDigit(ch))) return null;
         var path = Path.Combine(Folder, name + ".wav");
@@ -54,13 +81,13 @@ public static class VoiceBank
         {
             if (!File.Exists(path))
             {
-                if (GameApp.IsBooted) GameApp.Log.Info($"Voice line '{name}' is missing ({path}); it stays silent.");
+                problem = $"Voice line '{name}' is missing ({path}); it stays silent.";
                 return null;
             }
             var pcm = WavFile.Read(File.ReadAllBytes(path));
             if (pcm == null)
             {
-                if (GameApp.IsBooted) GameApp.Log.Info($"Voice line '{name}' is not a 16-bit PCM WAV file; it stays silent.");
+                problem = $"Voice line '{name}' is not a 16-bit PCM WAV file; it stays silent.";
                 return null;
             }
             var (samples, rate, channels) = pcm.Value;
@@ -71,14 +98,9 @@ public static class VoiceBank
             speechFrames[name] = frames;
             return new AudioClip(name, padded, rate, channels);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (GameApp.IsBooted) GameApp.Log.Info($"Voice line '{name}' could not be read: {e.Message}");
-            return null;
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            if (GameApp.IsBooted) GameApp.Log.Info($"Voice line '{name}' could not be read: {e.Message}");
+            problem = $"Voice line '{name}' could not be read: {e.Message}";
             return null;
         }
     }

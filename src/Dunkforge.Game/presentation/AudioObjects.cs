@@ -18,6 +18,7 @@ public static class AudioObjects
     public static void Ensure(GameHost host)
     {
         ClipBank.WarmUpInBackground();
+        VoiceBank.WarmUpInBackground();
         if (GameSounds.GetInstance() == null) AddGameSounds(host);
         if (Music.GetInstance() == null) AddMusic(host);
     }
