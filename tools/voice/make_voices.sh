@@ -20,7 +20,7 @@ while IFS=$'\t' read -r name pitch speed phrase; do
   # Phrases are our own fixed texts; they go to espeak-ng as one argument, never through a shell.
   ssml="<speak><prosody range=\"x-high\">${phrase}</prosody></speak>"
   espeak-ng -m -v "$VOICE" -p "$pitch" -s "$speed" -g 2 -w "$tmp/raw.wav" "$ssml"
-  sox "$tmp/raw.wav" -r 22050 -c 1 -b 16 "$out/$name.wav" \
+  sox -D "$tmp/raw.wav" -r 22050 -c 1 -b 16 "$out/$name.wav" \
     silence 1 0.01 0.5% reverse silence 1 0.01 0.5% reverse \
     gain -3 highpass 160 lowpass 6500 \
     equalizer 2800 1.2q 4 \
