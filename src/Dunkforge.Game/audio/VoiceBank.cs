@@ -23,6 +23,10 @@ public static class VoiceBank
     static readonly HashSet<string> reported = new(StringComparer.Ordinal);
     static Task? warmUp;
 
+    /// <summary>A new run logs each unreadable line again (the lines themselves stay loaded: they never change).</summary>
+    [ResetOnBoot]
+    static void Reset() { lock (loaded) reported.Clear(); }
+
     /// <summary>Reads every line on a worker thread (once per process), so a match scene does not wait for the files.</summary>
     public static void WarmUpInBackground()
     {

@@ -83,6 +83,7 @@ public class MuteButton : Component
         else
         {
             Host.Audio.MasterVolume = turnOn ? AUDIO_VOLUME / 10f : 0f;
+            if (turnOn) Host.Audio.Paused = false;
             SavedStoreHelper.SetInt(SOUND_OFF_PREF_KEY, turnOn ? 0 : 1);
             commentatorButton?.SetActive(turnOn);
             if (isSettingsScreen) musicButton?.SetActive(turnOn);
