@@ -419,6 +419,9 @@ internal static class EffectSynth
         var s = Dsp.Buffer(1.3f);
         var horn = Biquad.BandPass(900f, 0.7f);
         var low = Biquad.HighPass(150f);
+        // The clipped sawtooths are rich enough to fold over; a gentle low-pass keeps the top end clean.
+        var top1 = Biquad.LowPass(6000f);
+        var top2 = Biquad.LowPass(6000f);
         double p1 = 0, p2 = 0;
         for (int i = 0; i < s.Length; i++)
         {
@@ -428,7 +431,7 @@ internal static class EffectSynth
             float saw = (float)(p1 - Math.Floor(p1)) * 2 - 1 + ((float)(p2 - Math.Floor(p2)) * 2 - 1);
             float sq = MathF.Sign(MathF.Sin((float)(p1 * 1.5 - Math.Floor(p1 * 1.5)) * Dsp.Tau)) * 0.5f;
             float v = MathF.Tanh((saw + sq) * 1.8f);
-            s[i] = (horn.Process(v) * 1.6f + low.Process(v) * 0.35f) * env;
+            s[i] = top2.Process(top1.Process(horn.Process(v) * 1.6f + low.Process(v) * 0.35f)) * env;
         }
         return Done(s, 0.55f);
     }

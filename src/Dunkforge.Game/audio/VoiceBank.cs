@@ -95,6 +95,7 @@ public static class VoiceBank
                 return null;
             }
             var (samples, rate, channels) = pcm.Value;
+            if (rate * 2 == Dsp.Rate) { samples = Upsample2x(samples, channels); rate = Dsp.Rate; }
             int frames = samples.Length / channels;
             int tail = (int)(TAIL_SECONDS * rate);
             var padded = new float[(frames + tail) * channels];
@@ -107,5 +108,40 @@ public static class VoiceBank
             problem = $"Voice line '{name}' could not be read: {e.Message}";
             return null;
         }
+    }
+
+    /// <summary>
+    /// Doubles the sample rate with a windowed-sinc half-band filter, so the mixer plays the line at its own rate
+    /// and no mirror images of the voice appear above 11 kHz (as plain interpolation would leave).
+    /// </summary>
+    internal static float[] Upsample2x(float[] src, int channels)
+    {
+        const int half = 16;
+        Span<float> taps = stackalloc float[2 * half + 1];
+        for (int k = -half; k <= half; k++)
+        {
+            double x = k / 2.0;
+            double sinc = k == 0 ? 1.0 : Math.Sin(Math.PI * x) / (Math.PI * x);
+            double w = 0.42 + 0.5 * Math.Cos(Math.PI * k / (half + 1)) + 0.08 * Math.Cos(2 * Math.PI * k / (half + 1));
+            taps[k + half] = (float)(sinc * w);
+        }
+        int frames = src.Length / channels;
+        var dst = new float[frames * 2 * channels];
+        for (int ch = 0; ch < channels; ch++)
+        {
+            for (int i = 0; i < frames * 2; i++)
+            {
+                // Zero-stuffed input: only every other tap meets a real sample.
+                float acc = 0;
+                for (int k = -half; k <= half; k++)
+                {
+                    int j = i - k;
+                    if ((j & 1) != 0 || j < 0 || j >= frames * 2) continue;
+                    acc += taps[k + half] * src[(j >> 1) * channels + ch];
+                }
+                dst[i * channels + ch] = acc;
+            }
+        }
+        return dst;
     }
 }

@@ -70,10 +70,10 @@ public class SoundClipTests
             var music = WavFile.Read(File.ReadAllBytes(Path.Combine(dir, "menu_music.wav")))!.Value;
             Assert.Equal(2, music.channels);
             var line = WavFile.Read(File.ReadAllBytes(Path.Combine(dir, "HereIsTheTipoff01.wav")))!.Value;
-            Assert.Equal(22050, line.rate);
+            Assert.Equal(44100, line.rate);
             Assert.Equal(1, line.channels);
             // The line is exported as spoken: without the silent tail it carries in the game.
-            Assert.Equal(VoiceBank.SpeechLength(VoiceBank.Get("HereIsTheTipoff01")!), line.samples.Length / 22050f, 3);
+            Assert.Equal(VoiceBank.SpeechLength(VoiceBank.Get("HereIsTheTipoff01")!), line.samples.Length / 44100f, 3);
         }
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
     }
@@ -84,6 +84,18 @@ public class SoundClipTests
     [InlineData("RIFF\u0004\0\0\0WAVEdata\u00ff\u00ff\u00ff\u007f")]
     public void ABrokenWavFileGivesNoClip(string bytes) =>
         Assert.Null(WavFile.Read(bytes.Select(c => (byte)c).ToArray()));
+
+    [Fact]
+    public void UpsampledLinesKeepTheirLevelAndLength()
+    {
+        // A 1 kHz tone at 22050 Hz comes out at 44100 Hz with the same level and twice the samples.
+        var src = Enumerable.Range(0, 2205).Select(i => 0.5f * MathF.Sin(2 * MathF.PI * 1000f * i / 22050f)).ToArray();
+        var up = VoiceBank.Upsample2x(src, 1);
+        Assert.Equal(4410, up.Length);
+        float peak = up.Skip(100).Take(4200).Max(MathF.Abs);
+        Assert.InRange(peak, 0.48f, 0.52f);
+        for (int i = 200; i < 4200; i++) Assert.Equal(0.5f * MathF.Sin(2 * MathF.PI * 1000f * i / 44100f), up[i], 0.01f);
+    }
 
     [Fact]
     public void AMissingVoiceLineStaysSilent()
