@@ -68,4 +68,13 @@ public static class ClipBank
             warmUp = Task.WhenAll(music, effects);
         }
     }
+
+    /// <summary>Makes every clip now (starting the warm-up if needed) and returns when all are ready: for tools and benchmarks.</summary>
+    public static void WaitForWarmUp()
+    {
+        WarmUpInBackground();
+        Task t;
+        lock (warmLock) t = warmUp!;
+        t.Wait();
+    }
 }

@@ -443,9 +443,9 @@ internal static class EffectSynth
         var s = Dsp.Buffer(seconds); var r = new Noise(seed);
         for (int k = 0; k < claps; k++)
         {
-            // Claps gather quickly, hold, and thin out towards the end.
+            // Claps are thickest at the start and thin out steadily towards the end; their level swells in.
             float u = r.Unit();
-            float t = (u < 0.15f ? u / 0.15f * 0.15f : 0.15f + (MathF.Sqrt((u - 0.15f) / 0.85f)) * 0.85f) * (seconds - 0.12f);
+            float t = (1f - MathF.Sqrt(1f - u)) * (seconds - 0.12f);
             float density = t < 0.2f ? t / 0.2f : 1f - 0.75f * (t / seconds) * (t / seconds);
             Dsp.Clap(s, t, (0.3f + 0.7f * r.Unit()) * density, ref r, 1000f + 1400f * r.Unit());
         }

@@ -37,6 +37,15 @@ public static class VoiceBank
         }
     }
 
+    /// <summary>Reads every line now (starting the warm-up if needed) and returns when all are read: for tools and benchmarks.</summary>
+    public static void WaitForWarmUp()
+    {
+        WarmUpInBackground();
+        Task t;
+        lock (loaded) t = warmUp!;
+        t.Wait();
+    }
+
     /// <summary>The line of this name (a clip field name of the announcer), with its caption; null when it cannot be read.</summary>
     public static AudioClip? Get(string name)
     {
