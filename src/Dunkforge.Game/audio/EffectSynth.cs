@@ -103,7 +103,8 @@ internal static class EffectSynth
         var s = Dsp.Buffer(0.22f);
         Square(s, 0f, 0.09f, 1175f, 0.6f);
         Square(s, 0.1f, 0.11f, 1568f, 0.6f);
-        return Done(s, 0.4f);
+        // A square wave is dense: kept lower so it sounds as loud as the other effects, not louder.
+        return Done(s, 0.25f);
     }
 
     static float[] Chime2Beeps()
@@ -410,7 +411,7 @@ internal static class EffectSynth
             float am = 0.75f + 0.25f * warble;
             s[i] = (MathF.Sin(p) + 0.15f * MathF.Sin(2 * p)) * am * env + breath.Process(r.Signed()) * 0.35f * env;
         }
-        return Done(s);
+        return Done(s, 0.35f);
     }
 
     static float[] Buzzer()

@@ -50,10 +50,10 @@ public static class VoiceBank
     public static AudioClip? Get(string name)
     {
         var clip = Fetch(name);
-        // Problems are logged here, on the game thread, once each.
+        // Problems are logged here, on the game thread, each text once (a missing folder is one line, not seventy).
         string? problem = null;
         lock (loaded)
-            if (problems.TryGetValue(name, out var p) && reported.Add(name)) problem = p;
+            if (problems.TryGetValue(name, out var p) && reported.Add(p)) problem = p;
         if (problem != null && GameApp.IsBooted) GameApp.Log.Info(problem);
         if (clip != null) clip.Caption = VoiceLines.CaptionOf(name);
         return clip;
@@ -92,6 +92,11 @@ public static class VoiceBank
         var path = Path.Combine(Folder, name + ".wav");
         try
         {
+            if (!Directory.Exists(Folder))
+            {
+                problem = $"The voice lines folder is missing ({Folder}); the announcer stays silent.";
+                return null;
+            }
             if (!File.Exists(path))
             {
                 problem = $"Voice line '{name}' is missing ({path}); it stays silent.";
