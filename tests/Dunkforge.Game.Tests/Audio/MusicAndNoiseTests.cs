@@ -65,6 +65,22 @@ public class MusicAndNoiseTests
     }
 
     [Fact]
+    public void BackInTheMenuTheKeptMusicPlaysAgain()
+    {
+        var (hh, music) = MakeMusic();
+        music.FadeOutMusic();
+        hh.Wait(2);
+        Assert.False(music.IsMusicPlaying());
+        hh.Host.Scenes.LoadNow("SoundCheck");
+        AudioFixture.Add(hh, h => { AudioObjects.EnsureMenuMusic(h); return 0; });
+        hh.Frames(1);
+        Assert.Same(music, Music.GetInstance());
+        Assert.True(music.IsMusicPlaying());
+        Assert.True(music.audioS!.IsPlaying);
+        Assert.Equal(AudioObjects.MUSIC_VOLUME, music.audioS.Volume);
+    }
+
+    [Fact]
     public void CrowdFadesInAfterHalfASecondAndSqueaksStartAfterThree()
     {
         var hh = AudioFixture.Boot();
