@@ -87,11 +87,15 @@ internal static class Dsp
     /// <summary>A metal hit (rim, hinge): clustered inharmonic partials with a noisy strike.</summary>
     public static void Metal(float[] buf, float start, float baseFreq, float amp, float decay, ref Noise rnd, int wrap = 0)
     {
-        ReadOnlySpan<float> ratios = [1f, 1.47f, 2.09f, 2.56f, 3.39f, 4.3f, 5.1f];
+        // Low modes carry the body of the ring; the high ones are the bright, quickly fading shimmer of steel.
+        ReadOnlySpan<float> ratios = [1f, 1.47f, 2.09f, 2.56f, 3.39f, 4.3f, 5.1f, 6.73f, 8.21f, 9.87f];
         for (int k = 0; k < ratios.Length; k++)
         {
             float f = baseFreq * ratios[k] * (1f + rnd.Signed() * 0.01f);
-            Tone(buf, start, decay * 4f, f, f * 0.997f, amp * (0.9f - k * 0.1f) * (0.6f + 0.4f * rnd.Unit()), decay * (1.2f - k * 0.12f), 0.0005f, wrap: wrap);
+            if (f > 15000f) continue;
+            float level = k < 7 ? 0.9f - k * 0.1f : 0.3f - (k - 7) * 0.06f;
+            float d = k < 7 ? decay * (1.2f - k * 0.12f) : decay * 0.35f;
+            Tone(buf, start, MathF.Max(d * 4f, 0.02f), f, f * 0.997f, amp * level * (0.6f + 0.4f * rnd.Unit()), d, 0.0005f, wrap: wrap);
         }
         NoiseBurst(buf, start, 0.012f, amp * 0.6f, 0.004f, ref rnd, 3500f, 1.2f, wrap);
     }

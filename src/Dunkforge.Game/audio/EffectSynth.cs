@@ -275,7 +275,7 @@ internal static class EffectSynth
         float t = 0f, gap = 0.05f, amp = 1f;
         for (int k = 0; k < 9; k++)
         {
-            Dsp.Metal(s, t, 520f + r.Unit() * 60f, amp, 0.05f, ref r);
+            Dsp.Metal(s, t, 640f + r.Unit() * 80f, amp, 0.05f, ref r);
             t += gap * (0.8f + 0.4f * r.Unit());
             gap *= 1.18f; amp *= 0.8f;
         }
@@ -286,10 +286,10 @@ internal static class EffectSynth
     {
         // The rim taking a slam: a heavy clang with a long ring, the backboard thud and a little shake.
         var s = Dsp.Buffer(1.2f); var r = new Noise(117);
-        Dsp.Metal(s, 0f, 310f, 1f, 0.22f, ref r);
+        Dsp.Metal(s, 0f, 400f, 1f, 0.22f, ref r);
         Dsp.Tone(s, 0f, 0.35f, 110f, 55f, 0.9f, 0.08f, 0.001f);
         Dsp.NoiseBurst(s, 0f, 0.12f, 0.8f, 0.03f, ref r, 700f, 0.7f);
-        for (int k = 1; k < 5; k++) Dsp.Metal(s, 0.05f * k + 0.02f * r.Unit(), 330f, 0.25f / k, 0.04f, ref r);
+        for (int k = 1; k < 5; k++) Dsp.Metal(s, 0.05f * k + 0.02f * r.Unit(), 420f, 0.25f / k, 0.04f, ref r);
         return Done(s, 0.55f);
     }
 
