@@ -57,6 +57,7 @@ public sealed class GamepadHaptics : IHaptics
         HapticKind.Success => (0.45f, 0.12f),
         HapticKind.Warning => (0.6f, 0.16f),
         HapticKind.Failure => (0.8f, 0.22f),
+        HapticKind.Vibrate => (1f, 0.4f),
         _ => (0.3f, 0.06f),
     };
 

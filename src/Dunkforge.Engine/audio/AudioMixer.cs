@@ -28,6 +28,8 @@ public sealed class AudioMixer
     public float MasterVolume { get; set; } = 1f;
     /// <summary>Bus gain before the limiter: leaves headroom so several loud sounds at once do not clip.</summary>
     public float BusGain { get; set; } = 0.7f;
+    /// <summary>The listener's pause: while true the mix is silent and playing voices hold their place.</summary>
+    public bool Paused { get; set; }
     /// <summary>True when something pulls audio (a sound device); otherwise voices end by elapsed real time.</summary>
     public bool HasOutput { get; set; }
 
@@ -101,6 +103,7 @@ public sealed class AudioMixer
     public void Render(Span<float> stereo)
     {
         stereo.Clear();
+        if (Paused) return;
         int frames = stereo.Length / 2;
         foreach (var v in voices)
         {

@@ -1,7 +1,7 @@
 namespace Dunkforge.Engine;
 
-/// <summary>Haptic feedback kinds.</summary>
-public enum HapticKind { Selection, LightImpact, MediumImpact, HeavyImpact, Success, Warning, Failure }
+/// <summary>Haptic feedback kinds; <see cref="Vibrate"/> is a plain device vibration (a longer buzz).</summary>
+public enum HapticKind { Selection, LightImpact, MediumImpact, HeavyImpact, Success, Warning, Failure, Vibrate }
 
 /// <summary>Vibration. Desktop: gamepad rumble where a gamepad is present, else nothing.</summary>
 public interface IHaptics { void Play(HapticKind kind); }

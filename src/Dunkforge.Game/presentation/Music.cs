@@ -2,12 +2,117 @@ using Dunkforge.Engine;
 
 namespace Dunkforge.Game;
 
-/// <summary>The menu music.</summary>
+/// <summary>
+/// The menu music: plays on its own looping source, fades out when a match is about to start, and honours
+/// "MUSIC_OFF". One lives across scene loads; a newcomer that finds it removes itself.
+/// The track is made in the background at start-up; asked to play before it is ready, it starts as soon as it is.
+/// </summary>
 public class Music : Component
 {
+    public const string MUSIC_OFF = "MUSIC_OFF";
+
     public static Music? instance;
 
-    public virtual bool IsPlaying() => false;
-    public virtual void StartMusic() { }
-    public virtual void FadeOutMusic() { }
+    public AudioClip? soundMusic1;
+    public AudioSource? audioS;
+    public float originalVolume = 1f;
+    public bool musicIsPlaying;
+    public bool isFadingOut;
+    /// <summary>A fade takes this many seconds from the remembered volume down to silence.</summary>
+    public float fadeOutSeconds = 1.5f;
+    /// <summary>Asked to play while the track was still being made.</summary>
+    bool waitingForTrack;
+
+    public static Music? GetInstance() => instance != null && !instance.IsDestroyed ? instance : null;
+
+    [ResetOnBoot]
+    static void Reset() { instance = null; }
+
+    protected override void Created()
+    {
+        var twin = GetInstance();
+        if (twin != null && twin != this)
+        {
+            Destroy(Object);
+            return;
+        }
+        Object.KeepAlive();
+        instance = this;
+        audioS ??= GetComponent<AudioSource>();
+        if (audioS != null) { originalVolume = audioS.Volume; audioS.Loop = true; }
+        soundMusic1 ??= ClipBank.GetIfReady(ClipBank.MUSIC);
+        ClipBank.WarmUpInBackground();
+    }
+
+    protected override void Started() => StartMusic();
+
+    protected override void Destroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Frame(float dt)
+    {
+        if (audioS == null) return;
+        if (waitingForTrack)
+        {
+            soundMusic1 ??= ClipBank.GetIfReady(ClipBank.MUSIC);
+            if (soundMusic1 != null) { waitingForTrack = false; PlayTrack(); }
+        }
+        if (isFadingOut)
+        {
+            // Real time: a fade finishes even while a match is frozen.
+            float rate = originalVolume / MathF.Max(0.01f, fadeOutSeconds);
+            audioS.Volume = MathF.Max(0f, audioS.Volume - rate * Time.UnscaledDeltaTime);
+            if (audioS.Volume <= 0f) StopMusic();
+        }
+    }
+
+    /// <summary>Plays the track from the remembered volume, unless "MUSIC_OFF" is 1. Starting cancels a fade.</summary>
+    public virtual void StartMusic()
+    {
+        if (Store.GetInt(MUSIC_OFF) == 1) return;
+        audioS ??= GetComponent<AudioSource>();
+        if (audioS == null) return;
+        if (isFadingOut)
+        {
+            isFadingOut = false;
+            audioS.Volume = originalVolume;
+        }
+        if (musicIsPlaying) return;
+        musicIsPlaying = true;
+        audioS.Volume = originalVolume;
+        soundMusic1 ??= ClipBank.GetIfReady(ClipBank.MUSIC);
+        if (soundMusic1 == null) { waitingForTrack = true; return; }
+        PlayTrack();
+    }
+
+    void PlayTrack()
+    {
+        if (audioS == null || soundMusic1 == null) return;
+        audioS.Clip = soundMusic1;
+        audioS.Loop = true;
+        audioS.Play();
+    }
+
+    public virtual void StopMusic()
+    {
+        audioS?.Stop();
+        musicIsPlaying = false;
+        isFadingOut = false;
+        waitingForTrack = false;
+    }
+
+    /// <summary>Fades the music out over <see cref="fadeOutSeconds"/>, then stops it.</summary>
+    public virtual void FadeOutMusic()
+    {
+        if (!musicIsPlaying) return;
+        if (waitingForTrack) { StopMusic(); return; }
+        isFadingOut = true;
+    }
+
+    public virtual bool IsMusicPlaying() => musicIsPlaying;
+
+    /// <summary>Same as <see cref="IsMusicPlaying"/>.</summary>
+    public virtual bool IsPlaying() => musicIsPlaying;
 }

@@ -5,9 +5,10 @@ namespace Dunkforge.Game;
 /// <summary>Objects that every scene which can be entered first carries.</summary>
 public static class CommonObjects
 {
-    /// <summary>The session state object; a duplicate removes itself when a kept one exists.</summary>
+    /// <summary>The session state object (a duplicate removes itself when a kept one exists) and the kept sound players.</summary>
     public static void AddSessionVars(GameHost host)
     {
+        AudioObjects.Ensure(host);
         var o = host.CreateObject("SessionVars");
         o.Tag = SessionVars.TAG;
         o.AddComponent<SessionVars>();

@@ -9,6 +9,7 @@ public static class MainUISceneBuilder
     public static void Build(GameHost host)
     {
         CommonObjects.AddSessionVars(host);
+        AudioObjects.EnsureMenuMusic(host);
         CommonObjects.AddCamera(host, UiFactory.Navy);
         var canvas = UiFactory.Canvas(host, "Canvas");
         UiFactory.Image(canvas, "Floor", new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(4000, 320), UiFactory.Court).RaycastTarget = false;

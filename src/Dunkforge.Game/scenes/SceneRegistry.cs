@@ -15,6 +15,7 @@ public static class SceneRegistry
         scenes.Register(GameApp.OpeningScene, OpeningSceneBuilder.Build);
         scenes.Register("LoadApp", LoadAppSceneBuilder.Build);
         scenes.Register("MainUI", MainUISceneBuilder.Build);
+        scenes.Register("SoundCheck", SoundCheckSceneBuilder.Build);
         foreach (var name in PlaceholderScenes)
         {
             var n = name;

@@ -1,0 +1,100 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The on/off switch of the settings and pause screens for all sound (none of the flags set), the music,
+/// the announcer or vibration. It stores the user's choice and swaps its icons on every click.
+/// It answers the <see cref="UIButton"/> on its own object, when there is one.
+/// </summary>
+public class MuteButton : Component
+{
+    public const string SOUND_OFF_PREF_KEY = "SOUND_OFF";
+    public const string MUSIC_OFF_PREF_KEY = "MUSIC_OFF";
+    public const string COMMENTATOR_OFF_PREF_KEY = "COMMENTATOR_OFF";
+    public const string VIBRATE_OFF_PREF_KEY = "VIBRATE_OFF";
+    /// <summary>The listener volume (0–10) when sound is on.</summary>
+    public const int AUDIO_VOLUME = 10;
+
+    public bool isMusic, isCommentator, isVibrate;
+    public bool isSettingsScreen;
+    /// <summary>Shown while the switch is off (muted) / on.</summary>
+    public SceneObject? muteIcon, muteOffIcon;
+    public SceneObject? musicButton, commentatorButton;
+    public VoiceOvers? voiceOvers;
+    public GameVibrations? gameVibrations;
+    public Music? music;
+    /// <summary>The state the icons show.</summary>
+    public bool isMuted;
+
+    bool IsSoundButton => !isMusic && !isCommentator && !isVibrate;
+
+    protected override void Created()
+    {
+        var button = GetComponent<UIButton>();
+        if (button != null) button.OnClick += OnClick;
+    }
+
+    protected override void Started()
+    {
+        if (isMusic) music = Find("Music")?.GetComponent<Music>();
+        isMuted = CheckIfMuted();
+        ShowIcons();
+        if (IsSoundButton && isMuted)
+        {
+            commentatorButton?.SetActive(false);
+            if (isSettingsScreen) musicButton?.SetActive(false);
+        }
+    }
+
+    /// <summary>Whether the thing this switch controls is off now.</summary>
+    public virtual bool CheckIfMuted()
+    {
+        if (isMusic) return Store.GetInt(MUSIC_OFF_PREF_KEY) == 1;
+        if (isCommentator) return Store.GetInt(COMMENTATOR_OFF_PREF_KEY) == 1;
+        if (isVibrate) return Store.GetInt(VIBRATE_OFF_PREF_KEY) == 1;
+        return Host.Audio.MasterVolume <= 0f;
+    }
+
+    public virtual void OnClick()
+    {
+        bool turnOn = isMuted;
+        if (isMusic)
+        {
+            // Without a music object on this screen the switch only changes its look.
+            if (music != null)
+            {
+                SavedStoreHelper.SetInt(MUSIC_OFF_PREF_KEY, turnOn ? 0 : 1);
+                if (turnOn) music.StartMusic(); else music.StopMusic();
+            }
+        }
+        else if (isCommentator)
+        {
+            SavedStoreHelper.SetInt(COMMENTATOR_OFF_PREF_KEY, turnOn ? 0 : 1);
+            var vo = voiceOvers ?? VoiceOvers.GetInstance();
+            if (turnOn) vo?.UnMute(); else vo?.Mute();
+        }
+        else if (isVibrate)
+        {
+            SavedStoreHelper.SetInt(VIBRATE_OFF_PREF_KEY, turnOn ? 0 : 1);
+            var gv = gameVibrations ?? GameVibrations.Instance();
+            if (turnOn) gv?.UnMute(); else gv?.Mute();
+        }
+        else
+        {
+            Host.Audio.MasterVolume = turnOn ? AUDIO_VOLUME / 10f : 0f;
+            if (turnOn) Host.Audio.Paused = false;
+            SavedStoreHelper.SetInt(SOUND_OFF_PREF_KEY, turnOn ? 0 : 1);
+            commentatorButton?.SetActive(turnOn);
+            if (isSettingsScreen) musicButton?.SetActive(turnOn);
+        }
+        isMuted = !isMuted;
+        ShowIcons();
+    }
+
+    void ShowIcons()
+    {
+        muteIcon?.SetActive(isMuted);
+        muteOffIcon?.SetActive(!isMuted);
+    }
+}
