@@ -185,7 +185,7 @@ public static class CourtPreview
         float ppu = h / viewHeight;
         float viewW = w / ppu;
         // The court is wider than one screen: previews show all of it from baseline to baseline.
-        if (centre == null) { viewW = 30f; ppu = w / viewW; viewHeight = h / ppu; cam = new Vector2(0, -0.3f); }
+        if (centre == null) { viewW = 27.5f; ppu = w / viewW; viewHeight = h / ppu; cam = new Vector2(0, -5.25f + viewHeight / 2); }
         SKPoint S(Vector2 v) => new(x + w / 2 + (v.X - cam.X) * ppu, y + h / 2 - (v.Y - cam.Y) * ppu);
         using (var bg = Ink.Fill(new SKColor(0x20, 0x22, 0x2A))) c.DrawRect(new SKRect(x, y, x + w, y + h), bg);
         if (skin.BkgTemplate != null)

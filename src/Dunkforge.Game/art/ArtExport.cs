@@ -49,7 +49,19 @@ public static class ArtExport
             data.SaveTo(f);
     }
 
-    static SKFont Font(float size, bool bold = false) => new(SKTypeface.Default, size) { Embolden = bold };
+    static SKTypeface? face;
+
+    /// <summary>The sheets' label face: a system sans when one is installed (the bundled Skia has no font lookup).</summary>
+    static SKTypeface Face()
+    {
+        if (face != null) return face;
+        foreach (var path in new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+                     "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf", "C:/Windows/Fonts/arialbd.ttf", "/System/Library/Fonts/Helvetica.ttc" })
+            if (File.Exists(path) && SKTypeface.FromFile(path) is { } f) return face = f;
+        return face = SKTypeface.Default;
+    }
+
+    static SKFont Font(float size, bool bold = false) => new(Face(), size) { Embolden = false };
 
     static void Text(SKCanvas c, string s, float x, float y, float size, SKColor? color = null, SKTextAlign align = SKTextAlign.Left, bool bold = false)
     {
@@ -172,7 +184,7 @@ public static class ArtExport
         var g = cs.GetGroup(look.isP2, look.isBackup, look.isFemale);
         // Hair behind the body.
         var head = At(PlayerRig.HeadCentre);
-        comp.Draw(c, CharacterSprites.At(g.HairBehind, look.num), head.X, head.Y, ppu, look.GetHairColor(cs));
+        comp.Draw(c, CharacterSprites.At(g.HairBehind, look.num), head.X, head.Y, ppu * PlayerRig.HeadScale, look.GetHairColor(cs));
         foreach (int side in new[] { -1, 1 })
         {
             var hip = At(PlayerRig.Hip + new System.Numerics.Vector2(side * PlayerRig.LegSpread, 0));
@@ -197,9 +209,7 @@ public static class ArtExport
         comp.Draw(c, CharacterSprites.At(graphics, jersey.overlaySprite), jb.X, jb.Y, ppu, cs.Clothing(jersey.overlayColor));
         var neck = At(PlayerRig.Neck);
         comp.Draw(c, cs.neck, neck.X, neck.Y, ppu, skin);
-        var noHairBehind = new PlayerLook(look.num, look.isP2, look.isBackup, look.isFemale);
-        DrawHeadNoBack(c, comp, cs, look, head.X, head.Y, ppu);
-        _ = noHairBehind;
+        DrawHeadNoBack(c, comp, cs, look, head.X, head.Y, ppu * PlayerRig.HeadScale);
     }
 
     static void DrawHeadNoBack(SKCanvas c, SpriteCompositor comp, CharacterSprites cs, PlayerLook look, float x, float y, float ppu)
@@ -231,7 +241,7 @@ public static class ArtExport
             bool female = i % 2 == 1;
             var look = new PlayerLook(rng.I(0, 24), true, false, female);
             var j = rng.Pick(items[1]); var b = rng.Pick(items[2]); var p = rng.Pick(items[3]); var s = rng.Pick(items[4]);
-            DrawCharacter(c, comp, cs, look, j, b, p, s, x + cw / 2f, y + ch - 24, 108);
+            DrawCharacter(c, comp, cs, look, j, b, p, s, x + cw / 2f, y + ch - 24, 100);
             Text(c, $"J{j.num} A{b.num} P{p.num} S{s.num}", x + 12, y + 22, 14);
         }
         c.Dispose();

@@ -118,16 +118,21 @@ public static class BackdropPainter
         for (int layer = 0; layer < layers; layer++)
         {
             float depth = layer == 0 ? 0.55f : 0.25f;
-            var col = t.Night ? Mix(Hex("#161A33"), sky, depth * 0.5f) : Mix(Dark(Hex(t.AccentColor), 0.55f), sky, depth + 0.15f);
-            if (t.Variant == 4) col = Mix(Hex("#3A3D44"), sky, depth);
+            // Each city has its own building palette: a hue family from its number, greys for the grey city.
+            float hue = (t.Variant * 47 + (int)(Hex(t.PaintColor).Red)) % 360;
             float x = -21;
             while (x < 21)
             {
+                SKColor col;
+                if (t.Night) col = Mix(Ink.C(ArtPalettes.Hsl(hue + rng.F(-20, 20), 0.35f, rng.F(0.14f, 0.24f))), sky, depth * 0.4f);
+                else if (t.Variant == 4) col = Mix(Ink.C(ArtPalettes.Hsl(0, 0, rng.F(0.3f, 0.6f))), sky, depth);
+                else col = Mix(Ink.C(ArtPalettes.Hsl(hue + rng.F(-35, 35), rng.F(0.25f, 0.55f), rng.F(0.42f, 0.68f))), sky, depth);
                 float w = rng.F(1.0f, 2.4f) * scale, h = rng.F(1.8f, 5.2f) * scale * (layer == 0 ? 1f : 0.8f);
                 using var bld = new SKPath();
                 bld.AddRect(new SKRect(x, baseY, x + w, baseY + h));
                 if (rng.F() < 0.25f) { bld.AddRect(new SKRect(x + w * 0.35f, baseY + h, x + w * 0.65f, baseY + h + 0.5f * scale)); }
                 if (rng.F() < 0.12f) { bld.MoveTo(x + w * 0.5f, baseY + h + 1.2f * scale); bld.LineTo(x + w * 0.45f, baseY + h); bld.LineTo(x + w * 0.55f, baseY + h); bld.Close(); }
+                else if (rng.F() < 0.15f) { bld.AddRect(new SKRect(x + w * 0.2f, baseY + h, x + w * 0.45f, baseY + h + 0.35f * scale)); bld.AddRect(new SKRect(x + w * 0.25f, baseY + h + 0.35f * scale, x + w * 0.4f, baseY + h + 0.45f * scale)); }
                 using (var f = Fill(col)) c.DrawPath(bld, f);
                 using (var o = Stroke(0.03f, Dark(col, 0.35f))) c.DrawPath(bld, o);
                 if (layer == 1)
@@ -743,10 +748,10 @@ public static class BackdropPainter
         var b = CourtLayout.StandsBox;
         var seat = Hex(t.ApronColor);
         bool big = t.Indoor;
-        float top = big ? b.Y1 : -0.2f;
+        float top = big ? b.Y1 : -0.6f;
         if (t.Scene == ArenaScene.Blank) top = -1.0f;
         // Tiers.
-        int tiers = big ? 7 : 3;
+        int tiers = big ? 7 : 2;
         for (int i = 0; i < tiers; i++)
         {
             float y0 = b.Y0 + 0.35f + (top - b.Y0 - 0.35f) * i / tiers, y1 = b.Y0 + 0.35f + (top - b.Y0 - 0.35f) * (i + 1) / tiers;
@@ -755,7 +760,7 @@ public static class BackdropPainter
         }
         using (var o = Stroke(0.04f)) c.DrawLine(b.X0, top, b.X1, top, o);
         if (t.Scene != ArenaScene.Blank)
-            Crowd(c, rng, b.X0, b.X1, b.Y0 + 0.5f, top + 0.15f, big ? 0.2f : 0.17f, big ? 0.92f : 0.55f, true);
+            Crowd(c, rng, b.X0, b.X1, b.Y0 + 0.5f, top + 0.15f, big ? 0.2f : 0.17f, big ? 0.92f : 0.4f, true);
         // Aisles.
         if (big) { using var aisle = Fill(Dark(seat, 0.3f)); for (float x = -12; x <= 12; x += 8) c.DrawRect(new SKRect(x - 0.18f, b.Y0 + 0.35f, x + 0.18f, top), aisle); }
         // Courtside boards with the arena's colours.
@@ -767,6 +772,5 @@ public static class BackdropPainter
             Shape(c, board, i % 2 == 0 ? Hex(t.PaintColor) : Dark(Hex(t.ApronColor), 0.25f), 0.04f);
             using var stripe = Fill(Hex(t.AccentColor)); c.DrawRect(new SKRect(x + 0.4f, by0 + 0.16f, x + 2.5f, by0 + 0.26f), stripe);
         }
-        if (t.Scene is ArenaScene.Beach) Palms(c, rng, 3);
     }
 }

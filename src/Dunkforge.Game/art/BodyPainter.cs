@@ -160,13 +160,32 @@ public static class BodyPainter
         c.DrawPath(shape, o);
     }
 
+    // Block digits drawn as strokes on a 2 x 4 grid, so jersey numbers need no font.
+    static readonly Dictionary<char, (float, float, float, float)[]> Digits = new()
+    {
+        ['2'] = new[] { (0f, 0f, 2f, 0f), (2f, 0f, 2f, 2f), (2f, 2f, 0f, 2f), (0f, 2f, 0f, 4f), (0f, 4f, 2f, 4f) },
+        ['3'] = new[] { (0f, 0f, 2f, 0f), (2f, 0f, 2f, 4f), (0.6f, 2f, 2f, 2f), (0f, 4f, 2f, 4f) },
+        ['7'] = new[] { (0f, 0f, 2f, 0f), (2f, 0f, 0.8f, 4f) },
+    };
+
     static void Number(SKCanvas c, string text, float x, float baseline, float size)
     {
-        using var font = new SKFont(SKTypeface.Default, size) { Embolden = true };
-        using var f = Fill(White);
-        c.DrawText(text, x, baseline, SKTextAlign.Center, font, f);
-        using var s = Stroke(2.5f, new SKColor(0x1E, 0x19, 0x26, 180));
-        c.DrawText(text, x, baseline, SKTextAlign.Center, font, s);
+        float cell = size * 0.25f, gap = size * 0.22f;
+        float total = text.Length * 2 * cell + (text.Length - 1) * gap;
+        float left = x - total / 2, top = baseline - 4 * cell;
+        using var path = new SKPath();
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!Digits.TryGetValue(text[i], out var segs)) continue;
+            float ox = left + i * (2 * cell + gap);
+            foreach (var (x0, y0, x1, y1) in segs) { path.MoveTo(ox + x0 * cell, top + y0 * cell); path.LineTo(ox + x1 * cell, top + y1 * cell); }
+        }
+        using var edge = Stroke(size * 0.2f + 5f, new SKColor(0x1E, 0x19, 0x26, 200));
+        edge.StrokeCap = SKStrokeCap.Square;
+        c.DrawPath(path, edge);
+        using var body = Stroke(size * 0.2f, White);
+        body.StrokeCap = SKStrokeCap.Square;
+        c.DrawPath(path, body);
     }
 
     public static void Star(SKCanvas c, float cx, float cy, float ro, float ri, SKPaint paint)

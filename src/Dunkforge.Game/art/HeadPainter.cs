@@ -194,9 +194,9 @@ public static class HeadPainter
         // A blush on the cheeks of the women's looks.
         if (l.Female)
         {
-            using var blush = Fill(new SKColor(0xE8, 0x5A, 0x6A, 60));
-            c.DrawOval(new SKRect(Cx - dx - 16, ey + 14, Cx - dx + 10, ey + 26), blush);
-            c.DrawOval(new SKRect(Cx + dx - 10, ey + 14, Cx + dx + 16, ey + 26), blush);
+            using var blush = Fill(new SKColor(0xF0, 0x70, 0x80, 34));
+            c.DrawOval(new SKRect(Cx - dx - 12, ey + 16, Cx - dx + 8, ey + 25), blush);
+            c.DrawOval(new SKRect(Cx + dx - 8, ey + 16, Cx + dx + 12, ey + 25), blush);
         }
     }
 
@@ -364,7 +364,7 @@ public static class HeadPainter
             case 1: // flat top
             {
                 using var cap = Cap(l, 0, -30);
-                using var box = Ink.RoundRect(Cx - rx * 0.86f, Cy - ry - 34, rx * 1.72f, 60, 8);
+                using var box = Ink.RoundRect(Cx - rx * 0.84f, Cy - ry - 18, rx * 1.68f, 46, 14);
                 using var p = cap.Op(box, SKPathOp.Union) ?? new SKPath(cap);
                 HairShape(c, p, false);
                 break;

@@ -17,7 +17,9 @@ public static class PlayerRig
     public static readonly Vector2 JerseyBottom = new(0, 112 * U);
     public static readonly Vector2 Neck = new(0, 236 * U);
     public static readonly Vector2 Shoulder = new(50 * U, 226 * U);
-    public static readonly Vector2 HeadCentre = new(2 * U, 300 * U);
+    public static readonly Vector2 HeadCentre = new(2 * U, 308 * U);
+    /// <summary>The head is drawn larger than its canvas for the big-head look.</summary>
+    public const float HeadScale = 1.22f;
 
     // Sorting orders relative to the player's base order.
     public const int HairBehindOrder = 0, LegOrder = 2, ShoeOrder = 3, ShoeFillOrder = 4, CuffOrder = 5, ShortsOrder = 6,
@@ -57,6 +59,7 @@ public static class PlayerRigBuilder
 
         var headObj = host.CreateObject("Head", root);
         headObj.Transform.LocalPosition = PlayerRig.HeadCentre;
+        headObj.Transform.LocalScale = new Vector2(PlayerRig.HeadScale, PlayerRig.HeadScale);
         pv.spriteHead = headObj;
         var hv = headObj.AddComponent<HeadVisual>();
         int o = PlayerRig.HeadOrder;
