@@ -23,6 +23,7 @@ public static class ArtExport
         cs.Fill(art);
         using var comp = new SpriteCompositor();
         Save(dir, "heads.png", HeadsSheet(cs, art, comp));
+        Save(dir, "head-closeups.png", CloseupSheet(cs, comp));
         Save(dir, "jersey-graphics.png", JerseySheet(cs, comp));
         Save(dir, "clothing-colors.png", PaletteSheet());
         Save(dir, "characters.png", CharactersSheet(cs, comp));
@@ -106,7 +107,7 @@ public static class ArtExport
 
     static SKBitmap HeadsSheet(CharacterSprites cs, CharacterArt art, SpriteCompositor comp)
     {
-        const int cell = 132, cols = 24;
+        const int cell = 160, cols = 24;
         var groups = new (string name, bool p2, bool backup, bool female, int count)[]
         {
             ("p1", false, false, false, CharacterArt.P1Looks), ("p1Female", false, false, true, CharacterArt.P1Looks),
@@ -123,10 +124,24 @@ public static class ArtExport
             {
                 float x = 20 + i * cell;
                 Card(c, x + 4, y + 32, cell - 8, cell - 4);
-                DrawHead(c, comp, cs, new PlayerLook(i, gr.p2, gr.backup, gr.female), x + cell / 2f, y + 32 + cell * 0.55f, 84);
+                DrawHead(c, comp, cs, new PlayerLook(i, gr.p2, gr.backup, gr.female), x + cell / 2f, y + 32 + cell * 0.55f, 108);
                 Text(c, i.ToString(), x + 12, y + 50, 16);
             }
             y += cell + 40;
+        }
+        c.Dispose();
+        return bmp;
+    }
+
+    static SKBitmap CloseupSheet(CharacterSprites cs, SpriteCompositor comp)
+    {
+        const int cell = 240;
+        var (bmp, c) = NewSheet(40 + 8 * cell, 80 + 2 * cell, "Starters up close: p1 and p1Female");
+        for (int i = 0; i < 16; i++)
+        {
+            float x = 20 + (i % 8) * cell, y = 70 + (i / 8) * cell;
+            Card(c, x + 4, y, cell - 8, cell - 8);
+            DrawHead(c, comp, cs, new PlayerLook(i % 8, false, false, i >= 8), x + cell / 2f, y + cell * 0.56f, 180);
         }
         c.Dispose();
         return bmp;

@@ -18,10 +18,12 @@ public sealed record HeadLook(
         for (int i = 0; i < count; i++)
         {
             int skin = (skinStart + i * 4) % 9;
-            int hair = (hairStart + i * 5) % hairStyles;
+            int hair = (hairStart + i * (female ? 3 : 5)) % hairStyles;
             int hairColor = skin >= 5 ? r.Pick(new[] { 0, 0, 1, 0, 7, 9, 10 }) : r.Pick(new[] { 0, 1, 2, 3, 4, 5, 6, 1, 8, 11 });
             if (!female && hair == 5) hairColor = 0;
             int beard = female ? 0 : (r.F() < 0.45f ? r.I(1, 5) : 0);
+            // Facial hair stays in natural colours.
+            if (beard > 0 && hairColor > 8) hairColor = r.Pick(new[] { 0, 1, 2, 3 });
             looks[i] = new HeadLook(
                 Face: (faceStart + i * 3) % 5, Hair: hair, Eyes: r.I(0, 4), Brows: r.I(0, 5), Mouth: (i + r.I(0, 2)) % 5,
                 Nose: r.I(0, 4), Beard: beard, Female: female, Skin: skin, HairColor: hairColor,

@@ -270,14 +270,20 @@ public static class HeadPainter
         float my = Cy + 44;
         switch (l.Beard)
         {
-            case 1: // stubble
+            case 1: // stubble: a stipple along the jaw, clear of the mouth
             {
-                using var jawArea = new SKPath();
-                jawArea.AddRect(new SKRect(0, Cy + 22, Size, Size));
+                var rng = new Rng(l.Face * 31 + l.Mouth);
                 c.Save();
                 c.ClipPath(head, SKClipOperation.Intersect, true);
-                using var f = Fill(new SKColor(255, 255, 255, 120));
-                c.DrawOval(new SKRect(Cx - rx * 0.9f, Cy + 18, Cx + rx * 0.9f, Cy + ry + 24), f);
+                using var mouthArea = Ellipse(Cx + 2, my + 2, 22, 13);
+                c.ClipPath(mouthArea, SKClipOperation.Difference, true);
+                using var dot = Fill(new SKColor(255, 255, 255, 210));
+                for (int i = 0; i < 170; i++)
+                {
+                    float a = rng.F(0.1f, MathF.PI - 0.1f), rr = rng.F(0.55f, 1.0f);
+                    float x = Cx + MathF.Cos(a) * rx * rr, y = Cy + 24 + MathF.Sin(a) * (ry - 20) * rr;
+                    c.DrawCircle(x, y, 1.3f, dot);
+                }
                 c.Restore();
                 break;
             }
@@ -294,12 +300,12 @@ public static class HeadPainter
             case 3: // full beard
             {
                 using var p = new SKPath();
-                p.MoveTo(Cx - rx, Cy + 4);
-                p.CubicTo(Cx - rx * 0.9f, Cy + ry * 0.7f, Cx - rx * 0.5f, Cy + ry + 12, Cx, Cy + ry + 12);
-                p.CubicTo(Cx + rx * 0.5f, Cy + ry + 12, Cx + rx * 0.9f, Cy + ry * 0.7f, Cx + rx, Cy + 4);
-                p.LineTo(Cx + rx * 0.72f, Cy + 16);
+                p.MoveTo(Cx - rx * 0.97f, Cy + 14);
+                p.CubicTo(Cx - rx * 0.9f, Cy + ry * 0.7f, Cx - rx * 0.5f, Cy + ry + 10, Cx, Cy + ry + 10);
+                p.CubicTo(Cx + rx * 0.5f, Cy + ry + 10, Cx + rx * 0.9f, Cy + ry * 0.7f, Cx + rx * 0.97f, Cy + 14);
+                p.LineTo(Cx + rx * 0.72f, Cy + 24);
                 p.QuadTo(Cx + 10, my - 12, Cx + 2, my - 8);
-                p.QuadTo(Cx - 10, my - 12, Cx - rx * 0.72f, Cy + 16);
+                p.QuadTo(Cx - 10, my - 12, Cx - rx * 0.72f, Cy + 24);
                 p.Close();
                 using var mouthHole = Ellipse(Cx + 2, my + 3, 15, 8);
                 using var beard = p.Op(mouthHole, SKPathOp.Difference) ?? new SKPath(p);
@@ -364,9 +370,13 @@ public static class HeadPainter
             case 1: // flat top
             {
                 using var cap = Cap(l, 0, -30);
-                using var box = Ink.RoundRect(Cx - rx * 0.84f, Cy - ry - 18, rx * 1.68f, 46, 14);
+                using var box = Ink.RoundRect(Cx - rx * 0.74f, Cy - ry - 26, rx * 1.48f, 56, 10);
                 using var p = cap.Op(box, SKPathOp.Union) ?? new SKPath(cap);
                 HairShape(c, p, false);
+                using var strand = Stroke(2.5f, DeepShade);
+                c.Save(); c.ClipPath(p, SKClipOperation.Intersect, true);
+                for (int i = -3; i <= 3; i++) c.DrawLine(Cx + i * rx * 0.2f, Cy - ry - 22, Cx + i * rx * 0.21f, Cy - ry + 18, strand);
+                c.Restore();
                 break;
             }
             case 2: // afro
@@ -608,21 +618,30 @@ public static class HeadPainter
                 p.CubicTo(Cx + rx + 8, Cy, Cx + rx, Cy - ry * 0.5f, Cx + rx * 0.3f, Cy - ry * 0.7f);
                 p.Close();
                 break;
-            case 1: // long straight
-                p.AddRoundRect(new SKRect(Cx - rx - 12, Cy - ry * 0.7f, Cx + rx + 12, Cy + ry + 14), 26, 26);
+            case 1: // long straight: curtains down both sides to the shoulders
+                p.AddRoundRect(new SKRect(Cx - rx - 14, Cy - ry * 0.75f, Cx - rx * 0.45f, Cy + ry + 16), 18, 18);
+                p.AddRoundRect(new SKRect(Cx + rx * 0.45f, Cy - ry * 0.75f, Cx + rx + 14, Cy + ry + 16), 18, 18);
+                p.AddOval(new SKRect(Cx - rx - 10, Cy - ry - 8, Cx + rx + 10, Cy + 10));
                 break;
             case 2: // bob back
-                p.AddRoundRect(new SKRect(Cx - rx - 12, Cy - ry * 0.6f, Cx + rx + 12, Cy + ry * 0.55f), 22, 22);
+                p.AddRoundRect(new SKRect(Cx - rx - 10, Cy - ry * 0.6f, Cx + rx + 10, Cy + ry * 0.4f), 20, 20);
                 break;
             case 5: // two braids
                 p.AddRoundRect(new SKRect(Cx - rx - 12, Cy - 20, Cx - rx + 8, Cy + ry + 18), 10, 10);
                 p.AddRoundRect(new SKRect(Cx + rx - 8, Cy - 20, Cx + rx + 12, Cy + ry + 18), 10, 10);
                 break;
-            default: // big curls
-                p.AddOval(new SKRect(Cx - rx - 26, Cy - ry - 10, Cx + rx + 26, Cy + ry + 16));
+            default: // big curls: a cloud of curls around the top and sides, open under the chin
+                for (int k = 0; k <= 10; k++)
+                {
+                    float th = MathF.PI * (-0.12f + 1.24f * k / 10f);
+                    float r = 22 + (k % 2) * 5;
+                    p.AddCircle(Cx + MathF.Cos(th) * (rx + 8), Cy + 6 - MathF.Sin(th) * (ry + 4), r);
+                }
+                p.AddOval(new SKRect(Cx - rx - 10, Cy - ry, Cx + rx + 10, Cy + 16));
                 break;
         }
-        HairShape(c, p, l.Hair != 5);
+        using var merged = p.Op(new SKPath(), SKPathOp.Union) ?? new SKPath(p);
+        HairShape(c, merged, l.Hair != 5 && l.Hair != 7);
         if (l.Hair == 5)
         {
             using var s = Stroke(2.5f, DeepShade);
