@@ -36,6 +36,7 @@ public static class ArtExport
         {
             if (i is 0 or 3 or 4 or 5 or 14 or 46 or 57 or 68) Save(dir, $"arena-{i:00}.png", ArenaLarge(i));
         }
+        Save(dir, "match-view.png", MatchView(cs, comp));
         string report = $"character atlas {charMs:0} ms ({art.Pages} pages); 80 arenas {arenaMs:0} ms, one arena avg {times.Average():0} ms, max {times.Max():0} ms";
         File.WriteAllText(Path.Combine(dir, "timings.txt"), report + "\n");
         return report;
@@ -86,8 +87,9 @@ public static class ArtExport
         c.DrawRoundRect(new SKRect(x, y, x + w, y + h), 10, 10, p);
     }
 
-    public static void DrawHead(SKCanvas c, SpriteCompositor comp, CharacterSprites cs, PlayerLook look, float x, float y, float ppu, int arenaNum = 0, bool flip = false)
+    public static void DrawHead(SKCanvas c, SpriteCompositor comp, CharacterSprites cs, PlayerLook look, float x, float y, float ppu, bool holidayHat = false, bool flip = false)
     {
+        bool keepsHair = !holidayHat || (!look.isP2 && !look.isBackup && !look.isFemale && look.num == 0);
         var g = cs.GetGroup(look.isP2, look.isBackup, look.isFemale);
         int n = look.num;
         var parts = new (Sprite? s, Rgba col)[]
@@ -97,10 +99,11 @@ public static class ArtExport
             (CharacterSprites.At(g.HeadOutline, n), Rgba.White),
             (CharacterSprites.At(g.Mouth, n), CharacterSprites.At(g.MouthColors, n)),
             (CharacterSprites.At(g.Face, n), look.GetHeadColor(cs)),
-            (CharacterSprites.At(g.Hair, n), look.GetHairColor(cs)),
+            (keepsHair ? CharacterSprites.At(g.Hair, n) : null, look.GetHairColor(cs)),
             (CharacterSprites.At(g.Eyes, n), look.GetEyesColor(cs)),
             (CharacterSprites.At(g.Nose, n), Rgba.White),
             (CharacterSprites.At(g.Brows, n), look.GetBrowsColor(cs)),
+            (holidayHat ? cs.hats[1] : null, Rgba.White),
         };
         foreach (var (s, col) in parts) comp.Draw(c, s, x, y, ppu, col, flip);
     }
@@ -136,12 +139,12 @@ public static class ArtExport
     static SKBitmap CloseupSheet(CharacterSprites cs, SpriteCompositor comp)
     {
         const int cell = 240;
-        var (bmp, c) = NewSheet(40 + 8 * cell, 80 + 2 * cell, "Starters up close: p1 and p1Female");
-        for (int i = 0; i < 16; i++)
+        var (bmp, c) = NewSheet(40 + 8 * cell, 80 + 3 * cell, "Starters up close: p1, p1Female, and p1 at Christmas in arenas 57-60");
+        for (int i = 0; i < 24; i++)
         {
             float x = 20 + (i % 8) * cell, y = 70 + (i / 8) * cell;
             Card(c, x + 4, y, cell - 8, cell - 8);
-            DrawHead(c, comp, cs, new PlayerLook(i % 8, false, false, i >= 8), x + cell / 2f, y + cell * 0.56f, 180);
+            DrawHead(c, comp, cs, new PlayerLook(i % 8, false, false, i >= 8 && i < 16), x + cell / 2f, y + cell * 0.58f, 170, holidayHat: i >= 16);
         }
         c.Dispose();
         return bmp;
@@ -323,6 +326,30 @@ public static class ArtExport
             Text(c, $"{i}  {ArenaSkinData.Names[i]}", x + 4, y + th + 24, 17);
         }
         c.Dispose();
+        return bmp;
+    }
+
+    /// <summary>A match as the camera sees it: two dressed players on the default court near P1's target hoop.</summary>
+    static SKBitmap MatchView(CharacterSprites cs, SpriteCompositor comp)
+    {
+        const int w = 1920, h = 1080;
+        var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var c = new SKCanvas(bmp);
+        var skin = ArenaSkinUtilities.BuildSkin(7);
+        var cam = new System.Numerics.Vector2(5.5f, 0.3f);
+        CourtPreview.Draw(c, comp, skin, 0, 0, w, h, cam, 10.8f);
+        float ppu = h / 10.8f;
+        var items = CatalogueRows();
+        SKPoint S(float x, float y) => new(w / 2 + (x - cam.X) * ppu, h / 2 - (y - cam.Y) * ppu);
+        var p1 = S(4.5f, -3.1f);
+        DrawCharacter(c, comp, cs, new PlayerLook(3), items[1][0], items[2][0], items[3][0], items[4][0], p1.X, p1.Y, ppu);
+        var p2 = S(8.0f, -2.7f);
+        c.Save(); c.Translate(p2.X, 0); c.Scale(-1, 1); c.Translate(-p2.X, 0);
+        DrawCharacter(c, comp, cs, new PlayerLook(5, true), items[1][1], items[2][1], items[3][1], items[4][1], p2.X, p2.Y, ppu);
+        c.Restore();
+        var ball = S(5.3f, -1.2f);
+        comp.Draw(c, cs.ball, ball.X, ball.Y, ppu * 1.0f, cs.Clothing(13));
+        comp.Draw(c, cs.ballFills[0], ball.X, ball.Y, ppu * 1.0f, cs.Clothing(13));
         return bmp;
     }
 

@@ -27,7 +27,7 @@ public static class CourtLayout
 
     public static readonly Box FloorBox = new(-HalfWidth, FloorNear - 0.05f, HalfWidth, FloorFar + 0.05f);
     public static readonly Box SideCourtBox = new(-HalfWidth, FloorNear - 0.9f, HalfWidth, FloorNear + 0.02f);
-    public static readonly Box ArcBox = new(Baseline - ThreeRadius - 0.8f, FloorNear, Baseline + 0.4f, FloorFar);
+    public static readonly Box ArcBox = new(Baseline - ThreeRadius - 1.7f, FloorNear, Baseline + 0.4f, FloorFar);
     public static readonly Box CentreLeftBox = new(-CentreRadius - 0.2f, FloorNear, 0, FloorFar);
     public static readonly Box CentreRightBox = new(0, FloorNear, CentreRadius + 0.2f, FloorFar);
     public static readonly Box HalfCourtBox = new(-CentreRadius - 0.3f, FloorNear, CentreRadius + 0.3f, FloorFar);
@@ -39,7 +39,7 @@ public static class CourtLayout
     public static readonly Box RimBox = new(RimX - RimRx - 0.1f, RimY - RimRy - 0.1f, RimX + RimRx + 0.1f, RimY + RimRy + 0.1f);
     public static readonly Box ConnectorBox = new(RimX + RimRx - 0.1f, RimY - 0.15f, 12.5f, RimY + 0.2f);
     public static readonly Box NetBox = new(RimX - RimRx - 0.05f, RimY - 0.95f, RimX + RimRx + 0.05f, RimY + 0.05f);
-    public static readonly Box SkyBox = new(-21f, -1.6f, 21f, 9.5f);
+    public static readonly Box SkyBox = new(-21f, -1.6f, 21f, 11f);
     public static readonly Box SceneryBox = new(-21f, -1.6f, 21f, 6.5f);
     public static readonly Box StandsBox = new(-16.5f, -1.7f, 16.5f, 1.4f);
 
