@@ -19,7 +19,6 @@ public static class ArenaArt
         int Piece(string name, B box, float ppu, Action<SKCanvas> paint) =>
             atlas.Add(name, (int)MathF.Ceiling(box.W * ppu), (int)MathF.Ceiling(box.H * ppu), c => { CourtPainter.World(c, box, ppu); paint(c); }, 0.5f, 0.5f, ppu);
 
-        var L = typeof(CourtLayout);
         int floor = Piece("floor", CourtLayout.FloorBox, 64, c => CourtPainter.PaintFloor(c, t, index));
         int under = Piece("floor-under", CourtLayout.FloorBox, 24, CourtPainter.PaintDetailUnder);
         int over = Piece("floor-over", CourtLayout.FloorBox, 16, c => CourtPainter.PaintDetailOver(c, t));
@@ -30,7 +29,7 @@ public static class ArenaArt
         int cl = Piece("centre-left", CourtLayout.CentreLeftBox, 48, c => CourtPainter.PaintCentreFill(c, false));
         int cr = Piece("centre-right", CourtLayout.CentreRightBox, 48, c => CourtPainter.PaintCentreFill(c, true));
         int side = Piece("side-court", CourtLayout.SideCourtBox, 24, c => CourtPainter.PaintSideCourt(c));
-        int logo = Piece("logo", CourtLayout.LogoBox, 110, c => CourtPainter.PaintLogo(c, t, index));
+        int logo = Piece("logo", CourtLayout.LogoBox, 110, c => CourtPainter.PaintLogo(c, t));
         int baseline = Piece("baseline", CourtLayout.BaselineBox, 64, CourtPainter.PaintBaseline);
         int half = Piece("half-court", CourtLayout.HalfCourtBox, 64, CourtPainter.PaintHalfCourt);
         int sideline = Piece("sideline", CourtLayout.SidelineBox, 40, CourtPainter.PaintSideline);
@@ -56,7 +55,6 @@ public static class ArenaArt
             scenery = Piece("scenery", CourtLayout.SceneryBox, 40, c => BackdropPainter.PaintScenery(c, t, index));
             stands = Piece("stands", CourtLayout.StandsBox, 56, c => BackdropPainter.PaintStands(c, t, index));
         }
-        _ = L;
         var s = atlas.Build();
         Rgba H(string hex) => Rgba.FromHex(hex);
         var line = H(t.LineColor);

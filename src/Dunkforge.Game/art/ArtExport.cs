@@ -34,7 +34,7 @@ public static class ArtExport
         double arenaMs = sw.Elapsed.TotalMilliseconds;
         for (int i = 0; i < ArenaSkinData.Count; i += 1)
         {
-            if (i is 0 or 3 or 4 or 5 or 14 or 46 or 57 or 68) Save(dir, $"arena-{i:00}.png", ArenaLarge(i));
+            if (i is 0 or 3 or 4 or 5 or 11 or 14 or 36 or 46 or 56 or 57 or 68) Save(dir, $"arena-{i:00}.png", ArenaLarge(i));
         }
         Save(dir, "match-view.png", MatchView(cs, comp));
         string report = $"character atlas {charMs:0} ms ({art.Pages} pages); 80 arenas {arenaMs:0} ms, one arena avg {times.Average():0} ms, max {times.Max():0} ms";

@@ -15,7 +15,7 @@ public static class BackdropPainter
         var rng = new Rng(seed);
         using var g = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Y1), new SKPoint(0, b.Y0), new[] { Hex(t.SkyTop), Hex(t.SkyBottom) }, SKShaderTileMode.Clamp) };
         c.DrawRect(new SKRect(b.X0, b.Y0, b.X1, b.Y1), g);
-        if (t.Indoor) { PaintCeiling(c, t, rng); return; }
+        if (t.Indoor) { PaintCeiling(c, t); return; }
         if (t.Night)
         {
             using var star = Fill(new SKColor(255, 255, 240, 200));
@@ -43,7 +43,7 @@ public static class BackdropPainter
         }
     }
 
-    static void PaintCeiling(SKCanvas c, ArenaTheme t, Rng rng)
+    static void PaintCeiling(SKCanvas c, ArenaTheme t)
     {
         var b = CourtLayout.SkyBox;
         using var truss = Stroke(0.08f, Dark(Hex(t.SkyTop), 0.4f));
@@ -64,22 +64,20 @@ public static class BackdropPainter
         using var ff = Fill(Dark(Hex(t.AccentColor), 0.2f)); c.DrawPath(face, ff);
         using var bar = Fill(Hex(t.PaintColor)); c.DrawRect(new SKRect(-2.3f, 5.45f, 2.3f, 5.9f), bar);
         using var cable = Stroke(0.04f); c.DrawLine(-2f, 6.8f, -2f, 7.4f, cable); c.DrawLine(2f, 6.8f, 2f, 7.4f, cable);
-        _ = rng;
     }
 
     public static void PaintScenery(SKCanvas c, ArenaTheme t, int seed)
     {
         var rng = new Rng(seed * 7 + 3);
-        var b = CourtLayout.SceneryBox;
         switch (t.Scene)
         {
             case ArenaScene.Indoor: case ArenaScene.Blank: case ArenaScene.Basic: IndoorWall(c, t, rng); break;
-            case ArenaScene.Urban: Skyline(c, t, rng, 0.9f, true); Fence(c, t); break;
+            case ArenaScene.Urban: Skyline(c, t, rng, 0.9f, true); Fence(c); break;
             case ArenaScene.City: case ArenaScene.NewYork: case ArenaScene.Philly: case ArenaScene.Boston: case ArenaScene.Pittsburgh: case ArenaScene.AfricanCity:
                 CityScene(c, t, rng); break;
             case ArenaScene.Waterfront: Sea(c, t, -0.2f); Skyline(c, t, rng, 0.6f, false, baseY: 0.2f); Pier(c); break;
-            case ArenaScene.Beach: Sea(c, t, 0.4f); Sand(c, t); Palms(c, rng, 5); break;
-            case ArenaScene.Desert: Dunes(c, t, rng); Cacti(c, rng, 4); break;
+            case ArenaScene.Beach: Sea(c, t, 0.4f); Sand(c); Palms(c, rng, 5); break;
+            case ArenaScene.Desert: Mesas(c, t, rng, true); Dunes(c, t, rng); Cacti(c, rng, 4); break;
             case ArenaScene.Mesa: Mesas(c, t, rng); break;
             case ArenaScene.Cactus: Mountains(c, t, rng, false); Dunes(c, t, rng); Cacti(c, rng, 7); break;
             case ArenaScene.SpookyIce: Mountains(c, t, rng, true); DeadTrees(c, rng, 6, Hex("#1A2238")); break;
@@ -90,7 +88,7 @@ public static class BackdropPainter
                 break;
             case ArenaScene.Hell: Lava(c, t, rng); break;
             case ArenaScene.Autumn: Hills(c, t, rng); Trees(c, rng, Hex("#E0702A"), 10, Hex("#C9452A")); break;
-            case ArenaScene.Alien: Planets(c, t, rng); AlienGround(c, t, rng); break;
+            case ArenaScene.Alien: Planets(c, t); AlienGround(c, t, rng); break;
             case ArenaScene.Mountains: Mountains(c, t, rng, true); Pines(c, rng, 12); break;
             case ArenaScene.Platforms: Platforms(c, t, rng); break;
             case ArenaScene.FerrisWheel: if (t.Variant == 1) Sea(c, t, 0f); FerrisWheel(c, t); Skyline(c, t, rng, 0.5f, t.Night, baseY: 0.1f); break;
@@ -101,7 +99,6 @@ public static class BackdropPainter
             case ArenaScene.Farm: Fields(c, rng); Barn(c, 6); Silo(c, 9.5f); Trees(c, rng, Hex("#4E9B4A"), 5); break;
             case ArenaScene.Patriotic: Skyline(c, t, rng, 0.7f, true); Fireworks(c, rng); Bunting(c); break;
         }
-        _ = b;
     }
 
     // ---------- scene parts ----------
@@ -253,12 +250,11 @@ public static class BackdropPainter
         for (int i = 0; i < 40; i++) { float x = -20 + (i * 7.3f) % 40, y = horizon - 0.2f - (i % 5) * 0.3f; c.DrawLine(x, y, x + 0.6f, y, wave); }
     }
 
-    static void Sand(SKCanvas c, ArenaTheme t)
+    static void Sand(SKCanvas c)
     {
         using var f = Fill(Hex("#F2D9A0"));
         using var p = new SKPath(); p.MoveTo(-21, -1.6f); p.LineTo(-21, -0.6f); p.QuadTo(0, -0.2f, 21, -0.8f); p.LineTo(21, -1.6f); p.Close();
         c.DrawPath(p, f);
-        _ = t;
     }
 
     static void Palm(SKCanvas c, float x, float h, float lean)
@@ -312,23 +308,34 @@ public static class BackdropPainter
 
     static void Cacti(SKCanvas c, Rng rng, int n) { for (int i = 0; i < n; i++) Cactus(c, -18 + i * 36f / n + rng.F(0, 2), rng.F(1.6f, 2.8f)); }
 
-    static void Mesas(SKCanvas c, ArenaTheme t, Rng rng)
+    static void Mesas(SKCanvas c, ArenaTheme t, Rng rng, bool farOnly = false)
     {
-        var rock = t.Variant == 0 ? Hex("#C2643A") : Hex("#7C7F88");
-        for (int k = 0; k < 2; k++)
+        var rock = t.Variant == 0 ? Hex("#C2643A") : t.Variant == 1 ? Hex("#8A8C94") : Hex("#6B6E7A");
+        for (int k = 0; k < (farOnly ? 1 : 2); k++)
         {
-            var col = Mix(rock, Hex(t.SkyBottom), k == 0 ? 0.45f : 0.1f);
-            float x = -21 + rng.F(0, 3);
-            while (x < 21)
+            var col = Mix(rock, Hex(t.SkyBottom), k == 0 ? 0.5f : 0.12f);
+            float x = -22 + rng.F(0, 3);
+            while (x < 22)
             {
-                float w = rng.F(3, 7), h = rng.F(1.5f, 3.8f) * (k == 0 ? 1.2f : 0.8f);
-                using var p = Ink.Poly(P(x, -1.6f), P(x + 0.6f, h - 1.6f + 0.2f), P(x + 0.4f, h - 1.6f + 0.2f), P(x + w - 0.4f, h - 1.6f + 0.2f), P(x + w - 0.6f, h - 1.6f + 0.2f), P(x + w, -1.6f));
+                bool butte = rng.F() < 0.3f;
+                float w = butte ? rng.F(1.2f, 2.2f) : rng.F(4, 8), h = rng.F(1.8f, 4.2f) * (k == 0 ? 1.15f : 0.8f), top = -1.6f + h;
+                float talus = butte ? 0.5f : rng.F(0.8f, 1.4f), cliff = h * rng.F(0.45f, 0.6f);
+                // Flat top, sheer cliff, then a sloping skirt of scree.
+                using var p = Ink.Poly(P(x - talus, -1.6f), P(x, top - cliff), P(x + 0.15f, top), P(x + w - 0.15f, top), P(x + w, top - cliff), P(x + w + talus, -1.6f));
                 Shape(c, p, col, 0.05f);
-                using var stripe = Fill(Dark(col, 0.15f)); c.DrawRect(new SKRect(x + 0.5f, h - 1.6f - 0.4f, x + w - 0.5f, h - 1.6f - 0.2f), stripe);
-                x += w + rng.F(1, 5);
+                using var shade = Ink.Poly(P(x + w * 0.62f, top), P(x + w - 0.15f, top), P(x + w, top - cliff), P(x + w + talus, -1.6f), P(x + w * 0.7f, -1.6f));
+                ShadeInside(c, p, shade, Dark(col, 0.14f));
+                using var strata = Stroke(0.05f, Dark(col, 0.22f));
+                c.Save(); c.ClipPath(p, SKClipOperation.Intersect, true);
+                for (float y = top - 0.35f; y > top - cliff; y -= rng.F(0.3f, 0.5f)) c.DrawLine(x - 1, y, x + w + 1, y + rng.F(-0.05f, 0.05f), strata);
+                c.Restore();
+                x += w + talus * 2 + rng.F(0.5f, 4);
             }
         }
+        if (farOnly) return;
         Ground(c, Mix(rock, Hex("#F2D7A0"), 0.5f), -1.0f);
+        using var scrub = Fill(Hex("#7A8C4A"));
+        for (int i = 0; i < 14; i++) { float x = rng.F(-20, 20); c.DrawOval(new SKRect(x - 0.3f, -1.4f, x + 0.3f, -1.05f), scrub); }
     }
 
     static void Mountains(SKCanvas c, ArenaTheme t, Rng rng, bool snow)
@@ -429,7 +436,7 @@ public static class BackdropPainter
         c.DrawRect(new SKRect(-21, -1.6f, 21, -1.0f), glow);
     }
 
-    static void Planets(SKCanvas c, ArenaTheme t, Rng rng)
+    static void Planets(SKCanvas c, ArenaTheme t)
     {
         var a = Hex(t.AccentColor);
         using var big = Ellipse(-9, 5.2f, 2.2f, 2.2f);
@@ -440,7 +447,6 @@ public static class BackdropPainter
         Shape(c, small, Hex("#F27BB3"), 0.05f);
         using var crater = Fill(new SKColor(0, 0, 0, 50));
         c.DrawCircle(-9.6f, 5.6f, 0.4f, crater); c.DrawCircle(-8.2f, 4.6f, 0.3f, crater);
-        _ = rng;
     }
 
     static void AlienGround(SKCanvas c, ArenaTheme t, Rng rng)
@@ -482,7 +488,7 @@ public static class BackdropPainter
         {
             float a = i * MathF.PI / 6;
             using var cab = Ink.RoundRect(cx + MathF.Cos(a) * r - 0.25f, cy + MathF.Sin(a) * r - 0.45f, 0.5f, 0.4f, 0.1f);
-            Shape(c, cab, ArtPalettes.ClothingColors[20 + (i * 5) % 150] is var col ? Ink.C(col) : SKColors.Red, 0.03f);
+            Shape(c, cab, Ink.C(ArtPalettes.ClothingColors[22 + (i * 25) % 150]), 0.03f);
         }
     }
 
@@ -644,14 +650,13 @@ public static class BackdropPainter
         }
     }
 
-    static void Fence(SKCanvas c, ArenaTheme t)
+    static void Fence(SKCanvas c)
     {
         using var s = Stroke(0.03f, new SKColor(0x30, 0x30, 0x38, 200));
         for (float x = -21; x < 21; x += 0.35f) { c.DrawLine(x, -1.6f, x + 1.2f, 1.0f, s); c.DrawLine(x + 1.2f, -1.6f, x, 1.0f, s); }
         using var post = Stroke(0.1f, Hex("#4A4D57"));
         for (float x = -20; x < 21; x += 4) c.DrawLine(x, -1.6f, x, 1.1f, post);
         c.DrawLine(-21, 1.0f, 21, 1.0f, post);
-        _ = t;
     }
 
     static void Playground(SKCanvas c)

@@ -22,7 +22,7 @@ public static class BodyPainter
     public static SKPath JerseyShape(bool female)
     {
         var p = new SKPath();
-        float w = JerseyW, h = JerseyH;
+        float h = JerseyH;
         if (!female)
         {
             p.MoveTo(30, 6); p.LineTo(44, 6);
@@ -40,7 +40,6 @@ public static class BodyPainter
             p.QuadTo(30, 34, 34, 6);
         }
         p.Close();
-        _ = w;
         return p;
     }
 

@@ -182,7 +182,7 @@ public static class CourtPainter
         c.Restore();
     }
 
-    static List<SKPoint> ArcPoints(bool fill)
+    static List<SKPoint> ArcPoints()
     {
         float bl = CourtLayout.Baseline, r = CourtLayout.ThreeRadius, cx = bl - 0.9f;
         var pts = new List<SKPoint> { F(bl, 0.06f), F(cx, 0.06f) };
@@ -192,7 +192,6 @@ public static class CourtPainter
             pts.Add(F(cx - r * MathF.Cos(a), 0.5f + 0.44f * MathF.Sin(a)));
         }
         pts.Add(F(cx, 0.94f)); pts.Add(F(bl, 0.94f));
-        _ = fill;
         return pts;
     }
 
@@ -202,7 +201,7 @@ public static class CourtPainter
     {
         c.Save(); Mirror(c, enemy);
         using var p = new SKPath();
-        var pts = ArcPoints(false);
+        var pts = ArcPoints();
         p.MoveTo(pts[0]); for (int i = 1; i < pts.Count; i++) p.LineTo(pts[i]);
         using var s = Stroke(0.075f, White);
         c.DrawPath(p, s);
@@ -212,7 +211,7 @@ public static class CourtPainter
     public static void PaintArcFill(SKCanvas c, bool enemy)
     {
         c.Save(); Mirror(c, enemy);
-        using var p = Poly(ArcPoints(true).ToArray());
+        using var p = Poly(ArcPoints().ToArray());
         using var f = Fill(White);
         c.DrawPath(p, f);
         c.Restore();
@@ -281,7 +280,7 @@ public static class CourtPainter
         for (float x = b.X0 + 2; x < b.X1; x += 3) c.DrawLine(x, b.Y0, x, b.Y1, seam);
     }
 
-    public static void PaintLogo(SKCanvas c, ArenaTheme t, int num)
+    public static void PaintLogo(SKCanvas c, ArenaTheme t)
     {
         var b = CourtLayout.LogoBox;
         var m = b.Centre;
@@ -308,7 +307,6 @@ public static class CourtPainter
         }
         using var lf = Fill(line.WithAlpha(220));
         c.DrawRect(new SKRect(-1.0f, -1.32f, 1.0f, -1.12f), lf);
-        _ = num;
         c.Restore();
     }
 

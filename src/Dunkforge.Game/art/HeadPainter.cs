@@ -409,10 +409,8 @@ public static class HeadPainter
                     float t = i / (float)n;
                     float ang = MathF.PI * (1 - t);
                     float bx = Cx + MathF.Cos(ang) * (rx + 4), by = Cy - 8 - MathF.Sin(ang) * (ry + 2);
-                    float tx = Cx + MathF.Cos(ang) * (rx + 26), ty = Cy - 8 - MathF.Sin(ang) * (ry + 28);
                     if (i > 0) sp.LineTo(bx, by);
                     if (i < n) { float a2 = MathF.PI * (1 - (i + 0.5f) / n); sp.LineTo(Cx + MathF.Cos(a2) * (rx + 24), Cy - 8 - MathF.Sin(a2) * (ry + 26)); }
-                    _ = tx; _ = ty;
                 }
                 sp.LineTo(Cx + rx + 4, Cy - ry * 0.35f); sp.Close();
                 using var p = cap.Op(sp, SKPathOp.Union) ?? new SKPath(cap);
