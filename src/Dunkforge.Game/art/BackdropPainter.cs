@@ -84,7 +84,7 @@ public static class BackdropPainter
             case ArenaScene.NightPark: case ArenaScene.Lush: case ArenaScene.Park: case ArenaScene.Playground:
                 Hills(c, t, rng); Trees(c, rng, t.Night ? Hex("#1F3A2A") : Hex("#3E8E3A"), 9);
                 if (t.Scene == ArenaScene.Playground) Playground(c);
-                if (t.Scene == ArenaScene.Park) Lamps(c);
+                if (t.Scene == ArenaScene.Park || t.Scene == ArenaScene.NightPark) Lamps(c);
                 break;
             case ArenaScene.Hell: Lava(c, t, rng); break;
             case ArenaScene.Autumn: Hills(c, t, rng); Trees(c, rng, Hex("#E0702A"), 10, Hex("#C9452A")); break;
@@ -550,13 +550,16 @@ public static class BackdropPainter
         using var win = Fill(Hex("#FFB347")); c.DrawRect(new SKRect(5.1f, 0.2f, 5.9f, 0.9f), win); c.DrawRect(new SKRect(6.9f, 2.2f, 7.3f, 2.7f), win);
         for (int i = 0; i < 7; i++)
         {
-            float x = -16 + i * 4.6f + rng.F(0, 1);
-            using var pump = Ellipse(x, -1.25f, 0.42f, 0.32f);
+            float x = -16 + i * 4.6f + rng.F(0, 1), y = -0.25f + rng.F(-0.1f, 0.15f), k = 1.5f;
+            using var pump = Ellipse(x, y, 0.42f * k, 0.32f * k);
             Shape(c, pump, Hex("#E8731F"), 0.05f);
+            using var rib = Stroke(0.03f, Hex("#B5501A"));
+            c.DrawArc(new SKRect(x - 0.3f * k, y - 0.32f * k, x + 0.3f * k, y + 0.32f * k), 100, 160, false, rib);
+            using var stem = Fill(Hex("#4E7A3A")); c.DrawRect(new SKRect(x - 0.05f, y + 0.3f * k, x + 0.07f, y + 0.42f * k), stem);
             using var face = Fill(Hex("#FFE08A"));
-            using var e1 = Ink.Poly(P(x - 0.22f, -1.15f), P(x - 0.08f, -1.15f), P(x - 0.15f, -1.02f)); c.DrawPath(e1, face);
-            using var e2 = Ink.Poly(P(x + 0.08f, -1.15f), P(x + 0.22f, -1.15f), P(x + 0.15f, -1.02f)); c.DrawPath(e2, face);
-            c.DrawRect(new SKRect(x - 0.2f, -1.4f, x + 0.2f, -1.33f), face);
+            using var e1 = Ink.Poly(P(x - 0.22f * k, y + 0.1f * k), P(x - 0.08f * k, y + 0.1f * k), P(x - 0.15f * k, y + 0.23f * k)); c.DrawPath(e1, face);
+            using var e2 = Ink.Poly(P(x + 0.08f * k, y + 0.1f * k), P(x + 0.22f * k, y + 0.1f * k), P(x + 0.15f * k, y + 0.23f * k)); c.DrawPath(e2, face);
+            c.DrawRect(new SKRect(x - 0.2f * k, y - 0.15f * k, x + 0.2f * k, y - 0.08f * k), face);
         }
         using var bat = Fill(Hex("#120A14"));
         for (int i = 0; i < 5; i++) { float x = rng.F(-15, 15), y = rng.F(3, 6.5f); using var b = Ink.Poly(P(x - 0.4f, y), P(x - 0.15f, y - 0.1f), P(x, y - 0.25f), P(x + 0.15f, y - 0.1f), P(x + 0.4f, y), P(x, y - 0.05f)); c.DrawPath(b, bat); }

@@ -40,7 +40,7 @@ public static class CourtLayout
     public static readonly Box ConnectorBox = new(RimX + RimRx - 0.1f, RimY - 0.15f, 12.5f, RimY + 0.2f);
     public static readonly Box NetBox = new(RimX - RimRx - 0.05f, RimY - 0.95f, RimX + RimRx + 0.05f, RimY + 0.05f);
     public static readonly Box SkyBox = new(-21f, -1.6f, 21f, 11f);
-    public static readonly Box SceneryBox = new(-21f, -1.6f, 21f, 6.5f);
+    public static readonly Box SceneryBox = new(-21f, -1.6f, 21f, 8.4f);
     public static readonly Box StandsBox = new(-16.5f, -1.7f, 16.5f, 1.4f);
 
     /// <summary>Near and far sideline positions (the far one is drawn narrower).</summary>
