@@ -8,8 +8,11 @@ public static class ArenaSkinUtilities
     public static string ArenaSkinBackgroundDirectory = "ArenaSkinBackgrounds/";
     public static string DefaultSkinName = "ArenaSkin";
 
-    // Painted skins are immutable art, so they stay cached for the whole process (across boots too).
+    // Painted skins are immutable art, kept across boots. Each holds its own atlas (several megabytes),
+    // so only the most recently used few stay: browsing every arena must not keep eighty atlases alive.
+    const int KeptSkins = 4;
     static readonly Dictionary<int, ArenaSkin> loaded = new();
+    static readonly List<int> recent = new();
 
     /// <summary>The skin number clamped to the table: above 79 uses 79, below 0 uses 0.</summary>
     public static int ClampIndex(int index) => Math.Clamp(index, 0, ArenaSkinData.Count - 1);
@@ -26,6 +29,9 @@ public static class ArenaSkinUtilities
         lock (loaded)
         {
             if (!loaded.TryGetValue(i, out var s)) loaded[i] = s = ArenaArt.Build(i);
+            recent.Remove(i);
+            recent.Add(i);
+            while (recent.Count > KeptSkins) { loaded.Remove(recent[0]); recent.RemoveAt(0); }
             return s;
         }
     }

@@ -36,7 +36,9 @@ public class ArenaSkinTests
     {
         var h = TestGame.Create();
         var ctl = ArenaSkinController.BuildCourt(h.Host);
+        h.Host.Events.Drain();
         ctl.UpdateArenaSkin(120);
+        Assert.Contains(h.Host.Events.Drain(), e => e.Kind == "log" && (e["text"] as string) == "Applying Skin: VeryBasic");
         var skin = ArenaSkinUtilities.LoadSkinFromIndex(79)!;
         Assert.Same(skin, ctl.CurrentArenaSkin);
         Assert.Same(skin.Floor.SpriteImage, ctl.Floor!.Sprite);
@@ -47,8 +49,32 @@ public class ArenaSkinTests
         var blank = ArenaSkinUtilities.LoadSkinFromIndex(78)!;
         Assert.Null(blank.BkgTemplate);
         ctl.UpdateArenaSkin(blank, true);
+        Assert.Contains(h.Host.Events.Drain(), e => e.Kind == "log" && (e["text"] as string) == "No Background Set");
         h.Frames(1);
         Assert.DoesNotContain(ctl.BkgRoot.Children, c => !c.IsDestroyed);
+    }
+
+    [Fact]
+    public void MissingSkinChangesNothing()
+    {
+        var h = TestGame.Create();
+        var ctl = ArenaSkinController.BuildCourt(h.Host);
+        ctl.UpdateArenaSkin(null, true);
+        Assert.Null(ctl.CurrentArenaSkin);
+        Assert.Null(ctl.Floor!.Sprite);
+        Assert.Null(ArenaSkinUtilities.Load("ArenaSkins/NoSuchSkin"));
+    }
+
+    [Fact]
+    public void TesterAppliesItsSkinAfterTheDelay()
+    {
+        var h = TestGame.Create();
+        var ctl = ArenaSkinController.BuildCourt(h.Host);
+        h.Host.CreateObject("Tester").AddComponent<TestSkin>(t => { t.SkinToTest = 5; t.Delay = 0.5f; });
+        h.Frames(10);
+        Assert.Null(ctl.CurrentArenaSkin);
+        h.Frames(40);
+        Assert.Equal(5, ctl.CurrentArenaSkin!.ID);
     }
 
     [Fact]
