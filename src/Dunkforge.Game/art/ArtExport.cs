@@ -37,7 +37,11 @@ public static class ArtExport
             if (i is 0 or 3 or 4 or 5 or 11 or 14 or 36 or 46 or 56 or 57 or 68) Save(dir, $"arena-{i:00}.png", ArenaLarge(i));
         }
         Save(dir, "match-view.png", MatchView(cs, comp));
-        string report = $"character atlas {charMs:0} ms ({art.Pages} pages); 80 arenas {arenaMs:0} ms, one arena avg {times.Average():0} ms, max {times.Max():0} ms";
+        var oneArena = ArenaSkinUtilities.BuildSkin(0);
+        long arenaBytes = new[] { oneArena.Floor, oneArena.Scoreboard }.Select(p => p.SpriteImage!.Texture).Concat(oneArena.BkgTemplate!.Layers.Select(l => l.Sprite.Texture))
+            .Distinct().Sum(t => (long)t.Width * t.Height * 4);
+        long charBytes = new[] { art.ball.Texture, art.jersey.Texture }.Concat(art.p2.head.Select(h => h!.Texture)).Distinct().Sum(t => (long)t.Width * t.Height * 4);
+        string report = $"character atlas {charMs:0} ms ({art.Pages} pages, {charBytes / 1048576.0:0.0} MB); 80 arenas {arenaMs:0} ms, one arena avg {times.Average():0} ms, max {times.Max():0} ms, {arenaBytes / 1048576.0:0.0} MB per arena";
         File.WriteAllText(Path.Combine(dir, "timings.txt"), report + "\n");
         return report;
     }
