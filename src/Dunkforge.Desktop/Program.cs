@@ -12,19 +12,20 @@ public static class Program
         if (cl.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (cl.Version) { Console.WriteLine("dunkforge " + typeof(Program).Assembly.GetName().Version?.ToString(3)); return 0; }
         if (cl.Lang != null) Localization.Language = cl.Lang;
-        if (cl.ExportSounds != null) return Export("sounds", cl.ExportSounds, SoundExport.ExportAll);
+        if (cl.ExportSounds != null) return Export("sound", cl.ExportSounds, d => $"{SoundExport.ExportAll(d)} sound files");
+        if (cl.ExportArt != null) return Export("art", cl.ExportArt, d => { var timings = ArtExport.ExportAll(d); return $"the contact sheets ({timings})"; });
         if (cl.Headless) return HeadlessMain.Run(cl);
         return Window.DesktopWindow.Run(cl);
     }
 
     /// <summary>Runs an exporter into a folder and says how many files it wrote, or why it could not.</summary>
-    static int Export(string what, string dir, Func<string, int> export)
+    static int Export(string what, string dir, Func<string, string> export)
     {
         try
         {
             Directory.CreateDirectory(dir);
-            int n = export(dir);
-            Console.WriteLine($"dunkforge: wrote {n} {what} files to {Path.GetFullPath(dir)}");
+            var done = export(dir);
+            Console.WriteLine($"dunkforge: wrote {done} to {Path.GetFullPath(dir)}");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
