@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Dunkforge.Engine;
+
+/// <summary>An axis-aligned box (in the object's local space) centred on <see cref="Collider.Offset"/>.</summary>
+public sealed class BoxCollider : Collider
+{
+    Vector2 size = Vector2.One;
+
+    /// <summary>Full width and height in the object's local units.</summary>
+    public Vector2 Size { get => size; set { if (size != value) { size = value; MarkShapeDirty(); } } }
+
+    internal override void AddShapes(ShapeBuilder b)
+    {
+        var h = size / 2f;
+        var o = Offset;
+        Span<Vector2> pts = stackalloc Vector2[4];
+        pts[0] = o + new Vector2(-h.X, -h.Y);
+        pts[1] = o + new Vector2(h.X, -h.Y);
+        pts[2] = o + new Vector2(h.X, h.Y);
+        pts[3] = o + new Vector2(-h.X, h.Y);
+        b.Polygon(pts);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Common.Decomposition;
+
+namespace Dunkforge.Engine;
+
+/// <summary>
+/// Turns a collider's shapes, given in its object's local space, into fixtures on a body: each point goes through
+/// the object's world transform and then into the body's frame, so scale, rotation and child offsets are baked in.
+/// </summary>
+internal sealed class ShapeBuilder
+{
+    Collider collider = null!;
+    ABody body = null!;
+    Transform colliderTransform = null!;
+    Vector2 bodyPos;
+    float cos, sin;
+    float density;
+
+    /// <summary>Where the collider's local origin and unit axes sit in the body's frame (a change means a rebuild).</summary>
+    internal void Measure(Collider c, PhysicsBody target, out Vector2 p0, out Vector2 px, out Vector2 py)
+    {
+        Frame(c, target);
+        p0 = ToBody(Vector2.Zero);
+        px = ToBody(Vector2.UnitX);
+        py = ToBody(Vector2.UnitY);
+    }
+
+    void Frame(Collider c, PhysicsBody target)
+    {
+        colliderTransform = c.Object.Transform;
+        bodyPos = target.Object.Transform.Position;
+        float r = -target.Object.Transform.Rotation * MathF.PI / 180f;
+        cos = MathF.Cos(r); sin = MathF.Sin(r);
+    }
+
+    internal void Begin(Collider c, PhysicsBody target)
+    {
+        collider = c;
+        body = target.Body;
+        Frame(c, target);
+        density = c.IsTrigger ? 0f : 1f;
+        c.sigP0 = ToBody(Vector2.Zero);
+        c.sigPX = ToBody(Vector2.UnitX);
+        c.sigPY = ToBody(Vector2.UnitY);
+    }
+
+    /// <summary>A local point in the body's frame.</summary>
+    internal Vector2 ToBody(Vector2 local)
+    {
+        var d = colliderTransform.TransformPoint(local) - bodyPos;
+        return new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+    }
+
+    internal void Circle(Vector2 centre, float radius)
+    {
+        var c = ToBody(centre);
+        float s = MathF.Max((ToBody(centre + Vector2.UnitX) - c).Length(), (ToBody(centre + Vector2.UnitY) - c).Length());
+        float r = radius * s;
+        if (!(r > 1e-5f)) return;
+        var shape = new ACircleShape(r, density) { Position = PhysicsWorld.ToA(c) };
+        Add(body.CreateFixture(shape));
+    }
+
+    internal void Polygon(ReadOnlySpan<Vector2> local)
+    {
+        var verts = new AVertices(local.Length);
+        foreach (var p in local) verts.Add(PhysicsWorld.ToA(ToBody(p)));
+        if (MathF.Abs(verts.GetSignedArea()) < 1e-7f) return;
+        verts.ForceCounterClockWise();
+        if (verts.Count <= nkast.Aether.Physics2D.Settings.MaxPolygonVertices && verts.IsConvex())
+        {
+            Add(body.CreateFixture(new APolygonShape(verts, density)));
+            return;
+        }
+        foreach (var part in Triangulate.ConvexPartition(verts, TriangulationAlgorithm.Bayazit, true, 0.001f, true))
+        {
+            if (part.Count < 3 || MathF.Abs(part.GetSignedArea()) < 1e-7f) continue;
+            part.ForceCounterClockWise();
+            Add(body.CreateFixture(new APolygonShape(part, density)));
+        }
+    }
+
+    internal void Chain(ReadOnlySpan<Vector2> local)
+    {
+        if (local.Length == 2)
+        {
+            var a = ToBody(local[0]); var b = ToBody(local[1]);
+            if ((a - b).LengthSquared() < 1e-10f) return;
+            Add(body.CreateFixture(new AEdgeShape(PhysicsWorld.ToA(a), PhysicsWorld.ToA(b))));
+            return;
+        }
+        var verts = new AVertices(local.Length);
+        foreach (var p in local) verts.Add(PhysicsWorld.ToA(ToBody(p)));
+        Add(body.CreateFixture(new AChainShape(verts, false)));
+    }
+
+    void Add(AFixture f)
+    {
+        f.Tag = collider;
+        f.IsSensor = collider.IsTrigger;
+        f.Friction = collider.Friction;
+        f.Restitution = collider.Bounciness;
+        collider.fixtures.Add(f);
+    }
+}
