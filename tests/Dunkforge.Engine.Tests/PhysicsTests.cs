@@ -284,6 +284,7 @@ public class PhysicsTests
         Assert.Equal(feetLog.Lines, playerLog.Lines); // the body's object hears its child's contacts too
 
         player.Transform.LocalScale = new Vector2(2, 2); // the feet are now 2 below, radius 0.5
+        player.Transform.Position = new Vector2(0, 4);
         Run(host, 120);
         Assert.InRange(player.Transform.Position.Y, 2.45f, 2.55f);
     }
