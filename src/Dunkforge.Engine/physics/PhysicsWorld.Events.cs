@@ -159,9 +159,8 @@ public sealed partial class PhysicsWorld
     /// </summary>
     Contact NextContact(Collider self, Collider other, Vector2 point, Vector2 normal, Vector2 relVel)
     {
-        Contact c;
-        if (contactPool.Count < ContactPoolSize) { c = new Contact(); contactPool.Add(c); }
-        else { c = contactPool[contactPoolNext]; contactPoolNext = (contactPoolNext + 1) % ContactPoolSize; }
+        var c = contactPool[contactPoolNext];
+        contactPoolNext = (contactPoolNext + 1) % ContactPoolSize;
         c.Self = self; c.Other = other; c.Point = point; c.Normal = normal; c.RelativeVelocity = relVel;
         return c;
     }

@@ -68,8 +68,28 @@ public sealed partial class PhysicsWorld
         cm.VelocityConstraintsMultithreadThreshold = int.MaxValue;
         cm.PositionConstraintsMultithreadThreshold = int.MaxValue;
         cm.CollideMultithreadThreshold = int.MaxValue;
+        for (int i = 0; i < ContactPoolSize; i++) contactPool.Add(new Contact());
+        PrewarmContacts();
         triggerQuery = TriggerQueryCallback;
         circleQuery = CircleQueryCallback;
+    }
+
+    /// <summary>
+    /// The physics library pools its contacts and sizes its solver buffers to the most contacts seen so far;
+    /// touching 64 pairs once at start-up fills those, so a scene's first busy moments do not allocate.
+    /// </summary>
+    void PrewarmContacts()
+    {
+        var a = world.CreateBody(AVec.Zero, 0f, ABodyType.Dynamic);
+        var b = world.CreateBody(AVec.Zero, 0f, ABodyType.Dynamic);
+        for (int i = 0; i < 8; i++)
+        {
+            a.CreateCircle(0.5f, 1f, new AVec(i * 0.01f, 0f));
+            b.CreateCircle(0.5f, 1f, new AVec(0f, i * 0.01f));
+        }
+        world.Step(GameTime.FixedDeltaTime);
+        world.Remove(a);
+        world.Remove(b);
     }
 
     internal void MarkDirty() => dirty = true;
@@ -188,6 +208,7 @@ public sealed partial class PhysicsWorld
                     var t = c.Object.Transform;
                     var pos = t.Position; float rot = t.Rotation;
                     var body = world.CreateBody(ToA(pos), rot * Deg2Rad, ABodyType.Static);
+                    body.IgnoreCCD = true; // only bullets sweep (see Rigidbody2D.ContinuousCollision)
                     c.ownBody = new PhysicsBody(body, c.Object, null) { SyncedPosition = pos, SyncedRotation = rot };
                 }
                 else SyncFromTransform(c.ownBody);
