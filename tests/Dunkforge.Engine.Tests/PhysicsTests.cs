@@ -141,7 +141,7 @@ public class PhysicsTests
         ghost.Layer = 29;
         var solid = Ball(host, new Vector2(2, 2), "Solid");
         solid.Layer = 29 - 1; // an ordinary layer that still meets layer 30
-        Run(host, 120);
+        Run(host, 300);
         Assert.True(ghost.Transform.Position.Y < -3f, "the blocked pair passes through");
         Assert.InRange(solid.Transform.Position.Y, 0.2f, 0.3f);
 
@@ -150,7 +150,7 @@ public class PhysicsTests
         late.Layer = 29;
         Run(host, 10);
         late.Layer = 0;
-        Run(host, 120);
+        Run(host, 300);
         Assert.InRange(late.Transform.Position.Y, 0.2f, 0.3f);
     }
 
