@@ -326,4 +326,26 @@ public class PhysicsTests
         Assert.NotNull(host.Physics.OverlapCircle(new Vector2(1.5f, 0.25f), 0.1f));
         Assert.Null(host.Physics.OverlapCircle(new Vector2(1.5f, 1.5f), 0.1f)); // the notch of the L
     }
+
+    [Fact]
+    public void A_child_trigger_of_a_moving_body_sees_another_moving_body()
+    {
+        var host = NewHost();
+        var a = host.CreateObject("A");
+        var rbA = a.AddComponent<Rigidbody2D>(r => r.GravityScale = 0);
+        a.AddComponent<BoxCollider>();
+        var hand = host.CreateObject("Hand", a);
+        hand.Transform.LocalPosition = new Vector2(0.6f, 0);
+        hand.AddComponent<CircleCollider>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
+        var handLog = hand.AddComponent<HitLog>();
+        var b = host.CreateObject("B");
+        b.Transform.Position = new Vector2(3, 0);
+        b.AddComponent<Rigidbody2D>(r => r.GravityScale = 0);
+        b.AddComponent<BoxCollider>();
+        var bLog = b.AddComponent<HitLog>();
+        rbA.Velocity = new Vector2(2, 0);
+        for (int i = 0; i < 60; i++) host.Tick(1f / 60f);
+        Assert.Contains("trigger+ Hand", bLog.Lines);
+        Assert.Contains("trigger+ B", handLog.Lines);
+    }
 }

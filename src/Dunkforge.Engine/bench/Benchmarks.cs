@@ -20,6 +20,7 @@ public static class Benchmarks
     {
         ("empty", BuildEmpty),
         ("sprites200", BuildSprites200),
+        ("court", BuildCourt),
         ("ui", BuildUi),
         ("tweens", BuildTweens),
         ("routines", BuildRoutines),
@@ -129,6 +130,127 @@ public static class Benchmarks
         var w = host.CreateObject("Wall");
         w.Transform.Position = at;
         w.AddComponent<BoxCollider>(b => { b.Size = size; b.Bounciness = 1f; b.Friction = 0f; });
+    }
+
+    /// <summary>
+    /// A match-like court: an edge floor, walls, two hoops (rim circles, backboard, trigger areas above and in the rim),
+    /// two players (dynamic boxes with three child catch triggers and a ground test each step) running to and fro,
+    /// and a ball that is thrown at a hoop again whenever it settles.
+    /// </summary>
+    static Scene BuildCourt()
+    {
+        var host = NewHost();
+        host.Build(() =>
+        {
+            var cam = host.CreateObject("Camera");
+            cam.AddComponent<Camera2D>(c => c.OrthographicSize = 6f);
+            var floor = host.CreateObject("Floor");
+            floor.Tag = "Ground";
+            floor.AddComponent<EdgeCollider>(e => e.Points = new[] { new Vector2(-12, 0), new Vector2(0, 0), new Vector2(12, 0) });
+            Wall(host, new Vector2(-13f, 5), new Vector2(2, 12));
+            Wall(host, new Vector2(13f, 5), new Vector2(2, 12));
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var hoop = host.CreateObject(side < 0 ? "HoopLeft" : "HoopRight");
+                hoop.Transform.Position = new Vector2(side * 8.5f, 3.05f);
+                foreach (float dx in new[] { -0.25f, 0.25f })
+                {
+                    var rim = host.CreateObject("Rim", hoop);
+                    rim.Tag = "Rim";
+                    rim.Transform.LocalPosition = new Vector2(dx, 0);
+                    rim.AddComponent<CircleCollider>(c => { c.Radius = 0.05f; c.Bounciness = 0.4f; });
+                }
+                var board = host.CreateObject("BackBoard", hoop);
+                board.Transform.LocalPosition = new Vector2(side * 0.4f, 0.6f);
+                board.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.1f, 1.2f));
+                var above = host.CreateObject("AboveRim", hoop);
+                above.Tag = "AboveRim";
+                above.Transform.LocalPosition = new Vector2(0, 0.4f);
+                above.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.5f, 0.4f); b.IsTrigger = true; });
+                var basket = host.CreateObject("Basket", hoop);
+                basket.Transform.LocalPosition = new Vector2(0, -0.15f);
+                basket.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.4f, 0.2f); b.IsTrigger = true; });
+            }
+            for (int i = 0; i < 2; i++)
+            {
+                var p = host.CreateObject(i == 0 ? "P1" : "P2");
+                p.Tag = "Player";
+                p.Layer = 1; // off the ground mask, so the ground test does not find the player itself
+                p.Transform.Position = new Vector2(i == 0 ? -4f : 4f, 1.2f);
+                p.AddComponent<Rigidbody2D>(r => { r.FreezeRotation = true; r.Mass = 5f; });
+                p.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.8f, 2.2f); b.Friction = 0f; });
+                for (int k = 0; k < 3; k++)
+                {
+                    var catcher = host.CreateObject("Catch" + k, p);
+                    catcher.Layer = 1;
+                    catcher.Transform.LocalPosition = new Vector2(0.3f, -0.6f + k * 0.8f);
+                    catcher.AddComponent<CircleCollider>(c => { c.Radius = 0.35f; c.IsTrigger = true; });
+                    catcher.AddComponent<BenchCounter>();
+                }
+                float dir = i == 0 ? 1f : -1f;
+                p.AddComponent<BenchRunner>(r => { r.Direction = dir; r.MinX = i == 0 ? -7f : -0.5f; r.MaxX = i == 0 ? 0.5f : 7f; });
+            }
+            var ball = host.CreateObject("Ball");
+            ball.Tag = "Ball";
+            ball.Transform.Position = new Vector2(0, 4);
+            ball.AddComponent<Rigidbody2D>(r => r.Mass = 0.6f);
+            ball.AddComponent<CircleCollider>(c => { c.Radius = 0.25f; c.Bounciness = 0.7f; });
+            ball.AddComponent<BenchCounter>();
+            ball.AddComponent<BenchThrower>();
+        });
+        return new Scene { Host = host, Draw = true };
+    }
+
+    /// <summary>Counts the contact and trigger hooks it hears.</summary>
+    internal sealed class BenchCounter : Component
+    {
+        public int Hits;
+        protected internal override void ContactEnter(Contact contact) => Hits += contact.Other.CompareTag("Rim") ? 2 : 1;
+        protected internal override void ContactExit(Contact contact) => Hits++;
+        protected internal override void TriggerEnter(Collider other) => Hits += other.CompareTag("Ball") ? 2 : 1;
+        protected internal override void TriggerExit(Collider other) => Hits++;
+    }
+
+    /// <summary>Runs to and fro in its lane, jumps now and then, and tests for ground under the feet every step.</summary>
+    sealed class BenchRunner : Component
+    {
+        public float Direction = 1f, MinX = -7f, MaxX = 7f;
+        public bool Grounded;
+        Rigidbody2D rb = null!;
+        int steps;
+        readonly List<Collider> found = new();
+
+        protected internal override void Started() => rb = GetComponent<Rigidbody2D>()!;
+
+        protected internal override void FixedStep(float dt)
+        {
+            steps++;
+            Grounded = Host.Physics.OverlapCircle(Position + new Vector2(0, -1.15f), 0.1f, 1, found) > 0;
+            if (Position.X > MaxX) Direction = -1f;
+            if (Position.X < MinX) Direction = 1f;
+            rb.Velocity = new Vector2(Direction * 4f, rb.Velocity.Y);
+            if (Grounded && steps % 97 == 0) rb.AddForce(new Vector2(0, 1800f));
+        }
+    }
+
+    /// <summary>Throws the ball at a hoop every 3 seconds, or sooner when it has nearly stopped.</summary>
+    sealed class BenchThrower : Component
+    {
+        Rigidbody2D rb = null!;
+        int throws, steps;
+
+        protected internal override void Started() => rb = GetComponent<Rigidbody2D>()!;
+
+        protected internal override void FixedStep(float dt)
+        {
+            if (++steps < 150 && rb.Velocity.LengthSquared() > 0.25f && Position.Y > -1f) return;
+            steps = 0;
+            throws++;
+            float side = throws % 2 == 0 ? 1f : -1f;
+            Transform.Position = new Vector2(-side * 2f, 2.5f);
+            rb.Velocity = new Vector2(side * (5.5f + throws % 3 * 0.3f), 7.5f);
+            rb.AngularVelocity = side * 550f;
+        }
     }
 
     /// <summary>

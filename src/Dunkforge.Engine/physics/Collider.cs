@@ -51,6 +51,9 @@ public abstract partial class Collider : Component
     /// <summary>The object's tag.</summary>
     public string Tag => Object.Tag;
 
+    /// <summary>True when the object's tag is <paramref name="tag"/>.</summary>
+    public bool CompareTag(string tag) => Object.Tag == tag;
+
     /// <summary>Rebuilds the shape at the next step (call after changing a points array in place).</summary>
     public void Refresh() => MarkShapeDirty();
 

@@ -27,11 +27,13 @@ public sealed partial class PhysicsWorld
             foreach (var f in t.fixtures)
             {
                 queryFixture = f;
+                // The fixture's own cached box is not kept up to date by the library; compute it from the body.
+                f.Body.GetTransform(out var xf);
                 int children = ShapeGeometry.ChildCount(f);
                 for (int child = 0; child < children; child++)
                 {
                     queryChild = child;
-                    f.GetAABB(out var box, child);
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
                     world.QueryAABB(triggerQuery, ref box);
                 }
             }
@@ -236,6 +238,9 @@ public sealed partial class PhysicsWorld
         }
         return results.Count;
     }
+
+    /// <summary>The first collider on the masked layers under a world point, or null.</summary>
+    public Collider? OverlapPoint(Vector2 point, int layerMask = PhysicsLayers.AllLayers) => OverlapCircle(point, 0f, layerMask);
 
     /// <summary>Every collider on the masked layers that touches the circle, in creation order (a new list).</summary>
     public List<Collider> OverlapCircleAll(Vector2 point, float radius, int layerMask = PhysicsLayers.AllLayers)

@@ -186,7 +186,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings bodies and fixtures up to date with the components and transforms (no forces, no stepping).</summary>
     void Prepare()
     {
-        if (structureDirty) ResolveAttachments();
+        ResolveAttachments();
         bool layersChanged = PhysicsLayers.Version != layersVersion;
         layersVersion = PhysicsLayers.Version;
 
@@ -223,6 +223,7 @@ public sealed partial class PhysicsWorld
         dirty = false;
     }
 
+    /// <summary>Each collider belongs to the nearest enabled rigid body up its parent chain (re-checked every step, so re-parenting works).</summary>
     void ResolveAttachments()
     {
         structureDirty = false;
@@ -364,7 +365,7 @@ public sealed partial class PhysicsWorld
             if (pos == pb.SyncedPosition && rot == pb.SyncedRotation) continue;
             var t = rb.Object.Transform;
             t.Position = pos;
-            if (!rb.FreezeRotation || rot != pb.SyncedRotation) t.Rotation = rot;
+            if (rot != pb.SyncedRotation) t.Rotation = rot;
             pb.SyncedPosition = pos;
             pb.SyncedRotation = rot;
         }
