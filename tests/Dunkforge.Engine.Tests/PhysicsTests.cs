@@ -348,4 +348,27 @@ public class PhysicsTests
         Assert.Contains("trigger+ Hand", bLog.Lines);
         Assert.Contains("trigger+ B", handLog.Lines);
     }
+
+    [Fact]
+    public void The_same_scene_plays_out_the_same_way_twice()
+    {
+        static List<Vector2> Play()
+        {
+            var host = NewHost();
+            Floor(host);
+            for (int i = 0; i < 12; i++)
+            {
+                var b = Ball(host, new Vector2(-3 + i * 0.45f, 1 + i * 0.7f), "B" + i);
+                b.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(i % 3 - 1, 0);
+            }
+            var crate = host.CreateObject("Crate");
+            crate.Transform.Position = new Vector2(0.5f, 6);
+            crate.Transform.Rotation = 30f;
+            crate.AddComponent<Rigidbody2D>();
+            crate.AddComponent<BoxCollider>(b => b.Size = new Vector2(1.5f, 0.5f));
+            Run(host, 240);
+            return host.FindComponents<Rigidbody2D>().Select(r => r.Position).ToList();
+        }
+        Assert.Equal(Play(), Play());
+    }
 }

@@ -298,7 +298,9 @@ public sealed partial class PhysicsWorld
             c.fixtures.Clear();
         }
         builder.Begin(c, target);
-        c.AddShapes(builder);
+        // A shape the library refuses (a degenerate outline) is reported once and left empty until it changes.
+        try { c.AddShapes(builder); }
+        catch (Exception e) { host.ReportException(e, c); }
         c.shapeDirty = false;
         c.appliedLayer = -1;
         if (c.attachedRb != null) c.attachedRb.massDirty = true;
