@@ -227,6 +227,25 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void A_torque_turns_a_disc_by_its_mass_and_shape()
+    {
+        var host = NewHost();
+        var disc = Ball(host, Vector2.Zero, "Disc", radius: 0.5f);
+        var rb = disc.GetComponent<Rigidbody2D>()!;
+        rb.GravityScale = 0;
+        rb.Mass = 2f; // inertia of a disc: m r² / 2 = 0.25
+        host.Tick(0.02f);
+        rb.AddTorque(1f);
+        host.Tick(0.02f);
+        Assert.Equal(1f / 0.25f * 0.02f * 180f / MathF.PI, rb.AngularVelocity, 3);
+        rb.FreezeRotation = true;
+        rb.AngularVelocity = 0;
+        rb.AddTorque(1f);
+        host.Tick(0.02f);
+        Assert.Equal(0f, rb.AngularVelocity);
+    }
+
+    [Fact]
     public void Gravity_scale_and_world_gravity_set_the_fall()
     {
         var host = NewHost();

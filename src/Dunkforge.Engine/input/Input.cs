@@ -73,6 +73,12 @@ public sealed class InputState
         rawPadConnected = connected; rawStick = stick;
         for (int i = 0; i < padRaw.Length; i++) padRaw[i] = connected && button((PadButton)i);
     }
+    /// <summary>The same without a callback (allocation-free for a per-frame caller): <paramref name="buttons"/> is indexed by <see cref="PadButton"/>.</summary>
+    public void SetPad(bool connected, Vector2 stick, ReadOnlySpan<bool> buttons)
+    {
+        rawPadConnected = connected; rawStick = stick;
+        for (int i = 0; i < padRaw.Length; i++) padRaw[i] = connected && i < buttons.Length && buttons[i];
+    }
     public void AddTyped(char c) => typed.Append(c);
 
     /// <summary>Sets the raw fingers; phases are derived by the host by id.</summary>
