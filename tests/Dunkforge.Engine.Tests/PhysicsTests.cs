@@ -390,4 +390,31 @@ public class PhysicsTests
         }
         Assert.Equal(Play(), Play());
     }
+
+    [Fact]
+    public void An_animated_child_trigger_is_found_where_it_is_now()
+    {
+        var host = NewHost();
+        var player = host.CreateObject("Player");
+        player.AddComponent<Rigidbody2D>(r => { r.GravityScale = 0; r.BodyType = BodyType.Kinematic; });
+        var hand = host.CreateObject("Hand", player);
+        hand.Transform.LocalPosition = new Vector2(1, 0);
+        var box = hand.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector2(0.4f, 0.2f); });
+        var target = host.CreateObject("Rim");
+        target.Transform.Position = new Vector2(0, 2);
+        target.AddComponent<CircleCollider>(c => c.Radius = 0.1f);
+        var handLog = hand.AddComponent<HitLog>();
+        Run(host, 2);
+        var fixture = box.fixtures[0];
+        Assert.Same(box, host.Physics.OverlapPoint(new Vector2(1, 0)));
+
+        hand.Transform.LocalPosition = new Vector2(0, 1.8f); // raised to the rim, and turned
+        hand.Transform.LocalRotation = 90f;
+        Run(host, 2);
+        Assert.Null(host.Physics.OverlapPoint(new Vector2(1, 0)));
+        Assert.Same(box, host.Physics.OverlapPoint(new Vector2(0, 1.95f))); // 0.4 long, now upright
+        Assert.Null(host.Physics.OverlapPoint(new Vector2(0.15f, 1.8f)));
+        Assert.Equal(new[] { "trigger+ Rim" }, handLog.Lines);
+        Assert.Same(fixture, box.fixtures[0]); // moved in place, not rebuilt
+    }
 }

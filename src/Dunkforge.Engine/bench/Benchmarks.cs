@@ -5,7 +5,7 @@ using System.Numerics;
 namespace Dunkforge.Engine;
 
 /// <summary>
-/// Engine frame benchmarks, run headless on a host of their own. Each warms up (3000 frames and at least 0.6 s), then times
+/// Engine frame benchmarks, run headless on a host of their own. Each warms up (3000 frames and at least 1.5 s), then times
 /// <see cref="Frames"/> frames of 1/60 s and counts the managed bytes they allocate on this thread.
 /// </summary>
 public static class Benchmarks
@@ -13,7 +13,7 @@ public static class Benchmarks
     /// <summary>Frames measured per benchmark (after the warm-up).</summary>
     public const int Frames = 10_000;
     const int WarmUpFrames = 3000, MaxWarmUpFrames = 200_000;
-    const long WarmUpMilliseconds = 600;
+    const long WarmUpMilliseconds = 1500;
     const float FrameSeconds = 1f / 60f;
 
     static readonly (string name, Func<Scene> build)[] all =
@@ -187,6 +187,10 @@ public static class Benchmarks
                     catcher.AddComponent<CircleCollider>(c => { c.Radius = 0.35f; c.IsTrigger = true; });
                     catcher.AddComponent<BenchCounter>();
                 }
+                var blocker = host.CreateObject("Blocker", p);
+                blocker.Layer = 1;
+                blocker.Transform.LocalPosition = new Vector2(0.2f, 1.3f);
+                blocker.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.6f, 0.3f); b.IsTrigger = true; });
                 float dir = i == 0 ? 1f : -1f;
                 p.AddComponent<BenchRunner>(r => { r.Direction = dir; r.MinX = i == 0 ? -7f : -0.5f; r.MaxX = i == 0 ? 0.5f : 7f; });
             }
@@ -211,7 +215,10 @@ public static class Benchmarks
         protected internal override void TriggerExit(Collider other) => Hits++;
     }
 
-    /// <summary>Runs to and fro in its lane, jumps now and then, and tests for ground under the feet every step.</summary>
+    /// <summary>
+    /// Runs to and fro in its lane, jumps now and then, tests for ground under the feet every step,
+    /// and swings its catch areas and turns its blocking box the way an animated rig would.
+    /// </summary>
     sealed class BenchRunner : Component
     {
         public float Direction = 1f, MinX = -7f, MaxX = 7f;
@@ -230,6 +237,13 @@ public static class Benchmarks
             if (Position.X < MinX) Direction = 1f;
             rb.Velocity = new Vector2(Direction * 4f, rb.Velocity.Y);
             if (Grounded && steps % 97 == 0) rb.AddForce(new Vector2(0, 1800f));
+            var children = Object.Children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                var t = children[i].Transform;
+                if (i < 3) t.LocalPosition = new Vector2(0.3f + 0.1f * MathF.Sin(steps * 0.2f + i), -0.6f + i * 0.8f);
+                else t.LocalRotation = 30f * MathF.Sin(steps * 0.1f);
+            }
         }
     }
 

@@ -11,4 +11,6 @@ public sealed class CircleCollider : Collider
     public float Radius { get => radius; set { if (radius != value) { radius = value; MarkShapeDirty(); } } }
 
     internal override void AddShapes(ShapeBuilder b) => b.Circle(Offset, radius);
+
+    internal override bool UpdateShapes(ShapeBuilder b) => fixtures.Count == 1 && b.UpdateCircle(fixtures[0], Offset, radius);
 }

@@ -67,6 +67,9 @@ public abstract partial class Collider : Component
     /// <summary>Adds this collider's shapes, in its object's local space.</summary>
     internal abstract void AddShapes(ShapeBuilder builder);
 
+    /// <summary>Moves the points of the existing fixtures to where the shapes are now; false when they must be rebuilt.</summary>
+    internal virtual bool UpdateShapes(ShapeBuilder builder) => false;
+
     protected internal sealed override void Shown() => Host.Physics.Register(this);
     protected internal sealed override void Hidden() => Host.Physics.Unregister(this);
     protected internal sealed override void Destroyed() => Host.Physics.Unregister(this);

@@ -214,7 +214,8 @@ public sealed partial class PhysicsWorld
                 else SyncFromTransform(c.ownBody);
                 target = c.ownBody;
             }
-            if (c.shapeDirty || ShapeMoved(c, target)) BuildFixtures(c, target);
+            if (c.shapeDirty) BuildFixtures(c, target);
+            else if (ShapeMoved(c, target) && !ReshapeInPlace(c, target)) BuildFixtures(c, target);
             int layer = PhysicsLayers.Clamp(c.Object.Layer);
             if (layer != c.appliedLayer || layersChanged) ApplyFilter(c, layer);
         }
@@ -304,6 +305,22 @@ public sealed partial class PhysicsWorld
         c.shapeDirty = false;
         c.appliedLayer = -1;
         if (c.attachedRb != null) c.attachedRb.massDirty = true;
+    }
+
+    /// <summary>
+    /// A collider that moves against its body (an animated hand, a scaled player) keeps its fixtures and only has its
+    /// points moved, so animation allocates nothing; returns false when the shape has to be rebuilt instead.
+    /// </summary>
+    bool ReshapeInPlace(Collider c, PhysicsBody target)
+    {
+        if (c.fixtures.Count == 0) return false;
+        builder.Begin(c, target);
+        if (!c.UpdateShapes(builder)) return false;
+        var body = target.Body;
+        if (body.BodyType == ABodyType.Static) body.SetTransform(body.Position, body.Rotation); // refreshes the broad-phase boxes
+        else body.Awake = true;                                                                 // a moving body refreshes them in its step
+        if (c.attachedRb != null && !c.IsTrigger) c.attachedRb.massDirty = true;
+        return true;
     }
 
     static void ApplyFilter(Collider c, int layer)

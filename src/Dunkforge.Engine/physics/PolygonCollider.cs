@@ -17,4 +17,12 @@ public sealed class PolygonCollider : Collider
         for (int i = 0; i < points.Length; i++) pts[i] = points[i] + Offset;
         b.Polygon(pts);
     }
+
+    internal override bool UpdateShapes(ShapeBuilder b)
+    {
+        if (fixtures.Count != 1 || points.Length < 3 || points.Length > ShapeGeometry.MaxPoints) return false;
+        Span<Vector2> pts = stackalloc Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++) pts[i] = points[i] + Offset;
+        return b.UpdatePolygon(this, fixtures[0], pts);
+    }
 }

@@ -61,6 +61,53 @@ internal sealed class ShapeBuilder
         Add(body.CreateFixture(shape));
     }
 
+    /// <summary>Moves an existing circle fixture in place.</summary>
+    internal bool UpdateCircle(AFixture f, Vector2 centre, float radius)
+    {
+        if (f.Shape is not ACircleShape shape) return false;
+        var c = ToBody(centre);
+        float s = MathF.Max((ToBody(centre + Vector2.UnitX) - c).Length(), (ToBody(centre + Vector2.UnitY) - c).Length());
+        float r = radius * s;
+        if (!(r > 1e-5f)) return false;
+        shape.Position = PhysicsWorld.ToA(c);
+        if (shape.Radius != r) shape.Radius = r;
+        return true;
+    }
+
+    /// <summary>
+    /// Moves the points of a trigger's polygon in place (a trigger has no mass, so only its outline matters).
+    /// A solid polygon, a changed point count or a split outline is rebuilt instead.
+    /// </summary>
+    internal bool UpdatePolygon(Collider c, AFixture f, ReadOnlySpan<Vector2> local)
+    {
+        if (!c.IsTrigger || f.Shape is not APolygonShape shape) return false;
+        var verts = shape.Vertices;
+        if (verts.Count != local.Length) return false;
+        float area = 0f;
+        for (int i = 0; i < local.Length; i++)
+        {
+            var p = ToBody(local[i]);
+            verts[i] = PhysicsWorld.ToA(p);
+        }
+        for (int i = 0; i < verts.Count; i++)
+        {
+            var a = verts[i]; var b = verts[(i + 1) % verts.Count];
+            area += a.X * b.Y - a.Y * b.X;
+        }
+        if (MathF.Abs(area) < 2e-7f) return false;
+        if (area < 0f) verts.Reverse();
+        var normals = shape.Normals;
+        if (normals.Count == verts.Count)
+            for (int i = 0; i < verts.Count; i++)
+            {
+                var e = verts[(i + 1) % verts.Count] - verts[i];
+                var n = new AVec(e.Y, -e.X);
+                n.Normalize();
+                normals[i] = n;
+            }
+        return true;
+    }
+
     internal void Polygon(ReadOnlySpan<Vector2> local)
     {
         var verts = new AVertices(local.Length);
