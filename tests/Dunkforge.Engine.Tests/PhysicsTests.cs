@@ -417,4 +417,32 @@ public class PhysicsTests
         Assert.Equal(new[] { "trigger+ Rim" }, handLog.Lines);
         Assert.Same(fixture, box.fixtures[0]); // moved in place, not rebuilt
     }
+
+    [Fact]
+    public void Switching_body_type_hangs_a_body_and_lets_it_fall_again()
+    {
+        var host = NewHost();
+        Floor(host);
+        var player = Ball(host, new Vector2(0, 5), "Player");
+        var rb = player.GetComponent<Rigidbody2D>()!;
+        Run(host, 20);
+        rb.BodyType = BodyType.Static; // hangs on the rim
+        Assert.Equal(Vector2.Zero, rb.Velocity);
+        float y = player.Transform.Position.Y;
+        rb.AddForce(new Vector2(0, 500)); // ignored while static
+        Run(host, 30);
+        Assert.Equal(y, player.Transform.Position.Y);
+        rb.BodyType = BodyType.Dynamic;
+        Run(host, 1);
+        Assert.True(rb.Velocity.Y < 0 && rb.Velocity.Y > -1f, "falls again from rest");
+        Run(host, 300);
+        Assert.InRange(player.Transform.Position.Y, 0.2f, 0.3f);
+
+        rb.BodyType = BodyType.Kinematic;
+        rb.Velocity = new Vector2(1, 0);
+        Run(host, 60);
+        Assert.Equal(1f, player.Transform.Position.X, 1);
+        rb.BodyType = BodyType.Dynamic; // keeps its velocity
+        Assert.Equal(1f, rb.Velocity.X, 3);
+    }
 }
