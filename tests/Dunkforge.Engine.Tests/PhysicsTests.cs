@@ -134,6 +134,12 @@ public class PhysicsTests
         PhysicsLayers.Define("TestGhost", 29);
         PhysicsLayers.Define("TestGhostFloor", 30);
         PhysicsLayers.SetCollision(29, 30, false);
+        try { BlockedPair(); }
+        finally { PhysicsLayers.SetCollision(29, 30, true); } // the table is process-wide
+    }
+
+    static void BlockedPair()
+    {
         var host = NewHost();
         var floor = Floor(host);
         floor.Layer = 30;
