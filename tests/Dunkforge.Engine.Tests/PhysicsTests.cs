@@ -262,6 +262,7 @@ public class PhysicsTests
         Run(host, 30); // 0.5 s
         Assert.Equal(-5f, a.GetComponent<Rigidbody2D>()!.Velocity.Y, 2);
         Assert.Equal(-10f, b.GetComponent<Rigidbody2D>()!.Velocity.Y, 2);
+        Assert.Equal(new Vector2(0, -20f), b.GetComponent<Rigidbody2D>()!.EffectiveGravity);
     }
 
     [Fact]

@@ -96,6 +96,9 @@ public sealed class Rigidbody2D : Component
         set { gravityScale = value; if (pb != null) pb.Body.IgnoreGravity = value == 0f; }
     }
 
+    /// <summary>The gravity this body falls with: the world's gravity × <see cref="GravityScale"/> (what a thrown arc must be computed with).</summary>
+    public Vector2 EffectiveGravity => Host.Physics.Gravity * gravityScale;
+
     /// <summary>Drag on the linear velocity, per second.</summary>
     public float LinearDamping
     {
