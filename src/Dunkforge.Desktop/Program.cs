@@ -14,6 +14,11 @@ public static class Program
         if (cl.Lang != null) Localization.Language = cl.Lang;
         if (cl.ExportSounds != null) return Export("sound", cl.ExportSounds, d => $"{SoundExport.ExportAll(d)} sound files");
         if (cl.ExportArt != null) return Export("art", cl.ExportArt, d => { var timings = ArtExport.ExportAll(d); return $"the contact sheets ({timings})"; });
+        if (cl.BenchAll || cl.Bench != null)
+        {
+            foreach (var line in Benchmarks.Run(cl.Bench)) Console.WriteLine(line);
+            return 0;
+        }
         if (cl.Headless) return HeadlessMain.Run(cl);
         return Window.DesktopWindow.Run(cl);
     }

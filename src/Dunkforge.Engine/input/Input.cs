@@ -80,6 +80,12 @@ public sealed class InputState
         rawPadConnected = connected; rawStick = stick;
         for (int i = 0; i < padRaw.Length; i++) padRaw[i] = connected && button((PadButton)i);
     }
+    /// <summary>The same without a callback (allocation-free for a per-frame caller): <paramref name="buttons"/> is indexed by <see cref="PadButton"/>.</summary>
+    public void SetPad(bool connected, Vector2 stick, ReadOnlySpan<bool> buttons)
+    {
+        rawPadConnected = connected; rawStick = stick;
+        for (int i = 0; i < padRaw.Length; i++) padRaw[i] = connected && i < buttons.Length && buttons[i];
+    }
     public void AddTyped(char c) => typed.Append(c);
     /// <summary>Adds mouse-wheel movement in notches (summed until the next frame); see <see cref="ScrollDelta"/>.</summary>
     public void AddScroll(Vector2 notches) => rawScroll += notches;

@@ -4,7 +4,12 @@ namespace Dunkforge.Engine;
 
 /// <summary>
 /// The physics world of the loaded scenes. The host calls <see cref="Step"/> once per fixed step,
-/// then <see cref="DispatchEvents"/> to deliver the step's contact and trigger events in a fixed order.
+/// then <see cref="DispatchEvents"/> to deliver the step's contact and trigger events in a fixed order:
+/// first every ended touch, then every new one, each list by the creation order of the two colliders
+/// (the older collider's objects hear first). Solid contacts need a dynamic body on one side; trigger
+/// areas report anything that is not static on both sides and whose layers collide. An object destroyed
+/// during the dispatch hears nothing more; the other side still hears the touch end at the next step.
+/// Steady stepping allocates nothing.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -26,7 +31,10 @@ public sealed partial class PhysicsWorld
     internal void DispatchEvents() => DispatchCore();
 }
 
-/// <summary>A touch between two solid colliders, as seen from one side.</summary>
+/// <summary>
+/// A touch between two solid colliders, as seen from one side. Records are reused from a ring of a few
+/// hundred: one stays valid through the step that reported it, so copy what a later routine step needs.
+/// </summary>
 public sealed class Contact
 {
     /// <summary>The collider of the receiving object.</summary>

@@ -8,8 +8,8 @@ public sealed class Routine
     internal Wait current;
     internal double resumeAt;
     internal long startedFrame;
-    /// <summary>Frame of the last step: a routine steps at most once a frame, so a wait begun in a frame hook ends on a later frame.</summary>
-    internal long steppedFrame = -1;
+    /// <summary>Frame and fixed-step count when the current wait began: frame waits never end in the frame they began.</summary>
+    internal long waitFrame, waitFixedSteps;
 
     internal Routine(Component owner, IEnumerator<Wait> body) { this.owner = owner; this.body = body; }
 
@@ -26,7 +26,7 @@ public sealed class RoutineRunner
     readonly GameHost host;
     readonly List<Routine> running = new();
     readonly List<Routine> added = new();
-    bool fixedStepPassed;
+    long fixedSteps;
 
     internal RoutineRunner(GameHost host) { this.host = host; }
 
@@ -47,7 +47,7 @@ public sealed class RoutineRunner
         foreach (var r in added) if (r.owner == owner) r.IsDone = true;
     }
 
-    internal void MarkFixedStep() => fixedStepPassed = true;
+    internal void MarkFixedStep() => fixedSteps++;
 
     /// <summary>Resumes every routine whose wait is over. Runs after the frame hooks.</summary>
     internal void Update()
@@ -59,11 +59,10 @@ public sealed class RoutineRunner
             var r = running[i];
             if (r.IsDone) continue;
             if (r.owner.IsDestroyed || !r.owner.IsActiveAndEnabled) { r.IsDone = true; continue; }
-            if (r.steppedFrame == host.Time.FrameCount || !Ready(r)) continue;
+            if (!Ready(r)) continue;
             Advance(r);
         }
         running.RemoveAll(static r => r.IsDone);
-        fixedStepPassed = false;
     }
 
     bool Ready(Routine r)
@@ -71,11 +70,12 @@ public sealed class RoutineRunner
         var w = r.current;
         switch (w.kind)
         {
-            case Wait.Kind.NextFrame: return true;
-            case Wait.Kind.FixedStep: return fixedStepPassed;
+            // A routine started (or resumed outside this pass) earlier in the frame still waits for the next one.
+            case Wait.Kind.NextFrame: return host.Time.FrameCount > r.waitFrame;
+            case Wait.Kind.FixedStep: return fixedSteps > r.waitFixedSteps;
             case Wait.Kind.GameSeconds: return host.Time.GameSeconds >= r.resumeAt - 1e-9;
             case Wait.Kind.RealSeconds: return host.Time.RealSeconds >= r.resumeAt - 1e-9;
-            case Wait.Kind.Until: return w.condition!();
+            case Wait.Kind.Until: return host.Time.FrameCount > r.waitFrame && w.condition!();
             case Wait.Kind.Routine: return w.routine!.IsDone;
         }
         return true;
@@ -83,7 +83,6 @@ public sealed class RoutineRunner
 
     void Advance(Routine r)
     {
-        r.steppedFrame = host.Time.FrameCount;
         bool more;
         try { more = r.body.MoveNext(); }
         catch (Exception e)
@@ -94,6 +93,8 @@ public sealed class RoutineRunner
         }
         if (!more) { r.IsDone = true; return; }
         r.current = r.body.Current;
+        r.waitFrame = host.Time.FrameCount;
+        r.waitFixedSteps = fixedSteps;
         if (r.current.kind == Wait.Kind.GameSeconds) r.resumeAt = host.Time.GameSeconds + r.current.seconds;
         else if (r.current.kind == Wait.Kind.RealSeconds) r.resumeAt = host.Time.RealSeconds + r.current.seconds;
     }

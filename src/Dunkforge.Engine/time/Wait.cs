@@ -19,7 +19,7 @@ public readonly struct Wait
     public static Wait Seconds(float s) => new(Kind.GameSeconds, s, null, null);
     /// <summary>Resume after this many real seconds, whatever the game speed.</summary>
     public static Wait Realtime(float s) => new(Kind.RealSeconds, s, null, null);
-    /// <summary>Resume on the first frame at which the condition holds (checked once per frame).</summary>
+    /// <summary>Resume on the first frame at which the condition holds (checked once per frame, from the next frame on).</summary>
     public static Wait Until(Func<bool> condition) => new(Kind.Until, 0, condition, null);
     /// <summary>Resume when another routine has finished.</summary>
     public static Wait For(Routine r) => new(Kind.Routine, 0, null, r);

@@ -11,8 +11,8 @@ public static class MainUISceneBuilder
         CommonObjects.AddSessionVars(host);
         AudioObjects.EnsureMenuMusic(host);
         CommonObjects.AddCamera(host, UiFactory.Navy);
+        MenuBackdrop.Build(host, Tournaments.GetCurrentTournamentNum());
         var canvas = UiFactory.Canvas(host, "Canvas");
-        UiFactory.Image(canvas, "Floor", new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(4000, 320), UiFactory.Court).RaycastTarget = false;
         var title = UiFactory.Label(canvas, "Title", new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(1600, 180), "DUNKFORGE", 140, UiFactory.Cream, bold: true);
         title.OutlineWidth = 8; title.OutlineColor = UiFactory.Ink;
         var team = host.Store.GetString("TEAM_NAME");
@@ -27,9 +27,9 @@ public static class MainUISceneBuilder
         var play = UiFactory.Button(canvas, "PlayButton", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(520, 150), "PLAY", UiFactory.Orange, fontSize: 64);
         play.Object.AddComponent<PlayButton>(p => { p.text = play.Object.FindChild("Text")!.GetComponent<UIText>(); p.image = play.Object.GetComponent<UIImage>(); p.tournamentView = tv; });
 
-        var practice = UiFactory.Button(canvas, "PracticeButton", new Vector2(0.2f, 0.55f), Vector2.Zero, new Vector2(420, 120), "PRACTICE", Rgba.FromHex("#3C8D5A"));
+        var practice = UiFactory.Button(canvas, "PracticeButton", new Vector2(0.17f, 0.86f), Vector2.Zero, new Vector2(420, 120), "PRACTICE", Rgba.FromHex("#3C8D5A"));
         practice.Object.AddComponent<PracticePlayButton>(p => p.female = false);
-        var two = UiFactory.Button(canvas, "TwoPlayerButton", new Vector2(0.8f, 0.55f), Vector2.Zero, new Vector2(420, 120), "TWO PLAYER", Rgba.FromHex("#3A6FD8"));
+        var two = UiFactory.Button(canvas, "TwoPlayerButton", new Vector2(0.83f, 0.86f), Vector2.Zero, new Vector2(420, 120), "TWO PLAYER", Rgba.FromHex("#3A6FD8"));
         two.Object.AddComponent<TwoPlayerButton>();
     }
 }

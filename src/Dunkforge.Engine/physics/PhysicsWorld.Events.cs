@@ -1,0 +1,278 @@
+using System.Numerics;
+
+namespace Dunkforge.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    // ------------------------------------------------------------ touching pairs
+
+    /// <summary>Fills <see cref="pairs"/> with every touching solid pair and every overlapping trigger pair, sorted by ids.</summary>
+    void CollectPairs()
+    {
+        pairCount = 0;
+        var head = world.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+        {
+            if (!c.IsTouching) continue;
+            if (c.FixtureA.Tag is not Collider ca || c.FixtureB.Tag is not Collider cb || ca == cb) continue;
+            c.GetWorldManifold(out var n, out var pts);
+            var point = c.Manifold.PointCount > 1 ? (ToN(pts[0]) + ToN(pts[1])) * 0.5f : ToN(pts[0]);
+            AddPair(ca, cb, false, point, ToN(n));
+        }
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var t = colliders[i];
+            if (!t.IsTrigger) continue;
+            queryCollider = t;
+            foreach (var f in t.fixtures)
+            {
+                queryFixture = f;
+                // The fixture's own cached box is not kept up to date by the library; compute it from the body.
+                f.Body.GetTransform(out var xf);
+                int children = ShapeGeometry.ChildCount(f);
+                for (int child = 0; child < children; child++)
+                {
+                    queryChild = child;
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
+                    world.QueryAABB(triggerQuery, ref box);
+                }
+            }
+        }
+        queryFixture = null; queryCollider = null;
+        if (pairCount > 1)
+        {
+            var span = pairs.AsSpan(0, pairCount);
+            span.Sort(pairOrder);
+            int w = 1;
+            for (int r = 1; r < pairCount; r++)
+                if (span[r].Key != span[w - 1].Key || span[r].Trigger != span[w - 1].Trigger) span[w++] = span[r];
+            pairCount = w;
+        }
+    }
+
+    bool TriggerQueryCallback(AFixture other)
+    {
+        var self = queryFixture!;
+        if (other == self || other.Body == self.Body) return true;
+        if (other.Tag is not Collider oc || oc == queryCollider || !oc.registered) return true;
+        if (self.Body.BodyType == ABodyType.Static && other.Body.BodyType == ABodyType.Static) return true;
+        if (!PhysicsLayers.GetCollision(queryCollider!.appliedLayer, oc.appliedLayer)) return true;
+        Span<Vector2> a = stackalloc Vector2[ShapeGeometry.MaxPoints];
+        Span<Vector2> b = stackalloc Vector2[ShapeGeometry.MaxPoints];
+        int na = ShapeGeometry.Outline(self, queryChild, a, out float ra);
+        int children = ShapeGeometry.ChildCount(other);
+        for (int child = 0; child < children; child++)
+        {
+            int nb = ShapeGeometry.Outline(other, child, b, out float rb);
+            if (!ShapeGeometry.Overlap(a[..na], ra, b[..nb], rb)) continue;
+            AddPair(queryCollider, oc, true, PhysicsWorld.ToN(other.Body.Position), Vector2.Zero);
+            break;
+        }
+        return true;
+    }
+
+    void AddPair(Collider x, Collider y, bool trigger, Vector2 point, Vector2 normalXtoY)
+    {
+        if (x.id > y.id) { (x, y) = (y, x); normalXtoY = -normalXtoY; }
+        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
+        pairs[pairCount++] = new PairRecord
+        {
+            Key = ((ulong)(uint)x.id << 32) | (uint)y.id,
+            Trigger = trigger || x.IsTrigger || y.IsTrigger,
+            A = x, B = y,
+            BodyObjA = x.attachedRb?.Object, BodyObjB = y.attachedRb?.Object,
+            Point = point, Normal = normalXtoY,
+            VelocityA = x.attachedRb?.pb?.PreStepVelocity ?? Vector2.Zero,
+            VelocityB = y.attachedRb?.pb?.PreStepVelocity ?? Vector2.Zero,
+        };
+    }
+
+    /// <summary>Compares this step's pairs with the last step's: pairs gone are exits, new pairs are enters (exits first).</summary>
+    void DiffPairs()
+    {
+        eventCount = 0;
+        int i = 0, j = 0;
+        while (i < previousCount || j < pairCount)
+        {
+            int cmp = i >= previousCount ? 1 : j >= pairCount ? -1 : pairOrder(previous[i], pairs[j]);
+            if (cmp < 0) AddEvent(previous[i++], false);
+            else if (cmp > 0) j++;
+            else { i++; j++; }
+        }
+        int exits = eventCount;
+        i = 0; j = 0;
+        while (j < pairCount)
+        {
+            int cmp = i >= previousCount ? 1 : pairOrder(previous[i], pairs[j]);
+            if (cmp < 0) i++;
+            else if (cmp > 0) AddEvent(pairs[j++], true);
+            else { i++; j++; }
+        }
+        _ = exits;
+        (previous, pairs) = (pairs, previous);
+        previousCount = pairCount;
+        pairCount = 0;
+    }
+
+    void AddEvent(in PairRecord rec, bool enter)
+    {
+        if (eventCount == events.Length)
+        {
+            Array.Resize(ref events, events.Length * 2);
+            Array.Resize(ref eventEnters, events.Length);
+        }
+        events[eventCount] = rec;
+        eventEnters[eventCount] = enter;
+        eventCount++;
+    }
+
+    // ------------------------------------------------------------ dispatch
+
+    partial void DispatchCore()
+    {
+        int n = eventCount;
+        for (int k = 0; k < n; k++)
+        {
+            ref readonly var e = ref events[k];
+            bool enter = eventEnters[k];
+            // A new touch with a side already gone is not reported; a lost touch still reaches the survivor.
+            if (enter && (Gone(e.A) || Gone(e.B))) continue;
+            if (e.Trigger)
+            {
+                if (!Gone(e.A)) DeliverTrigger(e.A.Object, e.BodyObjA, e.B, enter);
+                if (!Gone(e.B)) DeliverTrigger(e.B.Object, e.BodyObjB, e.A, enter);
+            }
+            else
+            {
+                if (!Gone(e.A)) DeliverContact(e.A.Object, e.BodyObjA, NextContact(e.A, e.B, e.Point, -e.Normal, e.VelocityA - e.VelocityB), enter);
+                if (!Gone(e.B)) DeliverContact(e.B.Object, e.BodyObjB, NextContact(e.B, e.A, e.Point, e.Normal, e.VelocityB - e.VelocityA), enter);
+            }
+        }
+        // Drop references so destroyed objects can be collected.
+        Array.Clear(events, 0, n);
+        eventCount = 0;
+    }
+
+    static bool Gone(Collider c) => c.IsDestroyed || c.Object.IsDestroyed;
+
+    /// <summary>
+    /// Contact records are reused from a ring of <see cref="ContactPoolSize"/>: one stays valid through the rest of
+    /// its step and well beyond, but a handler that keeps it for long should copy what it needs.
+    /// </summary>
+    Contact NextContact(Collider self, Collider other, Vector2 point, Vector2 normal, Vector2 relVel)
+    {
+        var c = contactPool[contactPoolNext];
+        contactPoolNext = (contactPoolNext + 1) % ContactPoolSize;
+        c.Self = self; c.Other = other; c.Point = point; c.Normal = normal; c.RelativeVelocity = relVel;
+        return c;
+    }
+
+    void DeliverTrigger(SceneObject own, SceneObject? bodyObj, Collider other, bool enter)
+    {
+        DeliverTrigger(own, other, enter);
+        if (bodyObj != null && bodyObj != own && !bodyObj.IsDestroyed) DeliverTrigger(bodyObj, other, enter);
+    }
+
+    void DeliverTrigger(SceneObject o, Collider other, bool enter)
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.createdRan || !c.IsActiveAndEnabled) continue;
+            try { if (enter) c.TriggerEnter(other); else c.TriggerExit(other); }
+            catch (Exception ex) { host.ReportException(ex, c); }
+        }
+    }
+
+    void DeliverContact(SceneObject own, SceneObject? bodyObj, Contact contact, bool enter)
+    {
+        DeliverContact(own, contact, enter);
+        if (bodyObj != null && bodyObj != own && !bodyObj.IsDestroyed) DeliverContact(bodyObj, contact, enter);
+    }
+
+    void DeliverContact(SceneObject o, Contact contact, bool enter)
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.createdRan || !c.IsActiveAndEnabled) continue;
+            try { if (enter) c.ContactEnter(contact); else c.ContactExit(contact); }
+            catch (Exception ex) { host.ReportException(ex, c); }
+        }
+    }
+
+    // ------------------------------------------------------------ queries
+
+    /// <summary>The first collider (lowest creation order) on the masked layers that touches the circle, or null. Allocates nothing.</summary>
+    public Collider? OverlapCircle(Vector2 point, float radius, int layerMask = PhysicsLayers.AllLayers)
+    {
+        var list = scratch;
+        OverlapCircle(point, radius, layerMask, list);
+        var first = list.Count > 0 ? list[0] : null;
+        list.Clear();
+        return first;
+    }
+    readonly List<Collider> scratch = new();
+
+    /// <summary>
+    /// Clears <paramref name="results"/> and fills it with every collider on the masked layers that touches the circle,
+    /// in creation order; returns the count. Allocates nothing once the list has grown.
+    /// </summary>
+    public int OverlapCircle(Vector2 point, float radius, int layerMask, List<Collider> results)
+    {
+        results.Clear();
+        if (colliders.Count == 0) return 0;
+        if (dirty || structureDirty) Prepare();
+        else SyncMovedStatics();
+        circleCentre = point; circleRadius = MathF.Max(radius, 0f); circleMask = layerMask; circleResults = results;
+        var box = new nkast.Aether.Physics2D.Collision.AABB(ToA(point - new Vector2(circleRadius)), ToA(point + new Vector2(circleRadius)));
+        world.QueryAABB(circleQuery, ref box);
+        circleResults = null;
+        for (int i = 1; i < results.Count; i++)
+        {
+            var c = results[i]; int j = i - 1;
+            while (j >= 0 && results[j].id > c.id) { results[j + 1] = results[j]; j--; }
+            results[j + 1] = c;
+        }
+        return results.Count;
+    }
+
+    /// <summary>The first collider on the masked layers under a world point, or null.</summary>
+    public Collider? OverlapPoint(Vector2 point, int layerMask = PhysicsLayers.AllLayers) => OverlapCircle(point, 0f, layerMask);
+
+    /// <summary>Every collider on the masked layers that touches the circle, in creation order (a new list).</summary>
+    public List<Collider> OverlapCircleAll(Vector2 point, float radius, int layerMask = PhysicsLayers.AllLayers)
+    {
+        var list = new List<Collider>();
+        OverlapCircle(point, radius, layerMask, list);
+        return list;
+    }
+
+    bool CircleQueryCallback(AFixture f)
+    {
+        if (f.Tag is not Collider c || !c.registered) return true;
+        if (!QueriesHitTriggers && c.IsTrigger) return true;
+        if ((circleMask & (1 << PhysicsLayers.Clamp(c.Object.Layer))) == 0) return true;
+        var results = circleResults!;
+        if (results.Contains(c)) return true;
+        Span<Vector2> centre = stackalloc Vector2[1];
+        centre[0] = circleCentre;
+        Span<Vector2> b = stackalloc Vector2[ShapeGeometry.MaxPoints];
+        int children = ShapeGeometry.ChildCount(f);
+        for (int child = 0; child < children; child++)
+        {
+            int nb = ShapeGeometry.Outline(f, child, b, out float rb);
+            if (ShapeGeometry.Overlap(centre, circleRadius, b[..nb], rb)) { results.Add(c); break; }
+        }
+        return true;
+    }
+
+    /// <summary>Before a query between steps: bodies of objects moved since the last step follow them.</summary>
+    void SyncMovedStatics()
+    {
+        for (int i = 0; i < rigidbodies.Count; i++) if (rigidbodies[i].pb is { } pb) SyncFromTransform(pb);
+        for (int i = 0; i < colliders.Count; i++) if (colliders[i].ownBody is { } ob) SyncFromTransform(ob);
+    }
+}
