@@ -16,7 +16,8 @@ public static class MainUISceneBuilder
         var title = UiFactory.Label(canvas, "Title", new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(1600, 180), "DUNKFORGE", 140, UiFactory.Cream, bold: true);
         title.OutlineWidth = 8; title.OutlineColor = UiFactory.Ink;
         var team = host.Store.GetString("TEAM_NAME");
-        UiFactory.Label(canvas, "TeamName", new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(1200, 70), team, 48, UiFactory.Court, bold: true);
+        var teamLabel = UiFactory.Label(canvas, "TeamName", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(1200, 70), team, 50, UiFactory.Cream, bold: true);
+        teamLabel.OutlineWidth = 5; teamLabel.OutlineColor = UiFactory.Ink;
 
         var view = UiFactory.Image(canvas, "TournamentView", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(1100, 420), UiFactory.Ink.WithAlpha(0.92f), UiSprites.RoundedRect);
         var tv = view.Object.AddComponent<TournamentView>();
