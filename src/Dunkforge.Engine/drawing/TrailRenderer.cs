@@ -69,22 +69,7 @@ public sealed class TrailRenderer : Component, IDrawSource
 
     static Sprite? circle;
     /// <summary>A soft white dot used when no sprite is set.</summary>
-    static Sprite UiCircle => circle ??= MakeDot(32);
-
-    static Sprite MakeDot(int n)
-    {
-        var t = new Texture("trail-dot", n, n);
-        float c = n / 2f;
-        for (int y = 0; y < n; y++)
-            for (int x = 0; x < n; x++)
-            {
-                float d = MathF.Sqrt((x + 0.5f - c) * (x + 0.5f - c) + (y + 0.5f - c) * (y + 0.5f - c)) / c;
-                int i = (y * n + x) * 4;
-                t.Pixels[i] = t.Pixels[i + 1] = t.Pixels[i + 2] = 255;
-                t.Pixels[i + 3] = (byte)(Math.Clamp(1f - d, 0f, 1f) * 255);
-            }
-        return new Sprite("trail-dot", t, 0, 0, n, n);
-    }
+    static Sprite UiCircle => circle ??= SoftDisc.Make("trail-dot", 32, 1f);
 }
 
 /// <summary>A soft shadow on the floor under an object: smaller and lighter the higher the object is.</summary>
@@ -124,20 +109,5 @@ public sealed class ShadowRenderer : Component, IDrawSource
     }
 
     static Sprite? dot;
-    static Sprite ShadowDot => dot ??= MakeEllipse(64);
-
-    static Sprite MakeEllipse(int n)
-    {
-        var t = new Texture("shadow", n, n);
-        float c = n / 2f;
-        for (int y = 0; y < n; y++)
-            for (int x = 0; x < n; x++)
-            {
-                float d = MathF.Sqrt((x + 0.5f - c) * (x + 0.5f - c) + (y + 0.5f - c) * (y + 0.5f - c)) / c;
-                int i = (y * n + x) * 4;
-                t.Pixels[i] = t.Pixels[i + 1] = t.Pixels[i + 2] = 255;
-                t.Pixels[i + 3] = (byte)(Math.Clamp((1f - d) * 2.5f, 0f, 1f) * 255);
-            }
-        return new Sprite("shadow", t, 0, 0, n, n);
-    }
+    static Sprite ShadowDot => dot ??= SoftDisc.Make("shadow", 64, 2.5f);
 }
