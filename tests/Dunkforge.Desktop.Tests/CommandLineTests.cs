@@ -19,12 +19,14 @@ public class CommandLineTests
     [Fact]
     public void ScriptRunsFromStandardInputAndDumpsJson()
     {
-        var (c, o, e) = Cli.Run("--headless --script -", "clock 1800000000\nstart\nwait 3.5\ndump store\ncall static FernhollowUtils.GetTimeFromSeconds 309\n");
+        var (c, o, e) = Cli.Run("--headless --script -", "clock 1800000000\nstart\nwait 3.5\ndump store\ncall static FernhollowUtils.GetTimeFromSeconds 309\ncall any Tournaments.GetTournament 0\n");
         Assert.True(c == 0, e);
         var lines = o.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("{\"store\":{", lines[0]);
         Assert.Contains("\"NUM_SESSIONS\":1", lines[0]);
         Assert.Equal("{\"return\":\"5:09\"}", lines[1]);
+        // A static operation of a catalogue is reached through "any" even with no catalogue object in the scene.
+        Assert.Contains("\"cashPrize\":800", lines[2]);
     }
 
     [Theory]

@@ -43,9 +43,13 @@ public class SaveSafetyTests
         var dir = Cli.TempDir();
         var save = Path.Combine(dir, "save.db");
         File.WriteAllBytes(save, Encoding.ASCII.GetBytes(new string('x', 8192)));
-        var (c, o, e) = Cli.Run($"--headless --save {save} --script -", "clock 1800000000\nstart\nwait 3.5\ndump store\n");
+        var (c, o, e) = Cli.Run($"--headless --save {save} --script -", "clock 1800000000\nstart\nwait 2.5\ndump scene\nwait 1\ndump store\n");
         Assert.True(c == 0, e);
         Assert.Contains("a fresh one was started", e);
+        // The loading screen tells the player too.
+        var scene = o.Split('\n')[0];
+        Assert.Contains("\"scene\":\"LoadApp\"", scene);
+        Assert.Contains("The saved game could not be read, so a fresh one was started.", scene);
         Assert.Contains("\"NUM_SESSIONS\":1", o);
         Assert.Single(Directory.GetFiles(dir, "save.db.damaged-*"));
         Assert.Equal(new string('x', 8192), File.ReadAllText(Directory.GetFiles(dir, "save.db.damaged-*")[0]));

@@ -22,7 +22,9 @@ public static class Calls
             {
                 foreach (var c in hh.Host.AllComponents)
                     if (type.IsInstanceOfType(c) && c.IsActiveAndEnabled) { instance = c; break; }
-                if (instance == null) throw new CallError($"no active {typeName} component");
+                // A static operation of a component type needs no live component.
+                bool hasStatic = type.GetMethods(BindingFlags.Public | BindingFlags.Static).Any(m => m.Name == method);
+                if (instance == null && !hasStatic) throw new CallError($"no active {typeName} component");
             }
             else
             {
