@@ -66,6 +66,18 @@ public sealed class CharacterArt
         get { lock (gate) return shared ??= Build(); }
     }
 
+    static Task? warmUp;
+
+    /// <summary>Starts painting the shared art on a worker thread (the loading screen calls this), so the menu does not wait for it.</summary>
+    public static void WarmUpInBackground()
+    {
+        lock (gate)
+        {
+            if (shared != null || warmUp != null) return;
+            warmUp = Task.Run(() => _ = Shared);
+        }
+    }
+
     public HeadSet[] Groups => new[] { p1, p1Female, p1Backup, p1BackupFemale, p2, p2Female };
 
     // Crop of each part within the head canvas (design pixels): keeps the atlas small while every

@@ -8,6 +8,7 @@ public static class LoadAppSceneBuilder
 {
     public static void Build(GameHost host)
     {
+        CharacterArt.WarmUpInBackground();
         CommonObjects.AddSessionVars(host);
         CommonObjects.AddCamera(host, UiFactory.Navy);
         var canvas = UiFactory.Canvas(host, "Canvas");
