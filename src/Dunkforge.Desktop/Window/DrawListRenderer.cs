@@ -170,6 +170,11 @@ public sealed class DrawListRenderer : IDisposable
         float em = c.FontSize * lb.Scale;
         var (font, fscale) = fonts.Get(c.Bold, em);
         float boxW = c.Size.X * lb.Scale, boxH = c.Size.Y * lb.Scale;
+        if (c.ShrinkToFit && boxW > 0)
+        {
+            em = FittedEm(c.Text!, c.Bold, em, boxW, font, fscale);
+            (font, fscale) = fonts.Get(c.Bold, em);
+        }
         var lines = Lines(c.Text!, c.Bold, em, boxW, font, fscale);
         float lineH = font.LineHeight * fscale;
         float blockH = lineH * lines.Count;
@@ -212,6 +217,20 @@ public sealed class DrawListRenderer : IDisposable
             }
             y += lineH;
         }
+    }
+
+    readonly Dictionary<(string, bool, float, int), float> fitted = new();
+
+    /// <summary>The largest size, at most <paramref name="em"/> and at least 40 % of it, at which the text fits the box on one line.</summary>
+    float FittedEm(string text, bool bold, float em, float boxW, SpriteFontBase font, float fscale)
+    {
+        var key = (text, bold, MathF.Round(em, 1), (int)boxW);
+        if (fitted.TryGetValue(key, out var e)) return e;
+        if (fitted.Count > 4000) fitted.Clear();
+        float w = font.MeasureString(text).X * fscale;
+        e = w > boxW && w > 0 ? em * MathF.Max(0.4f, boxW / w * 0.97f) : em;
+        fitted[key] = e;
+        return e;
     }
 
     List<string> Lines(string text, bool bold, float em, float boxW, SpriteFontBase font, float fscale)

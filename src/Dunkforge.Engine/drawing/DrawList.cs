@@ -38,6 +38,8 @@ public struct DrawCommand
     /// <summary>Outline width in pixels for text (0 for none) and its colour.</summary>
     public float OutlineWidth;
     public Rgba OutlineColor;
+    /// <summary>Text only: a text wider than its box is drawn smaller so it fits on one line.</summary>
+    public bool ShrinkToFit;
     /// <summary>Clip rectangle in screen pixels; width 0 means no clip.</summary>
     public float ClipX, ClipY, ClipW, ClipH;
 }

@@ -120,6 +120,8 @@ public sealed class UIText : UiElement
     public TextVAlign VAlign = TextVAlign.Middle;
     public float OutlineWidth;
     public Rgba OutlineColor = Rgba.Black;
+    /// <summary>A text wider than its rectangle is drawn smaller so it fits on one line (labels of buttons).</summary>
+    public bool ShrinkToFit;
     /// <summary>Edits the localised text of a term before it is shown (e.g. adds a number).</summary>
     public Func<string, string>? EditHook;
 
@@ -152,7 +154,7 @@ public sealed class UIText : UiElement
             Position = new Vector2(r.X * scale, r.Y * scale),
             Size = new Vector2(r.W * scale, r.H * scale),
             Color = Color, Text = text, FontSize = FontSize * scale * MathF.Abs(cs.Y), Bold = Bold,
-            Align = Align, VAlign = VAlign, OutlineWidth = OutlineWidth * scale, OutlineColor = OutlineColor,
+            Align = Align, VAlign = VAlign, OutlineWidth = OutlineWidth * scale, OutlineColor = OutlineColor, ShrinkToFit = ShrinkToFit,
             Rotation = -Transform.Rotation * MathF.PI / 180f,
         };
         ApplyClip(ref cmd, clip, scale);

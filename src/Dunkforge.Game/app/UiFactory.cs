@@ -58,7 +58,9 @@ public static class UiFactory
         o.AddComponent<UIImage>(i => { i.Color = face; i.Sprite = UiSprites.RoundedRect; });
         var b = o.AddComponent<UIButton>();
         if (onClick != null) b.OnClick += onClick;
-        var label = Fill(o, "Text").AddComponent<UIText>(t => { t.FontSize = fontSize; t.Color = Rgba.White; t.Bold = true; t.OutlineWidth = 3f; t.OutlineColor = Ink; });
+        var labelRect = Fill(o, "Text");
+        labelRect.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-28, 0); // a little room at the ends
+        var label = labelRect.AddComponent<UIText>(t => { t.FontSize = fontSize; t.Color = Rgba.White; t.Bold = true; t.OutlineWidth = 3f; t.OutlineColor = Ink; t.ShrinkToFit = true; });
         label.Term = term;
         return b;
     }

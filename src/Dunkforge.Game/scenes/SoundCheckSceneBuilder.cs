@@ -90,7 +90,7 @@ public static class SoundCheckSceneBuilder
         {
             int page = i / PerPage, k = i % PerPage, col = k % Columns, row = k / Columns;
             var (label, act) = items[i];
-            var b = UiFactory.Button(grid, "Play " + label, new Vector2(0.5f, 0f), new Vector2((col - (Columns - 1) / 2f) * 300, 230 + row * 100), new Vector2(290, 84), label, UiFactory.Orange, act, 26f);
+            var b = UiFactory.Button(grid, "Play " + label, new Vector2(0.5f, 0f), new Vector2((col - (Columns - 1) / 2f) * 300, 200 + row * 100), new Vector2(290, 84), label, UiFactory.Orange, act, 26f);
             panel.Add(page, b.Object);
         }
 
