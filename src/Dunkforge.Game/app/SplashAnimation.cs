@@ -10,6 +10,8 @@ namespace Dunkforge.Game;
 public sealed class SplashAnimation : Component
 {
     public const float Length = 2.2f;
+    /// <summary>Where the ball rests: on the court's floor line, in canvas units from the centre.</summary>
+    public const float BallRestY = 104f;
     public UIImage? ball, shadow, flash;
     public UIText? title, subtitle;
     float t;
@@ -30,20 +32,20 @@ public sealed class SplashAnimation : Component
     {
         // Ball: falls from above, two bounces of decreasing height, then rests on the title line.
         float y;
-        if (time < 0.55f) { float u = time / 0.55f; y = -700 + 700 * u * u; }
+        if (time < 0.55f) { float u = time / 0.55f; y = -800 + 800 * u * u; }
         else if (time < 0.95f) { float u = (time - 0.55f) / 0.4f; y = -260 * 4 * u * (1 - u); }
         else if (time < 1.2f) { float u = (time - 0.95f) / 0.25f; y = -90 * 4 * u * (1 - u); }
         else y = 0;
         if (ball != null)
         {
-            ball.Rect.AnchoredPosition = new Vector2(0, -120 + y);
+            ball.Rect.AnchoredPosition = new Vector2(0, BallRestY + y);
             float squash = (time > 0.5f && time < 0.6f) || (time > 0.92f && time < 0.99f) ? 0.85f : 1f;
             ball.Transform.LocalScale = new Vector2(2f - squash, squash);
             ball.Transform.LocalRotation = -time * 260f;
         }
         if (shadow != null)
         {
-            float k = 1f - Math.Clamp(-y / 700f, 0f, 1f);
+            float k = 1f - Math.Clamp(-y / 800f, 0f, 1f);
             shadow.Color = Rgba.Black.WithAlpha(0.35f * k);
             shadow.Transform.LocalScale = new Vector2(0.4f + 0.6f * k, 1f);
         }

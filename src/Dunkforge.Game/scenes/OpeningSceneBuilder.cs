@@ -14,11 +14,11 @@ public static class OpeningSceneBuilder
         var bg = UiFactory.Image(canvas, "Floor", new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(4000, 340), UiFactory.Court);
         bg.RaycastTarget = false;
         UiFactory.Image(canvas, "FloorLine", new Vector2(0.5f, 1f), new Vector2(0, -340), new Vector2(4000, 10), UiFactory.Ink).RaycastTarget = false;
-        var shadow = UiFactory.Image(canvas, "BallShadow", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(200, 36), Rgba.Black.WithAlpha(0.3f), UiSprites.Circle);
-        var ball = UiFactory.Image(canvas, "Ball", new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(190, 190), UiFactory.Orange, BallSprite.Get());
-        var title = UiFactory.Label(canvas, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(1600, 220), "DUNKFORGE", 190, UiFactory.Cream, bold: true);
+        var shadow = UiFactory.Image(canvas, "BallShadow", new Vector2(0.5f, 0.5f), new Vector2(0, 196), new Vector2(200, 36), Rgba.Black.WithAlpha(0.3f), UiSprites.Circle);
+        var ball = UiFactory.Image(canvas, "Ball", new Vector2(0.5f, 0.5f), new Vector2(0, SplashAnimation.BallRestY), new Vector2(190, 190), UiFactory.Orange, BallSprite.Get());
+        var title = UiFactory.Label(canvas, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(1600, 220), "DUNKFORGE", 190, UiFactory.Cream, bold: true);
         title.OutlineWidth = 10; title.OutlineColor = UiFactory.Ink;
-        var sub = UiFactory.Label(canvas, "Subtitle", new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(1600, 80), "一对一街头篮球", 56, UiFactory.Ink, bold: true);
+        var sub = UiFactory.Label(canvas, "Subtitle", new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1600, 80), "一对一街头篮球", 56, UiFactory.Court, bold: true);
         var flash = UiFactory.Image(canvas, "Flash", Vector2.Zero, Vector2.Zero, Vector2.Zero, Rgba.Clear);
         flash.Rect.Stretch();
         flash.RaycastTarget = false;
