@@ -16,5 +16,13 @@ public static class GameTexts
         Localization.Add("TWO PLAYER", "双人对战", "TWO PLAYER");
         Localization.Add("JOIN GAME", "加入比赛", "JOIN GAME");
         Localization.Add("COMING SOON", "即将推出", "COMING SOON");
+        Localization.Add("NAME YOUR TEAM", "给你的球队起个名字", "NAME YOUR TEAM");
+        Localization.Add("TEAM NAME PLACEHOLDER", "篮球小将", "Team name");
+        Localization.Add("OK", "确定", "OK");
+        Localization.Add("WELCOME TO DUNKFORGE", "欢迎来到 DUNKFORGE", "WELCOME TO DUNKFORGE");
+        Localization.Add("INTRO BODY", "一对一，先得 11 分者获胜。带球突破、跳投、扣篮、盖帽——打败每一位对手，赢下所有锦标赛！",
+            "One on one, first to 11 wins. Drive, shoot, dunk and block — beat every rival and win every tournament!");
+        Localization.Add("INTRO KEYS", "← → 移动    空格 跳跃 / 按住蓄力投篮", "← → run    Space jump / hold to shoot");
+        Localization.Add("LET'S PLAY", "开始比赛", "LET'S PLAY");
     }
 }

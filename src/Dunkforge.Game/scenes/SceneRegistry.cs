@@ -5,7 +5,7 @@ namespace Dunkforge.Game;
 /// <summary>Every scene of the game by name, each with its builder.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] PlaceholderScenes = { "FirstLaunchIntro", "NameTeam", "Matchup", "GamePlay", "GameResults", "Pegchute" };
+    public static readonly string[] PlaceholderScenes = { "Matchup", "GamePlay", "GameResults", "Pegchute" };
 
     /// <summary>Builders that later work puts in place of a placeholder, by scene name.</summary>
     public static readonly Dictionary<string, Action<GameHost>> Overrides = new();
@@ -15,6 +15,8 @@ public static class SceneRegistry
         scenes.Register(GameApp.OpeningScene, OpeningSceneBuilder.Build);
         scenes.Register("LoadApp", LoadAppSceneBuilder.Build);
         scenes.Register("MainUI", MainUISceneBuilder.Build);
+        scenes.Register("NameTeam", NameTeamSceneBuilder.Build);
+        scenes.Register("FirstLaunchIntro", FirstLaunchIntroSceneBuilder.Build);
         scenes.Register("SoundCheck", SoundCheckSceneBuilder.Build);
         foreach (var name in PlaceholderScenes)
         {
