@@ -12,8 +12,17 @@ public static class Program
         if (cl.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (cl.Version) { Console.WriteLine("dunkforge " + typeof(Program).Assembly.GetName().Version?.ToString(3)); return 0; }
         if (cl.Lang != null) Localization.Language = cl.Lang;
-        if (cl.ExportSounds != null) return Export("sound", cl.ExportSounds, d => $"{SoundExport.ExportAll(d)} sound files");
-        if (cl.ExportArt != null) return Export("art", cl.ExportArt, d => { var timings = ArtExport.ExportAll(d); return $"the contact sheets ({timings})"; });
+        if (cl.ExportSounds != null)
+        {
+            Console.WriteLine("dunkforge: making every sound (a few seconds)…");
+            return Export("sound", cl.ExportSounds, d => $"{SoundExport.ExportAll(d)} sound files");
+        }
+        if (cl.ExportArt != null)
+        {
+            Console.WriteLine("dunkforge: painting the contact sheets (about 15 seconds)…");
+            ArtExport.Progress = name => Console.WriteLine("  " + name);
+            return Export("art", cl.ExportArt, d => { var timings = ArtExport.ExportAll(d); return $"the contact sheets ({timings})"; });
+        }
         if (cl.BenchAll || cl.Bench != null)
         {
             foreach (var line in Benchmarks.Run(cl.Bench)) Console.WriteLine(line);

@@ -12,6 +12,9 @@ public static class ArtExport
     static readonly SKColor CardBg = new(0x3A, 0x3D, 0x4E);
     static readonly SKColor Label = new(0xF2, 0xF2, 0xF2);
 
+    /// <summary>Told the name of each sheet as it is written (the command line shows it as progress).</summary>
+    public static Action<string>? Progress;
+
     /// <summary>Writes every sheet into <paramref name="dir"/>; returns a line of build timings.</summary>
     public static string ExportAll(string dir)
     {
@@ -48,6 +51,7 @@ public static class ArtExport
 
     static void Save(string dir, string name, SKBitmap bmp)
     {
+        Progress?.Invoke(name);
         using (bmp)
         using (var img = SKImage.FromBitmap(bmp))
         using (var data = img.Encode(SKEncodedImageFormat.Png, 90))
