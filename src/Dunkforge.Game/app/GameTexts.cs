@@ -24,5 +24,10 @@ public static class GameTexts
             "One on one, first to 11 wins. Drive, shoot, dunk and block — beat every rival and win every tournament!");
         Localization.Add("INTRO KEYS", "← → 移动    空格 跳跃 / 按住蓄力投篮", "← → run    Space jump / hold to shoot");
         Localization.Add("LET'S PLAY", "开始比赛", "LET'S PLAY");
+        Localization.Add("SETTINGS", "设置", "SETTINGS");
+        Localization.Add("CLOSE", "关闭", "CLOSE");
+        Localization.Add("REPLAY TUTORIAL", "重玩教程", "REPLAY TUTORIAL");
+        Localization.Add("PLAYER 1 KEYS", "玩家 1：← → 移动，↑ 或 空格 跳跃投篮", "Player 1: ← → run, ↑ or Space jump and shoot");
+        Localization.Add("PLAYER 2 KEYS", "玩家 2：A D 移动，W 跳跃投篮", "Player 2: A D run, W jump and shoot");
     }
 }

@@ -94,25 +94,7 @@ public static class SoundCheckSceneBuilder
             panel.Add(page, b.Object);
         }
 
-        string[] switches = ["SOUND", "MUSIC", "COMMENTARY", "VIBRATION"];
-        var muteButtons = new MuteButton[4];
-        for (int s = 0; s < switches.Length; s++)
-        {
-            var b = UiFactory.Button(canvas, switches[s] + "Button", new Vector2(0.5f, 1f), new Vector2((s - 1.5f) * 330, -90), new Vector2(310, 100), switches[s], UiFactory.Navy, null, 36f);
-            var on = UiFactory.Image(b.Object, "MuteOffIcon", new Vector2(0f, 0.5f), new Vector2(28, 0), new Vector2(30, 30), Rgba.FromHex("#5BD66B"), UiSprites.Circle);
-            var off = UiFactory.Image(b.Object, "MuteIcon", new Vector2(0f, 0.5f), new Vector2(28, 0), new Vector2(30, 30), Rgba.FromHex("#E0463A"), UiSprites.Circle);
-            on.RaycastTarget = off.RaycastTarget = false;
-            int which = s;
-            muteButtons[s] = b.Object.AddComponent<MuteButton>(m =>
-            {
-                m.isMusic = which == 1; m.isCommentator = which == 2; m.isVibrate = which == 3;
-                m.isSettingsScreen = true;
-                m.muteIcon = off.Object; m.muteOffIcon = on.Object;
-                m.gameVibrations = vibrations;
-            });
-        }
-        muteButtons[0].musicButton = muteButtons[1].Object;
-        muteButtons[0].commentatorButton = muteButtons[2].Object;
+        MuteSwitchRow.Build(canvas, new Vector2(0.5f, 1f), new Vector2(0, -90), UiFactory.Navy, vibrations);
 
         UiFactory.Button(canvas, "PrevButton", new Vector2(0.5f, 1f), new Vector2(-330, -190), new Vector2(260, 80), "PREVIOUS", UiFactory.Court, panel.Previous, 34f);
         UiFactory.Button(canvas, "NextButton", new Vector2(0.5f, 1f), new Vector2(330, -190), new Vector2(260, 80), "NEXT", UiFactory.Court, panel.Next, 34f);

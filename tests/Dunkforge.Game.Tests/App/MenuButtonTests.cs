@@ -85,6 +85,9 @@ public class MenuButtonTests
 
         hh.Host.Scenes.LoadNow("MainUI");
         hh.Frames(2);
+        // The two-player screen explains both players' keys first; joining starts the game.
+        Assert.Null(hh.FindTapTarget("TwoPlayerButton"));
+        Assert.True(hh.Tap("TwoPlayerMenuButton"));
         Assert.True(hh.Tap("TwoPlayerButton"));
         hh.Frames(1);
         Assert.Equal("GamePlay", hh.Host.Scenes.Current);
@@ -108,5 +111,46 @@ public class MenuButtonTests
         hh.Frames(3);
         Assert.True(cancelled);
         Assert.Equal("Matchup", hh.Host.Scenes.Current);
+    }
+
+    [Fact]
+    public void SettingsHoldTheSoundSwitchesAndTheirChoiceIsStored()
+    {
+        using var hh = InMenu();
+        Assert.Null(hh.FindTapTarget("MUSICButton"));
+        Assert.True(hh.Tap("SettingsButton"));
+        Assert.True(hh.Tap("MUSICButton"));
+        Assert.Equal(1, hh.Host.Store.GetInt("MUSIC_OFF"));
+        Assert.True(hh.Tap("SOUNDButton"));
+        Assert.Equal(1, hh.Host.Store.GetInt("SOUND_OFF"));
+        Assert.Equal(0f, hh.Host.Audio.MasterVolume);
+        Assert.True(hh.Tap("CloseSettingsButton"));
+        Assert.Null(hh.FindTapTarget("SOUNDButton"));
+    }
+
+    [Fact]
+    public void AnOpenPanelCoversTheMenuAndEscapeClosesIt()
+    {
+        using var hh = InMenu();
+        Assert.True(hh.Tap("TwoPlayerMenuButton"));
+        // The settings button is under the panel's dimmer: a tap there reaches nothing.
+        Assert.True(hh.Tap("SettingsButton"));
+        Assert.False(hh.Host.FindIncludingInactive("SettingsPanel")!.ActiveSelf);
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(2);
+        Assert.False(hh.Host.FindIncludingInactive("TwoPlayerScreen")!.ActiveSelf);
+        Assert.Equal("MainUI", hh.Host.Scenes.Current);
+    }
+
+    [Fact]
+    public void ReplayTutorialFromTheSettingsGoesBackToTheIntro()
+    {
+        using var hh = InMenu();
+        Assert.True(hh.Tap("SettingsButton"));
+        Assert.True(hh.Tap("ReplayTutorialButton"));
+        hh.Frames(1);
+        Assert.Equal("FirstLaunchIntro", hh.Host.Scenes.Current);
+        Assert.True(SessionVars.instance!.goToTutorial);
+        Assert.False(SessionVars.instance.goToScrimmage);
     }
 }
