@@ -95,4 +95,30 @@ public class DrawingTests
         Assert.Equal(new Vector2(390, 92), parts[8].Position);      // bottom-right corner sits in the corner
         Assert.Equal((54, 24, 10, 8), (parts[8].SrcX, parts[8].SrcY, parts[8].SrcW, parts[8].SrcH));
     }
+
+    [Fact]
+    public void ScriptTapsOnlyReachWhatAFingerCouldReach()
+    {
+        var hh = HeadlessHost.Create(null, 1, true, _ => { }, _ => { });
+        var host = hh.Host;
+        var canvas = host.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>().Stretch();
+        var viewport = host.CreateObject("Viewport", canvas);
+        viewport.AddComponent<RectTransform>(r => { r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero; r.SizeDelta = new Vector2(400, 400); });
+        viewport.AddComponent<RectMask>();
+        SceneObject Row(string name, float y, SceneObject parent)
+        {
+            var o = host.CreateObject(name, parent);
+            o.AddComponent<RectTransform>(r => { r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero; r.AnchoredPosition = new Vector2(0, y); r.SizeDelta = new Vector2(400, 100); });
+            o.AddComponent<UIImage>();
+            return o;
+        }
+        Row("Inside", 100, viewport);
+        Row("ScrolledAway", 900, viewport);
+        Row("OffScreen", 5000, canvas);
+        Assert.NotNull(hh.FindTapTarget("Inside"));
+        Assert.Null(hh.FindTapTarget("ScrolledAway"));
+        Assert.Null(hh.FindTapTarget("OffScreen"));
+    }
 }

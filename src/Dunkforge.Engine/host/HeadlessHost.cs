@@ -73,10 +73,27 @@ public sealed class HeadlessHost : IDisposable
         {
             if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
             if (o.Name != name && !o.Path.EndsWith("/" + name) && o.Path != name) continue;
-            if (!Dumps.IsVisible(o)) continue;
+            if (!Dumps.IsVisible(o) || !OnScreen(o)) continue;
             return o;
         }
         return null;
+    }
+
+    /// <summary>Whether a finger can reach the object's centre: on the screen and inside every clipping mask above it.</summary>
+    bool OnScreen(SceneObject o)
+    {
+        var p = ScreenCenterOf(o);
+        if (p.X < 0 || p.Y < 0 || p.X > Host.ScreenWidth || p.Y > Host.ScreenHeight) return false;
+        for (var a = o.Parent; a != null; a = a.Parent)
+        {
+            if (a.GetComponent<RectMask>() == null) continue;
+            var rt = a.GetComponent<RectTransform>();
+            var cv = rt?.Canvas;
+            if (rt == null || cv == null) continue;
+            var r = rt.GetRect();
+            if (!new RectF(r.X * cv.Scale, r.Y * cv.Scale, r.W * cv.Scale, r.H * cv.Scale).Contains(p)) return false;
+        }
+        return true;
     }
 
     /// <summary>Screen centre of an object: its UI rectangle, else its world position through the main camera.</summary>
