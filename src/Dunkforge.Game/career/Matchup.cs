@@ -104,13 +104,34 @@ public class Matchup : Component
     /// The computer's value of stat bar <paramref name="stat"/>: twice the stat that opposes the user's, lifted when
     /// low (+15.3 below 10, +10.2 below 15, +5.1 below 20) and rounded half to even.
     /// </summary>
-    public static int GetComputerBarValue(int stat, int tournamentNum, int round)
+    public static int GetComputerBarValue(int stat, int tournamentNum, int round) =>
+        LiftComputerValue(GameComputer.GetStatByNum(stat, true, tournamentNum, round));
+
+    /// <summary>Twice the computer's stat, lifted when low and rounded half to even (a stat of 4 shows as 23).</summary>
+    public static int LiftComputerValue(float stat)
     {
-        float c = 2f * GameComputer.GetStatByNum(stat, true, tournamentNum, round);
+        float c = 2f * stat;
         if (c < 10f) c += 15.3f;
         else if (c < 15f) c += 10.2f;
         else if (c < 20f) c += 5.1f;
         return (int)MathF.Round(c, MidpointRounding.ToEven);
+    }
+
+    /// <summary>
+    /// The computer's and the user's shares of a stat bar; a power-up that boosts the stat moves 0.25 to the user,
+    /// and a share that would fall below 0 shows as 0.02 against 0.98.
+    /// </summary>
+    public static (float computer, float user) GetShares(int c, int u, bool boosted)
+    {
+        float o = c + u > 0 ? c / (float)(c + u) : 0.5f;
+        float s = c + u > 0 ? u / (float)(c + u) : 0.5f;
+        if (boosted)
+        {
+            o -= 0.25f;
+            s += 0.25f;
+            if (o < 0f) { o = 0.02f; s = 0.98f; }
+        }
+        return (o, s);
     }
 
     /// <summary>Redraws the bars from the active players, the computer team and the chosen power-ups.</summary>
@@ -128,14 +149,7 @@ public class Matchup : Component
         {
             int u = starter.GetStatByNum(k) + backup.GetStatByNum(k);
             int c = GetComputerBarValue(k, tournament.num, tournament.currentRound);
-            float o = c + u > 0 ? c / (float)(c + u) : 0.5f;
-            float s = c + u > 0 ? u / (float)(c + u) : 0.5f;
-            if ((powerups[0] && k == Players.SPEED) || (powerups[1] && k == Players.SHOOTING))
-            {
-                o -= 0.25f;
-                s += 0.25f;
-                if (o < 0f) { o = 0.02f; s = 0.98f; }
-            }
+            var (o, s) = GetShares(c, u, (powerups[0] && k == Players.SPEED) || (powerups[1] && k == Players.SHOOTING));
             userValues[k] = u; computerValues[k] = c;
             computerShares[k] = o; userShares[k] = s;
             sumU += u; sumC += c;
