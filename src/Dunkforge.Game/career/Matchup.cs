@@ -209,9 +209,12 @@ public class Matchup : Component
         barHighlightedTime = 1e9f;
     }
 
+    /// <summary>Real seconds the tip shows before the match loads.</summary>
+    public const float TIP_SECONDS = 0.8f;
+
     /// <summary>
     /// Uses one supply for each chosen power-up (one that cannot be paid is dropped), fades the music, shows the tip
-    /// and loads the match. Starts once: a second call does nothing.
+    /// and loads the match a moment later. Starts once: a second call does nothing.
     /// </summary>
     public virtual void StartMatch()
     {
@@ -232,6 +235,12 @@ public class Matchup : Component
         tipBox?.SetActive(true);
         if (tipText != null) tipText.Term = isLiveEvent ? "ENTERING LIVE EVENT!" : "FIRST TO 12 POINTS";
         Time.Speed = 1f;
+        StartRoutine(LoadMatch());
+    }
+
+    IEnumerator<Wait> LoadMatch()
+    {
+        yield return Wait.Realtime(TIP_SECONDS);
         Scenes.Load("GamePlay");
     }
 }

@@ -11,11 +11,13 @@ public sealed class MatchupEscape : Component
     public SceneChanger? back;
     public SceneObject? suppliesPanel;
     public Action? onSuppliesClosed;
+    /// <summary>Once the match is starting there is no way back.</summary>
+    public Matchup? matchup;
 
     // Checked every frame: a frame without a physics step would miss the release.
     protected override void Frame(float dt)
     {
-        if (!Host.Input.GetKeyUp(Key.Escape)) return;
+        if (!Host.Input.GetKeyUp(Key.Escape) || (matchup != null && matchup.matchStarted)) return;
         if (suppliesPanel != null && suppliesPanel.ActiveSelf)
         {
             GameSounds.GetInstance()?.Play_select();

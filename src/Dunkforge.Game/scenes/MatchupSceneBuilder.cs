@@ -53,12 +53,12 @@ public static class MatchupSceneBuilder
         back.OnClick += changer.OnClick;
 
         // The round and the tournament.
-        var heading = UiFactory.Image(canvas, "HeadingBox", new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1120, 108), Rgba.White, UiSprites.RoundedRect);
+        var heading = UiFactory.Image(canvas, "HeadingBox", new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1000, 108), Rgba.White, UiSprites.RoundedRect);
         var roundName = Outlined(UiFactory.Label(heading.Object, "TournamentName", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, 96), "", 60, Rgba.White, bold: true), 6);
         roundName.ShrinkToFit = true;
-        var women = UiFactory.Image(heading.Object, "WomenIcon", new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(150, 70), Rgba.FromHex("#E85D9A"), UiSprites.RoundedRect);
+        var women = UiFactory.Image(heading.Object, "WomenIcon", new Vector2(0f, 0.5f), new Vector2(-88, 0), new Vector2(150, 76), Rgba.FromHex("#E85D9A"), UiSprites.RoundedRect);
         Outlined(UiFactory.Label(women.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64), "", 40, Rgba.White, bold: true), 4).Term = "WOMEN";
-        var live = UiFactory.Image(heading.Object, "LiveEventIcon", new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(150, 70), Rgba.FromHex("#D8433A"), UiSprites.RoundedRect);
+        var live = UiFactory.Image(heading.Object, "LiveEventIcon", new Vector2(1f, 0.5f), new Vector2(88, 0), new Vector2(150, 76), Rgba.FromHex("#D8433A"), UiSprites.RoundedRect);
         Outlined(UiFactory.Label(live.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64), "", 40, Rgba.White, bold: true), 4).Term = "LIVE";
 
         // The two teams, each over its player on the court.
@@ -91,9 +91,13 @@ public static class MatchupSceneBuilder
             rivalVals[k] = Outlined(UiFactory.Label(row, "Player2StatVal", new Vector2(1f, 0.5f), new Vector2(-60, 0), new Vector2(100, h), "", 34, Rgba.White, bold: true), 4);
         }
 
-        var tip = UiFactory.Image(canvas, "TipBox", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(980, 180), UiFactory.Orange, UiSprites.RoundedRect);
-        var tipText = Outlined(UiFactory.Label(tip.Object, "TipText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 150), "", 72, Rgba.White, bold: true), 6);
-        tip.Object.SetActive(false);
+        // The tip covers the screen (and takes its touches) while the match loads.
+        var tip = UiFactory.Fill(canvas, "TipBox");
+        tip.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.55f));
+        var tipCard = UiFactory.Image(tip, "TipCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 200), UiFactory.Orange, UiSprites.RoundedRect);
+        var tipText = Outlined(UiFactory.Label(tipCard.Object, "TipText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 160), "", 80, Rgba.White, bold: true), 7);
+        tipText.ShrinkToFit = true;
+        tip.SetActive(false);
 
         var matchup = canvas.AddComponent<Matchup>(m =>
         {
@@ -110,25 +114,46 @@ public static class MatchupSceneBuilder
             m.player2Name = p2Name; m.player2Record = p2Record;
             m.player1StatBars = userBars; m.player2StatBars = rivalBars;
             m.player1StatVal = userVals; m.player2StatVal = rivalVals;
-            m.tipBox = tip.Object; m.tipText = tipText;
+            m.tipBox = tip; m.tipText = tipText;
         });
 
         BuildNextArenaButton(canvas, tournaments);
 
         // The coach's help and the supplies panel sit above the screen.
-        var coach = host.CreateObject("CoachMsgBox").AddComponent<ModalDialog>();
+        var coach = CoachBox(host);
         var suppliesCanvas = UiFactory.Canvas(host, "SuppliesCanvas", 500);
         SelectPowerupsScreen? powerups = null;
         var supplies = SuppliesPanelBuilder.Build(suppliesCanvas, overlay: true, onClose: () => powerups?.UpdateItemDisplay());
         powerups = BuildPowerups(canvas, matchup, coach, supplies.Object);
-        // Tip box above the panel so the start shows it over everything.
-        tip.Object.SetParent(canvas);
+        // The tip goes over the power-up panel.
+        tip.SetParent(canvas);
         canvas.AddComponent<MatchupEscape>(e =>
         {
             e.back = changer;
+            e.matchup = matchup;
             e.suppliesPanel = supplies.Object;
             e.onSuppliesClosed = () => powerups.UpdateItemDisplay();
         });
+    }
+
+    /// <summary>The coach's message box, in the screen's rounded, outlined look.</summary>
+    static ModalDialog CoachBox(GameHost host)
+    {
+        var d = host.CreateObject("CoachMsgBox").AddComponent<ModalDialog>();
+        d.Panel.Sprite = UiSprites.RoundedRect;
+        d.Panel.Color = UiFactory.Navy;
+        d.Panel.Rect.SizeDelta = new Vector2(1060, 560);
+        Outlined(d.Title, 6).FontSize = 66;
+        Outlined(d.Message, 4).Bold = true;
+        d.Message.Rect.SizeDelta = new Vector2(960, 240);
+        foreach (var b in new[] { d.OkButton, d.CancelButton })
+        {
+            var img = b.Object.GetComponent<UIImage>()!;
+            img.Sprite = UiSprites.RoundedRect;
+            Outlined(b.Object.GetComponentInChildren<UIText>()!, 4);
+        }
+        d.OkButton.Object.GetComponent<UIImage>()!.Color = UiFactory.Orange;
+        return d;
     }
 
     static (UIText name, UIText record) TeamPlate(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, Rgba color, string sideTerm)
@@ -144,7 +169,7 @@ public static class MatchupSceneBuilder
 
     static void BuildNextArenaButton(SceneObject canvas, Tournaments tournaments)
     {
-        var box = UiFactory.Image(canvas, "NextArenaButton", new Vector2(1f, 0f), new Vector2(-200, 70), new Vector2(340, 84), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
+        var box = UiFactory.Image(canvas, "NextArenaButton", new Vector2(0f, 1f), new Vector2(200, -60), new Vector2(340, 84), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
         var text = Outlined(UiFactory.Label(box.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 70), "", 32, Rgba.White, bold: true), 3);
         text.ShrinkToFit = true;
         var prev = UiFactory.Button(box.Object, "PrevArena", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(70, 70), "", UiFactory.Orange, fontSize: 40);

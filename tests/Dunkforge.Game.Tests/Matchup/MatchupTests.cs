@@ -193,7 +193,12 @@ public class MatchupTests
         Assert.Equal(Localization.Get("FIRST TO 12 POINTS"), m.tipText!.Text);
         // The menu's music fades (or stops at once while its track is still being made).
         Assert.True(music.isFadingOut || !music.IsMusicPlaying());
-        hh.Frames(1);
+        // The tip shows over the screen for a moment, and Escape no longer goes back.
+        Assert.True(m.tipBox!.ActiveSelf);
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(3);
+        Assert.Equal("Matchup", hh.Host.Scenes.Current);
+        hh.Wait(Matchup.TIP_SECONDS);
         Assert.Equal("GamePlay", hh.Host.Scenes.Current);
         Assert.Equal(TabChanger.TAB_TOUR, TabChanger.currentTabNum);
         var sounds = hh.Host.Events.Drain().Where(e => e.Kind == "sound").Select(e => (string)e["name"]!).ToList();
@@ -221,6 +226,7 @@ public class MatchupTests
         Assert.True(p.canStartGame);
         Assert.Equal(UiFactory.Orange, p.startButtonImg.Color);
         Assert.True(hh.Tap("StartButton"));
+        hh.Wait(Matchup.TIP_SECONDS);
         Assert.Equal("GamePlay", hh.Host.Scenes.Current);
     }
 
