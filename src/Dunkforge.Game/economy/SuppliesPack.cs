@@ -37,6 +37,15 @@ public class SuppliesPack : Component
     /// <summary>The gold a purchase of this card costs now.</summary>
     public int GetPrice() => (int)(prices[currentType] * priceMultiplier);
 
+    Routine? typeRoutine;
+
+    /// <summary>Starts <see cref="SetType"/>, replacing one still under way (its hint would come late).</summary>
+    public void ShowType(int type, bool isFree)
+    {
+        typeRoutine?.Cancel();
+        typeRoutine = StartRoutine(SetType(type, isFree));
+    }
+
     /// <summary>Shows the card as an offer of <paramref name="type"/>, free or for gold.</summary>
     public IEnumerator<Wait> SetType(int type, bool isFree)
     {
@@ -113,7 +122,7 @@ public class SuppliesPack : Component
             // The sample is gone: from now on the card sells this kind for gold.
             isFree = false;
             claimedFree = false;
-            StartRoutine(SetType(type, false));
+            ShowType(type, false);
             onFreeClaimed?.Invoke();
         }
     }

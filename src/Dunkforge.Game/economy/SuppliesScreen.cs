@@ -71,16 +71,12 @@ public class SuppliesScreen : Component
         selectedItemType = type;
         for (int t = 0; t < typeButtonImages.Length; t++)
             if (typeButtonImages[t] != null) typeButtonImages[t]!.Color = t == type ? selectedColor : unselectedColor;
-        // A count cut short by the new selection shows its final value.
-        ShowAmounts();
         bool sampleLeft = !Supplies.ReceivedSample(Supplies.DRINK);
         foreach (var pack in suppliesPacks)
         {
             bool free = type == Supplies.DRINK && pack.packNum == 0 && sampleLeft;
             if (free) drinkExclamationIcon?.SetActive(false);
-            pack.StopAllRoutines();
-            pack.isPurchasing = false;
-            pack.StartRoutine(pack.SetType(type, free));
+            pack.ShowType(type, free);
             Host.Tweens.Cancel(pack.Object);
             Host.Tweens.Scale(pack.Object, new Vector2(0.25f, 0.25f), 0.075f).SetEase(Ease.OutSine);
         }

@@ -129,6 +129,20 @@ public class SuppliesTests
     }
 
     [Fact]
+    public void AFreeSampleClaimedAtOnceShowsNoLateHint()
+    {
+        var (hh, screen) = OpenSupplies(0, Supplies.GRIP);
+        using var _ = hh;
+        screen.SelectItemType(Supplies.DRINK);
+        var pack = screen.suppliesPacks[0];
+        hh.Wait(0.3);
+        pack.BuyPack();
+        hh.Wait(1);
+        Assert.False(pack.hintArrow!.ActiveSelf);
+        Assert.True(pack.priceIcon!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFreeDrinkIsClaimedOnceThenTheCardSellsForGold()
     {
         var (hh, screen) = OpenSupplies(0, Supplies.DRINK);
