@@ -1,0 +1,266 @@
+using System.Numerics;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// "Matchup": the round and the tournament, both teams on the court of the arena, the comparison bars, the
+/// power-up panel with its start control, and the supplies panel that the power-ups open.
+/// </summary>
+public static class MatchupSceneBuilder
+{
+    static readonly string[] StatTerms = { "OVERALL", "SPEED", "JUMP", "SHOOTING", "DEFENSE" };
+    static readonly string[] PowerupTerms = { "GRIP", "CHALK", "PROTEIN" };
+    static readonly Rgba Gold = Rgba.FromHex("#FFD166");
+    static readonly Rgba ComputerBlue = Rgba.FromHex("#3E8EDE");
+
+    [ResetOnBoot]
+    static void RegisterTexts()
+    {
+        Localization.Add("FIRST TO 12 POINTS", "先得12分者获胜", "FIRST TO 12 POINTS");
+        Localization.Add("ENTERING LIVE EVENT!", "进入直播赛事！", "ENTERING LIVE EVENT!");
+        Localization.Add("START MATCH", "开始比赛", "START MATCH");
+        Localization.Add("COMPARISON", "实力对比", "COMPARISON");
+        Localization.Add("OVERALL", "综合", "OVERALL");
+        Localization.Add("SPEED", "速度", "SPEED");
+        Localization.Add("JUMP", "弹跳", "JUMP");
+        Localization.Add("SHOOTING", "投篮", "SHOOTING");
+        Localization.Add("DEFENSE", "防守", "DEFENSE");
+        Localization.Add("YOU", "我方", "YOU");
+        Localization.Add("RIVAL", "对手", "RIVAL");
+        Localization.Add("LIVE", "直播", "LIVE");
+        Localization.Add("WOMEN", "女子", "WOMEN");
+        Localization.Add("RECORD", "战绩", "RECORD");
+        Localization.Add("POWER-UPS", "道具", "POWER-UPS");
+        Localization.Add("SELECT POWERUPS", "选择本场要使用的道具", "CHOOSE YOUR POWER-UPS");
+        Localization.Add("POWERUP HELP", "每场比赛前可以使用道具：防滑粉提升速度，镁粉提升投篮，蛋白粉加快体力恢复。每种道具用一次消耗一个。",
+            "Before each match you can use power-ups: grip for speed, chalk for shooting, protein for energy. Each one used costs one unit.");
+    }
+
+    public static void Build(GameHost host)
+    {
+        CommonObjects.AddSessionVars(host);
+        AudioObjects.Ensure(host);
+        CommonObjects.AddCamera(host, UiFactory.Navy);
+        var tournaments = host.CreateObject("Tournaments").AddComponent<Tournaments>();
+        var players = host.CreateObject("Players").AddComponent<Players>();
+        var tournament = Tournaments.GetTournament(Tournaments.GetCurrentTournamentNum());
+        MatchupBackdrop.Build(host, tournament);
+
+        var canvas = UiFactory.Canvas(host, "Canvas");
+        var back = UiFactory.Button(canvas, "BackButton", new Vector2(0f, 0f), new Vector2(140, 70), new Vector2(220, 90), "BACK", UiFactory.Ink, fontSize: 42);
+        var changer = back.Object.AddComponent<SceneChanger>(s => s.scene = "MainUI");
+        back.OnClick += changer.OnClick;
+
+        // The round and the tournament.
+        var heading = UiFactory.Image(canvas, "HeadingBox", new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1000, 108), Rgba.White, UiSprites.RoundedRect);
+        var roundName = Outlined(UiFactory.Label(heading.Object, "TournamentName", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, 96), "", 60, Rgba.White, bold: true), 6);
+        roundName.ShrinkToFit = true;
+        var women = UiFactory.Image(heading.Object, "WomenIcon", new Vector2(0f, 0.5f), new Vector2(-88, 0), new Vector2(150, 76), Rgba.FromHex("#E85D9A"), UiSprites.RoundedRect);
+        Outlined(UiFactory.Label(women.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64), "", 40, Rgba.White, bold: true), 4).Term = "WOMEN";
+        var live = UiFactory.Image(heading.Object, "LiveEventIcon", new Vector2(1f, 0.5f), new Vector2(88, 0), new Vector2(150, 76), Rgba.FromHex("#D8433A"), UiSprites.RoundedRect);
+        Outlined(UiFactory.Label(live.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64), "", 40, Rgba.White, bold: true), 4).Term = "LIVE";
+
+        // The two teams, each over its player on the court.
+        var (p1Name, p1Record) = TeamPlate(canvas, "Player1", new Vector2(0f, 0f), new Vector2(250, 250), UiFactory.Orange, "YOU");
+        var (p2Name, p2Record) = TeamPlate(canvas, "Player2", new Vector2(1f, 0f), new Vector2(-250, 250), ComputerBlue, "RIVAL");
+
+        // The comparison.
+        var panel = UiFactory.Image(canvas, "ComparisonPanel", new Vector2(0.5f, 0f), new Vector2(0, 452), new Vector2(800, 490), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
+        var panelHead = UiFactory.Image(panel.Object, "HeadingBox2", new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(800, 84), Rgba.White, UiSprites.RoundedRect);
+        Outlined(UiFactory.Label(panelHead.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 76), "", 48, Rgba.White, bold: true), 5).Term = "COMPARISON";
+        Outlined(UiFactory.Label(panelHead.Object, "You", new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(160, 70), "", 40, Gold, bold: true), 4).Term = "YOU";
+        Outlined(UiFactory.Label(panelHead.Object, "Rival", new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(160, 70), "", 40, Gold, bold: true), 4).Term = "RIVAL";
+        var userBars = new UIImage?[5];
+        var rivalBars = new UIImage?[5];
+        var userVals = new UIText?[5];
+        var rivalVals = new UIText?[5];
+        for (int k = 0; k < 5; k++)
+        {
+            bool overall = k == 0;
+            float y = overall ? 138 : 218 + (k - 1) * 72;
+            float h = overall ? 64 : 46;
+            var row = UiFactory.Rect(panel.Object, StatTerms[k] + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(720, h));
+            userBars[k] = UiFactory.Image(row, "Player1Bar", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, h), Matchup.BAR_COLOR, UiSprites.RoundedRect);
+            var rival = UiFactory.Image(row, "Player2Bar", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(720, h), ComputerBlue, UiSprites.RoundedRect);
+            rival.Rect.Pivot = new Vector2(1f, 0.5f);
+            rivalBars[k] = rival;
+            var label = Outlined(UiFactory.Label(row, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, h), "", overall ? 46 : 36, Rgba.White, bold: true), overall ? 5 : 4);
+            label.Term = StatTerms[k];
+            userVals[k] = Outlined(UiFactory.Label(row, "Player1StatVal", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(100, h), "", 34, Rgba.White, bold: true), 4);
+            rivalVals[k] = Outlined(UiFactory.Label(row, "Player2StatVal", new Vector2(1f, 0.5f), new Vector2(-60, 0), new Vector2(100, h), "", 34, Rgba.White, bold: true), 4);
+        }
+
+        // The tip covers the screen (and takes its touches) while the match loads.
+        var tip = UiFactory.Fill(canvas, "TipBox");
+        tip.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.55f));
+        var tipCard = UiFactory.Image(tip, "TipCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 200), UiFactory.Orange, UiSprites.RoundedRect);
+        var tipText = Outlined(UiFactory.Label(tipCard.Object, "TipText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 160), "", 80, Rgba.White, bold: true), 7);
+        tipText.ShrinkToFit = true;
+        tip.SetActive(false);
+
+        var matchup = canvas.AddComponent<Matchup>(m =>
+        {
+            m.tournaments = tournaments;
+            m.players = players;
+            m.sessionVars = SessionVars.instance;
+            m.gameSounds = GameSounds.GetInstance();
+            m.tournamentName = roundName;
+            m.tWomenIcon = women.Object;
+            m.tLiveEventIcon = live.Object;
+            m.headingBoxImage1 = heading;
+            m.headingBoxImage2 = panelHead;
+            m.player1Name = p1Name; m.player1Record = p1Record;
+            m.player2Name = p2Name; m.player2Record = p2Record;
+            m.player1StatBars = userBars; m.player2StatBars = rivalBars;
+            m.player1StatVal = userVals; m.player2StatVal = rivalVals;
+            m.tipBox = tip; m.tipText = tipText;
+        });
+
+        BuildNextArenaButton(canvas, tournaments);
+
+        // The coach's help and the supplies panel sit above the screen.
+        var coach = CoachBox(host);
+        var suppliesCanvas = UiFactory.Canvas(host, "SuppliesCanvas", 500);
+        SelectPowerupsScreen? powerups = null;
+        var supplies = SuppliesPanelBuilder.Build(suppliesCanvas, overlay: true, onClose: () => powerups?.UpdateItemDisplay());
+        powerups = BuildPowerups(canvas, matchup, coach, supplies.Object);
+        // The tip goes over the power-up panel.
+        tip.SetParent(canvas);
+        canvas.AddComponent<MatchupEscape>(e =>
+        {
+            e.back = changer;
+            e.matchup = matchup;
+            e.suppliesPanel = supplies.Object;
+            e.onSuppliesClosed = () => powerups.UpdateItemDisplay();
+        });
+    }
+
+    /// <summary>The coach's message box, in the screen's rounded, outlined look.</summary>
+    static ModalDialog CoachBox(GameHost host)
+    {
+        var d = host.CreateObject("CoachMsgBox").AddComponent<ModalDialog>();
+        d.Panel.Sprite = UiSprites.RoundedRect;
+        d.Panel.Color = UiFactory.Navy;
+        d.Panel.Rect.SizeDelta = new Vector2(1060, 560);
+        Outlined(d.Title, 6).FontSize = 66;
+        Outlined(d.Message, 4).Bold = true;
+        d.Message.Rect.SizeDelta = new Vector2(960, 240);
+        foreach (var b in new[] { d.OkButton, d.CancelButton })
+        {
+            var img = b.Object.GetComponent<UIImage>()!;
+            img.Sprite = UiSprites.RoundedRect;
+            Outlined(b.Object.GetComponentInChildren<UIText>()!, 4);
+        }
+        d.OkButton.Object.GetComponent<UIImage>()!.Color = UiFactory.Orange;
+        return d;
+    }
+
+    static (UIText name, UIText record) TeamPlate(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, Rgba color, string sideTerm)
+    {
+        var plate = UiFactory.Image(canvas, name + "Plate", anchor, offset, new Vector2(440, 170), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
+        var strip = UiFactory.Image(plate.Object, "Side", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 56), color, UiSprites.RoundedRect);
+        Outlined(UiFactory.Label(strip.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 50), "", 34, Rgba.White, bold: true), 4).Term = sideTerm;
+        var team = Outlined(UiFactory.Label(plate.Object, name + "Name", new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(400, 70), "", 54, Rgba.White, bold: true), 5);
+        team.ShrinkToFit = true;
+        var record = Outlined(UiFactory.Label(plate.Object, name + "Record", new Vector2(0.5f, 0f), new Vector2(0, 132), new Vector2(400, 50), "", 42, Gold, bold: true), 4);
+        return (team, record);
+    }
+
+    static void BuildNextArenaButton(SceneObject canvas, Tournaments tournaments)
+    {
+        var box = UiFactory.Image(canvas, "NextArenaButton", new Vector2(0f, 1f), new Vector2(200, -60), new Vector2(340, 84), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
+        var text = Outlined(UiFactory.Label(box.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 70), "", 32, Rgba.White, bold: true), 3);
+        text.ShrinkToFit = true;
+        var prev = UiFactory.Button(box.Object, "PrevArena", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(70, 70), "", UiFactory.Orange, fontSize: 40);
+        prev.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = "<";
+        var next = UiFactory.Button(box.Object, "NextArena", new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(70, 70), "", UiFactory.Orange, fontSize: 40);
+        next.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = ">";
+        var nab = box.Object.AddComponent<NextArenaButton>(n => { n.text = text; n.tournaments = tournaments; });
+        prev.OnClick += () => nab.OnClick(true);
+        next.OnClick += () => nab.OnClick(false);
+    }
+
+    static SelectPowerupsScreen BuildPowerups(SceneObject canvas, Matchup matchup, ModalDialog coach, SceneObject suppliesPanel)
+    {
+        var panel = UiFactory.Image(canvas, "SelectPowerupsScreen", new Vector2(0.5f, 1f), new Vector2(0, -148), new Vector2(1180, 270), UiFactory.Ink.WithAlpha(0.92f), UiSprites.RoundedRect);
+        var msg = Outlined(UiFactory.Label(panel.Object, "SelectPowerupsMsg", new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(900, 56), "", 40, Gold, bold: true), 4);
+        msg.Term = "SELECT POWERUPS";
+
+        var images = new UIImage?[3];
+        var amounts = new UIText?[3];
+        var amountIcons = new UIImage?[3];
+        var checks = new SceneObject?[3];
+        var pulses = new SuppliesPulse?[3];
+        var getMore = new SceneObject?[3];
+        var arrows = new SceneObject?[4];
+        // The panel's component is added last: its set-up runs as it is added and needs every part.
+        SelectPowerupsScreen screen = null!;
+        for (int n = 0; n < 3; n++)
+        {
+            int num = n;
+            var card = UiFactory.Rect(panel.Object, PowerupTerms[n] + "Powerup", new Vector2(0.5f, 0.5f), new Vector2(-440 + n * 250, 18), new Vector2(226, 200));
+            images[n] = card.AddComponent<UIImage>(i => { i.Color = UiFactory.Navy; i.Sprite = UiSprites.RoundedRect; });
+            card.AddComponent<UIButton>().OnClick += () => screen.SelectItem(num);
+            var icon = UiFactory.Image(card, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(120, 120), Rgba.White, SuppliesIcons.Kind(Supplies.GetSupplyByPowerupNum(n)));
+            icon.RaycastTarget = false;
+            pulses[n] = icon.Object.AddComponent<SuppliesPulse>();
+            var name = Outlined(UiFactory.Label(card, "Name", new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(210, 54), "", 38, Rgba.White, bold: true), 4);
+            name.Term = PowerupTerms[n];
+            var badge = UiFactory.Image(card, "AmountIcon", new Vector2(1f, 0f), new Vector2(-10, 12), new Vector2(84, 58), Gold, UiSprites.RoundedRect);
+            badge.RaycastTarget = false;
+            amountIcons[n] = badge;
+            amounts[n] = Outlined(UiFactory.Label(badge.Object, "Amount", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 54), "0", 38, Rgba.White, bold: true), 4);
+            var check = UiFactory.Image(card, "CheckMark", new Vector2(0f, 0f), new Vector2(16, 14), new Vector2(70, 70), Rgba.White, SuppliesIcons.Check);
+            check.RaycastTarget = false;
+            checks[n] = check.Object;
+            var more = UiFactory.Rect(card, "GetMoreButton", new Vector2(1f, 1f), new Vector2(-8, -60), new Vector2(76, 76));
+            more.AddComponent<UIImage>(i => i.Sprite = SuppliesIcons.Plus);
+            more.AddComponent<UIButton>().OnClick += () => screen.GetMore(num);
+            getMore[n] = more;
+            var arrow = UiFactory.Image(card, "HintArrow", new Vector2(0.5f, 0f), new Vector2(0, -62), new Vector2(84, 84), Rgba.White, SuppliesIcons.Arrow);
+            arrow.RaycastTarget = false;
+            arrow.Object.AddComponent<SuppliesPulse>(p => { p.bob = 16f; p.rate = 1.4f; });
+            arrows[n] = arrow.Object;
+        }
+
+        var start = UiFactory.Button(panel.Object, "StartButton", new Vector2(1f, 0.5f), new Vector2(-196, -28), new Vector2(340, 140), "START MATCH", UiFactory.Orange, fontSize: 60);
+        start.OnClick += () => screen.TryToStartMatch();
+        var startArrow = UiFactory.Image(start.Object, "HintArrow", new Vector2(0.5f, 0f), new Vector2(0, -80), new Vector2(90, 90), Rgba.White, SuppliesIcons.Arrow);
+        startArrow.RaycastTarget = false;
+        startArrow.Object.AddComponent<SuppliesPulse>(p => { p.bob = 16f; p.rate = 1.4f; });
+        arrows[3] = startArrow.Object;
+        var more2 = UiFactory.Button(panel.Object, "SuppliesButton", new Vector2(1f, 0.5f), new Vector2(-196, 88), new Vector2(260, 66), "SUPPLIES", Rgba.FromHex("#3C9D5D"), fontSize: 36);
+        more2.OnClick += () => screen.GetMore(-1);
+
+        screen = panel.Object.AddComponent<SelectPowerupsScreen>(s =>
+        {
+            s.matchup = matchup;
+            s.coachMsgBox = coach;
+            s.typeButtonImages = images;
+            s.typeAmounts = amounts;
+            s.typeAmountIcons = amountIcons;
+            s.typeCheckMarks = checks;
+            s.typeAnimators = pulses;
+            s.getMoreButtons = getMore;
+            s.hintArrows = arrows;
+            s.selectPowerupsMsg = msg.Object;
+            s.startButtonImg = start.Object.GetComponent<UIImage>();
+            s.amountIconColor = Gold;
+            s.openSupplies = kind =>
+            {
+                var sv = SessionVars.instance;
+                if (sv != null && kind != 0) sv.selectedSupply = kind;
+                suppliesPanel.SetActive(true);
+            };
+        });
+        return screen;
+    }
+
+    static UIText Outlined(UIText t, float width)
+    {
+        t.OutlineWidth = width;
+        t.OutlineColor = UiFactory.Ink;
+        return t;
+    }
+}
