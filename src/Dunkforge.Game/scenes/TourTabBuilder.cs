@@ -326,6 +326,11 @@ public static class TourTabBuilder
             pins[e] = BuildPin(content.Object, e, width, practice, num, live, t, map, scroll, view, cont, upg);
         }
         map.pins = pins;
+        // The first tournament's hint: an arrow bobbing above its pin.
+        var first = PinPosition(1, width) * new Vector2(width, MapHeight);
+        var arrow = Badge(content.Object, "HintArrow", first + new Vector2(0, -150), 84, UiFactory.Orange, "↓", 56);
+        arrow.SetActive(false);
+        map.hintArrow = arrow;
         back.OnClick += () => { map.PlaySelectSound(false); root.SetActive(false); TabChanger.currentTabNum = TabChanger.TAB_HOME; };
         root.AddComponent<CloseMapOnEscape>(c => c.view = view);
         root.SetActive(false);
@@ -365,7 +370,8 @@ public static class TourTabBuilder
         Box(o, "Shadow", new Vector2(56, 66), new Vector2(112, 112), UiFactory.Ink.WithAlpha(0.35f), UiSprites.Circle);
         var active = Box(o, "Active", new Vector2(56, 56), new Vector2(132, 132), UiFactory.Orange, UiSprites.Circle).Object;
         active.SetActive(false);
-        Box(o, "Ring", new Vector2(56, 56), new Vector2(112, 112), UiFactory.Ink, UiSprites.Circle);
+        // The ring takes the pin's touches (a tap anywhere on the disc).
+        Box(o, "Ring", new Vector2(56, 56), new Vector2(112, 112), UiFactory.Ink, UiSprites.Circle).RaycastTarget = true;
         var tinted = new List<UIImage>();
         SceneObject Face(string name, Rgba color, string stars)
         {
@@ -394,8 +400,6 @@ public static class TourTabBuilder
             UiFactory.Label(f, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -1), new Vector2(54, 54), "女", 34, Rgba.White, bold: true);
             f.GetComponent<UIImage>()!.RaycastTarget = false;
         }
-        var hit = o.AddComponent<UIImage>(i => { i.Color = Rgba.Clear; });
-        hit.RaycastTarget = true;
         var button = o.AddComponent<UIButton>();
         var pin = o.AddComponent<TournamentPin>(p =>
         {
