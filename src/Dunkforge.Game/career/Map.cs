@@ -139,6 +139,7 @@ public class Map : Component
         var sv = sessionVars ?? SessionVars.instance;
         bool hasStarter = Players.GetActiveStarterNum(false) >= 0;
         if (!hasStarter) coachMsgBox?.Show("COACH NEW TEAM");
+        else coachMsgBox?.Hide();
         if (coachRewardBox != null && sv != null && (sv.justCompletedMatch || sv.numMapViewsThisSession == 1)) coachRewardBox.SetActive(true);
         int cur = Tournaments.GetCurrentTournamentNum();
         var t = Tournaments.GetTournament(cur);

@@ -194,6 +194,8 @@ public class TournamentView : Component
         if (loadedWithoutStarter)
         {
             warningMsgs[0]?.SetActive(true);
+            var warning = warningMsgs[0]?.GetComponent<UIText>();
+            if (warning != null) warning.Term = tr.isFemale ? "NO FEMALE STARTER WARNING" : "NO STARTER WARNING";
             coachMsgBox?.Show(tr.isFemale ? "COACH SIGN FEMALE PLAYER" : "COACH SIGN PLAYER");
             playButton?.DisableButton();
             return;

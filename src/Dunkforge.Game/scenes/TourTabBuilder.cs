@@ -99,8 +99,8 @@ public static class TourTabBuilder
         BuildPlayers(card, tv, players);
 
         // The warnings under the bracket.
-        tv.warningMsgs[0] = Text(card, "NoStarterWarning", new Vector2(900, 680), new Vector2(880, 50), "NO STARTER WARNING", 34, Rgba.FromHex("#FF8A7F"), 3).Object;
-        tv.warningMsgs[1] = Text(card, "RequirementWarning", new Vector2(900, 680), new Vector2(880, 50), "REQUIREMENT WARNING", 34, Rgba.FromHex("#FF8A7F"), 3).Object;
+        tv.warningMsgs[0] = Text(card, "NoStarterWarning", new Vector2(900, 692), new Vector2(880, 44), "NO STARTER WARNING", 32, Rgba.FromHex("#FF8A7F"), 3).Object;
+        tv.warningMsgs[1] = Text(card, "RequirementWarning", new Vector2(900, 692), new Vector2(880, 44), "REQUIREMENT WARNING", 32, Rgba.FromHex("#FF8A7F"), 3).Object;
 
         // The coach's bubble in the corner.
         var coach = Box(card, "CoachMsgBox", new Vector2(1590, 652), new Vector2(450, 100), UiFactory.Cream);
@@ -126,8 +126,10 @@ public static class TourTabBuilder
 
     static void BuildPrizes(SceneObject card, TournamentView tv)
     {
-        var prizes = Box(card, "PrizesBox", new Vector2(230, 290), new Vector2(400, 320), Cell).Object;
-        tv.prizesBox = prizes;
+        // The left column: prizes and times won (a live event has neither).
+        var column = UiFactory.Rect(card, "PrizeColumn", Vector2.Zero, new Vector2(920, 358), new Vector2(1840, 716));
+        tv.prizesBox = column;
+        var prizes = Box(column, "PrizesBox", new Vector2(230, 290), new Vector2(400, 320), Cell).Object;
         Text(prizes, "Title", new Vector2(200, 42), new Vector2(360, 60), "PRIZES", 44, Gold, 4);
         Badge(prizes, "CashIcon", new Vector2(80, 115), 72, Green, "$", 44);
         tv.tCashPrize = Text(prizes, "CashPrize", new Vector2(245, 115), new Vector2(240, 70), "", 54, Rgba.White, 4, TextAlign.Left);
@@ -136,8 +138,11 @@ public static class TourTabBuilder
         tv.tGoldIcon = Badge(prizes, "GoldIcon", new Vector2(80, 269), 72, Gold, "G", 40);
         tv.tGoldPrize = Text(prizes, "GoldPrize", new Vector2(245, 269), new Vector2(240, 70), "", 54, Gold, 4, TextAlign.Left);
 
-        var ribbon = Box(card, "NumWinsBox", new Vector2(230, 565), new Vector2(400, 210), Cell).Object;
+        var ribbon = Box(column, "NumWinsBox", new Vector2(230, 565), new Vector2(400, 210), Cell).Object;
         Text(ribbon, "Title", new Vector2(200, 42), new Vector2(360, 58), "TIMES WON", 40, UiFactory.Cream, 4);
+        // A dim star holds the place of the ribbon until the first title.
+        var placeholder = Badge(ribbon, "NoWinsYet", new Vector2(110, 130), 104, Line, "★", 64);
+        placeholder.FindChild("Text")!.GetComponent<UIText>()!.Color = Cell;
         var icon = Badge(ribbon, "NumWinsIcon", new Vector2(110, 130), 104, Gold, "★", 64);
         tv.numWinsIcon = icon;
         tv.numWins = Text(ribbon, "NumWins", new Vector2(275, 130), new Vector2(220, 90), "", 60, Rgba.White, 5);
@@ -153,7 +158,7 @@ public static class TourTabBuilder
 
     static void BuildBracket(SceneObject card, TournamentView tv)
     {
-        var box = Box(card, "BracketBox", new Vector2(900, 400), new Vector2(880, 560), Cell.WithAlpha(0.55f)).Object;
+        var box = Box(card, "BracketBox", new Vector2(900, 392), new Vector2(880, 540), Cell.WithAlpha(0.55f)).Object;
         tv.tBracketBox = box;
         var labels = box.AddComponent<BracketRoundLabels>();
         tv.bracketRoundLabels = labels;
@@ -170,7 +175,7 @@ public static class TourTabBuilder
 
         // Row centres: quarterfinal rows 66 apart, each later round midway between the two games that feed it.
         var rowY = new float[3][];
-        rowY[0] = Enumerable.Range(0, 8).Select(i => 106f + i * 60f).ToArray();
+        rowY[0] = Enumerable.Range(0, 8).Select(i => 100f + i * 58f).ToArray();
         rowY[1] = Enumerable.Range(0, 4).Select(i => (rowY[0][2 * i] + rowY[0][2 * i + 1]) / 2f).ToArray();
         rowY[2] = Enumerable.Range(0, 2).Select(i => (rowY[1][2 * i] + rowY[1][2 * i + 1]) / 2f).ToArray();
         const float cellW = 260, cellH = 50;
@@ -218,9 +223,10 @@ public static class TourTabBuilder
 
     static void BuildLiveEventBox(SceneObject card, TournamentView tv)
     {
-        var box = Box(card, "LiveEventBox", new Vector2(900, 400), new Vector2(880, 560), Cell).Object;
+        var box = Box(card, "LiveEventBox", new Vector2(900, 392), new Vector2(880, 540), Cell).Object;
         tv.tLiveEventBox = box;
-        Badge(box, "Ball", new Vector2(440, 105), 120, UiFactory.Orange, "", 10);
+        var ball = Box(box, "Ball", new Vector2(440, 105), new Vector2(120, 120), UiFactory.Orange, BallSprite.Get());
+        ball.Sliced = false;
         Text(box, "Title", new Vector2(440, 210), new Vector2(820, 80), "LIVE EVENT TITLE", 58, UiFactory.Cream, 5);
         Text(box, "Info", new Vector2(440, 285), new Vector2(820, 56), "LIVE EVENT INFO", 34, Rgba.White, 3);
         Text(box, "PrizeInfo", new Vector2(440, 340), new Vector2(820, 56), "LIVE EVENT PRIZE INFO", 34, Gold, 3);
@@ -332,6 +338,10 @@ public static class TourTabBuilder
         arrow.SetActive(false);
         map.hintArrow = arrow;
         back.OnClick += () => { map.PlaySelectSound(false); root.SetActive(false); TabChanger.currentTabNum = TabChanger.TAB_HOME; };
+        var coach = Box(root, "MapCoachMsgBox", new Vector2(960, 780), new Vector2(900, 80), UiFactory.Cream);
+        var coachText = Text(coach.Object, "Body", new Vector2(450, 40), new Vector2(860, 64), "", 34, UiFactory.Ink);
+        map.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
+        coach.Object.SetActive(false);
         root.AddComponent<CloseMapOnEscape>(c => c.view = view);
         root.SetActive(false);
         return (root, map);

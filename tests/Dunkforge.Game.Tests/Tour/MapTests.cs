@@ -86,6 +86,18 @@ public class MapTests
         // ...while a men's pin with a requirement now misses its (absent) men's starter.
         Assert.True(map.PinOf(1)!.Object.ActiveSelf);
         Assert.Equal(TournamentPin.NotReadyTint, map.PinOf(1)!.tint);
+        // Shown again without a men's starter, the map's coach asks for a new team's first player.
+        Assert.Equal("", map.coachMsgBox!.message);
+        Assert.Equal("COACH NEW TEAM", ReopenedMessage(hh, map));
+    }
+
+    /// <summary>The coach's message after the map is shown again.</summary>
+    static string ReopenedMessage(HeadlessHost hh, Map map)
+    {
+        map.Object.SetActive(false);
+        map.Object.SetActive(true);
+        hh.Frames(1);
+        return map.coachMsgBox!.message;
     }
 
     [Fact]

@@ -238,6 +238,7 @@ public class TournamentViewTests
         Assert.True(v.loadedWithoutStarter);
         Assert.True(Shows(v.warningMsgs[0]));
         Assert.Equal("COACH SIGN FEMALE PLAYER", v.coachMsgBox!.message);
+        Assert.Equal("这是女子锦标赛，先签下一名女子首发球员吧！", v.warningMsgs[0]!.GetComponent<UIText>()!.Text);
         Assert.True(Play(hh).disabled);
         Assert.Equal("未签约", v.playerDetails!.nameTexts[0]!.Text);
 
