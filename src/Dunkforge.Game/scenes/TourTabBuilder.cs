@@ -223,16 +223,16 @@ public static class TourTabBuilder
 
     static void BuildLiveEventBox(SceneObject card, TournamentView tv)
     {
-        var box = Box(card, "LiveEventBox", new Vector2(900, 392), new Vector2(880, 540), Cell).Object;
+        var box = Box(card, "LiveEventBox", new Vector2(685, 392), new Vector2(1310, 540), Cell).Object;
         tv.tLiveEventBox = box;
-        var ball = Box(box, "Ball", new Vector2(440, 105), new Vector2(120, 120), UiFactory.Orange, BallSprite.Get());
+        var ball = Box(box, "Ball", new Vector2(655, 105), new Vector2(120, 120), UiFactory.Orange, BallSprite.Get());
         ball.Sliced = false;
-        Text(box, "Title", new Vector2(440, 210), new Vector2(820, 80), "LIVE EVENT TITLE", 58, UiFactory.Cream, 5);
-        Text(box, "Info", new Vector2(440, 285), new Vector2(820, 56), "LIVE EVENT INFO", 34, Rgba.White, 3);
-        Text(box, "PrizeInfo", new Vector2(440, 340), new Vector2(820, 56), "LIVE EVENT PRIZE INFO", 34, Gold, 3);
-        var lb = UiFactory.Button(box, "LeaderboardButton", Vector2.Zero, new Vector2(440, 430), new Vector2(380, 96), "LEADERBOARD", Red, fontSize: 48);
+        Text(box, "Title", new Vector2(655, 210), new Vector2(1200, 80), "LIVE EVENT TITLE", 58, UiFactory.Cream, 5);
+        Text(box, "Info", new Vector2(655, 285), new Vector2(1200, 56), "LIVE EVENT INFO", 34, Rgba.White, 3);
+        Text(box, "PrizeInfo", new Vector2(655, 340), new Vector2(1200, 56), "LIVE EVENT PRIZE INFO", 34, Gold, 3);
+        var lb = UiFactory.Button(box, "LeaderboardButton", Vector2.Zero, new Vector2(655, 430), new Vector2(380, 96), "LEADERBOARD", Red, fontSize: 48);
         lb.OnClick += tv.OpenLeaderboard;
-        var offline = Text(box, "LeaderboardOffline", new Vector2(440, 515), new Vector2(820, 50), "LEADERBOARD OFFLINE", 30, Rgba.FromHex("#AEB7CC"));
+        var offline = Text(box, "LeaderboardOffline", new Vector2(655, 515), new Vector2(1200, 50), "LEADERBOARD OFFLINE", 30, Rgba.FromHex("#AEB7CC"));
         offline.Object.SetActive(false);
         box.SetActive(false);
     }

@@ -156,6 +156,20 @@ public class MapTests
     }
 
     [Fact]
+    public void TheMenuOpensOnTheTourTabWhenThatTabWasLeftOpen()
+    {
+        using var hh = InMenu();
+        var map = hh.Host.FindComponent<PlayButton>()!.tournamentView!.map!;
+        Assert.False(map.Object.ActiveInHierarchy);
+        TabChanger.currentTabNum = TabChanger.TAB_TOUR;
+        hh.Host.Scenes.LoadNow("MainUI");
+        hh.Frames(2);
+        map = hh.Host.FindComponent<Map>()!;
+        Assert.True(map.Object.ActiveInHierarchy);
+        Assert.Equal(1, SessionVars.instance!.numMapViewsThisSession);
+    }
+
+    [Fact]
     public void EscapeClosesTheTournamentFirstThenTheMap()
     {
         using var hh = InMenu(s => { s.SetCompletions(0, 1); s.SetCompletions(1, 1); s.SetInt("TOURNAMENT_CURRENT_NUM", 2); });
