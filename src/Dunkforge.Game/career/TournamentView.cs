@@ -94,6 +94,7 @@ public class TournamentView : Component
         slot4aScore, slot4bScore, slot5aScore, slot6aScore, slot7aScore, slot8aScore };
 
     bool started;
+    readonly EscapePress escape = new();
 
     protected override void Started()
     {
@@ -104,7 +105,7 @@ public class TournamentView : Component
 
     protected override void Frame(float dt)
     {
-        if (Host.Input.GetKeyUp(Key.Escape)) CloseTournament();
+        if (escape.Released(Host)) CloseTournament();
     }
 
     protected override void AppPause(bool paused)

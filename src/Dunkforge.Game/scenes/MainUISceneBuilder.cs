@@ -86,10 +86,31 @@ public static class MainUISceneBuilder
 /// <summary>Hides its panel when Escape is pressed while it shows.</summary>
 public sealed class CloseOnEscape : Component
 {
+    /// <summary>The frame a panel last closed on Escape: the same press must not also close what lies below.</summary>
+    public static long lastCloseFrame = -1;
+
+    [ResetOnBoot]
+    static void Reset() => lastCloseFrame = -1;
+
     protected override void Frame(float dt)
     {
         if (!Host.Input.GetKeyDown(Key.Escape)) return;
         GameSounds.instance?.Play_select();
+        lastCloseFrame = Time.FrameCount;
         Object.SetActive(false);
+    }
+}
+
+/// <summary>Tells whether an Escape release ends a press that nothing else used (a panel closed on its press).</summary>
+public sealed class EscapePress
+{
+    long downFrame = -1;
+
+    /// <summary>Call every frame; true on the release of a press that closed no panel.</summary>
+    public bool Released(GameHost host)
+    {
+        if (host.Input.GetKeyDown(Key.Escape)) downFrame = host.Time.FrameCount;
+        if (!host.Input.GetKeyUp(Key.Escape)) return false;
+        return downFrame < 0 || CloseOnEscape.lastCloseFrame < downFrame;
     }
 }

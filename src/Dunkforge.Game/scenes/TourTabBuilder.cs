@@ -439,12 +439,13 @@ public sealed class CloseMapOnEscape : Component
 {
     public TournamentView? view;
     bool viewWasOpen;
+    readonly EscapePress escape = new();
 
     protected override void Frame(float dt)
     {
         // The release that closes the view must not also close the map.
         bool open = view != null && view.Object.ActiveSelf;
-        if (Host.Input.GetKeyUp(Key.Escape) && !open && !viewWasOpen)
+        if (escape.Released(Host) && !open && !viewWasOpen)
         {
             GameSounds.instance?.Play_select();
             Object.SetActive(false);

@@ -296,6 +296,21 @@ public class TournamentViewTests
         Assert.Equal("比赛", Play(hh).text!.Text);
     }
 
+    [Fact]
+    public void EscapeThatClosesTheSettingsLeavesTheViewOpen()
+    {
+        using var hh = InMenu();
+        var v = Open(hh, 0);
+        Assert.True(hh.Tap("SettingsButton"));
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(3);
+        Assert.False(hh.Host.FindIncludingInactive("SettingsPanel")!.ActiveSelf);
+        Assert.True(v.Object.ActiveInHierarchy);
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(3);
+        Assert.False(v.Object.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(1, "1/3")]
