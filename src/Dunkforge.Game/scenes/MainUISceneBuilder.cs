@@ -19,14 +19,15 @@ public static class MainUISceneBuilder
         var teamLabel = UiFactory.Label(canvas, "TeamName", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(1200, 70), team, 50, UiFactory.Cream, bold: true);
         teamLabel.OutlineWidth = 5; teamLabel.OutlineColor = UiFactory.Ink;
 
-        var view = UiFactory.Image(canvas, "TournamentView", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(1100, 420), UiFactory.Ink.WithAlpha(0.92f), UiSprites.RoundedRect);
-        var tv = view.Object.AddComponent<TournamentView>();
-        var tvTitle = UiFactory.Label(view.Object, "TournamentName", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(1000, 90), "", 60, UiFactory.Cream, bold: true);
-        view.Object.AddComponent<TournamentViewLabel>(l => { l.view = tv; l.label = tvTitle; });
-        view.Object.SetActive(false);
+        // The map button first, so the tour tab's panels cover it; the tab sits under the bottom buttons, which stay reachable.
+        var mapButton = UiFactory.Button(canvas, "TourTabButton", new Vector2(0f, 0f), new Vector2(170, 70), new Vector2(280, 90), "CAREER MAP", Rgba.FromHex("#3C9D5A"), fontSize: 36);
+        var tour = TourTabBuilder.Build(canvas);
+        var tv = tour.View;
+        mapButton.OnClick += () => { GameSounds.instance?.Play_select(); TabChanger.currentTabNum = TabChanger.TAB_TOUR; tour.MapRoot.SetActive(true); };
 
         var play = UiFactory.Button(canvas, "PlayButton", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(520, 150), "PLAY", UiFactory.Orange, fontSize: 64);
         play.Object.AddComponent<PlayButton>(p => { p.text = play.Object.FindChild("Text")!.GetComponent<UIText>(); p.image = play.Object.GetComponent<UIImage>(); p.tournamentView = tv; });
+        TourTabBuilder.Wire(tour, play.Object.GetComponent<PlayButton>()!);
 
         var practice = UiFactory.Button(canvas, "PracticeButton", new Vector2(0.17f, 0.86f), Vector2.Zero, new Vector2(420, 120), "PRACTICE", Rgba.FromHex("#3C8D5A"));
         practice.Object.AddComponent<PracticePlayButton>(p => p.female = false);
@@ -36,6 +37,7 @@ public static class MainUISceneBuilder
         // The panels come last so that they cover every button of the menu.
         var twoScreen = BuildTwoPlayerScreen(canvas);
         var settings = BuildSettings(canvas);
+        if (TabChanger.currentTabNum == TabChanger.TAB_TOUR) tour.MapRoot.SetActive(true);
         two.OnClick += () => { GameSounds.instance?.Play_select(); twoScreen.SetActive(true); };
         gear.OnClick += () => { GameSounds.instance?.Play_select(); settings.SetActive(true); };
     }
@@ -81,27 +83,34 @@ public static class MainUISceneBuilder
     }
 }
 
-/// <summary>Shows the number of the tournament in the view until the tournament screens arrive.</summary>
-public sealed class TournamentViewLabel : Component
-{
-    public TournamentView? view;
-    public UIText? label;
-    int shown = -1;
-    protected override void Frame(float dt)
-    {
-        if (view == null || label == null || view.shownTournamentNum == shown) return;
-        shown = view.shownTournamentNum;
-        label.Text = "#" + (shown + 1);
-    }
-}
-
 /// <summary>Hides its panel when Escape is pressed while it shows.</summary>
 public sealed class CloseOnEscape : Component
 {
+    /// <summary>The frame a panel last closed on Escape: the same press must not also close what lies below.</summary>
+    public static long lastCloseFrame = -1;
+
+    [ResetOnBoot]
+    static void Reset() => lastCloseFrame = -1;
+
     protected override void Frame(float dt)
     {
         if (!Host.Input.GetKeyDown(Key.Escape)) return;
         GameSounds.instance?.Play_select();
+        lastCloseFrame = Time.FrameCount;
         Object.SetActive(false);
+    }
+}
+
+/// <summary>Tells whether an Escape release ends a press that nothing else used (a panel closed on its press).</summary>
+public sealed class EscapePress
+{
+    long downFrame = -1;
+
+    /// <summary>Call every frame; true on the release of a press that closed no panel.</summary>
+    public bool Released(GameHost host)
+    {
+        if (host.Input.GetKeyDown(Key.Escape)) downFrame = host.Time.FrameCount;
+        if (!host.Input.GetKeyUp(Key.Escape)) return false;
+        return downFrame < 0 || CloseOnEscape.lastCloseFrame < downFrame;
     }
 }

@@ -64,6 +64,8 @@ public class MenuButtonTests
     {
         using var hh = InMenu();
         hh.Host.Store.SetInt("TOURNAMENT_CURRENT_NUM", 4);
+        // Tournament 4 is a women's tournament: the user needs a women's starter to enter it.
+        hh.Host.Store.SetInt("PLAYER_STARTER_FEMALE", 0);
         Assert.True(hh.Tap("PlayButton"));
         hh.Wait(0.2);
         var view = hh.Host.FindComponent<TournamentView>()!;
