@@ -286,9 +286,9 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
 
     // ---- buying ----
 
-    public void BuyTimeredUpgrade() => BuyUpgrade(false, false);
-    public void BuyInstantUpgrade() => BuyUpgrade(true, false);
-    public void BuyInstantComplete() => BuyUpgrade(false, true);
+    public bool BuyTimeredUpgrade() => BuyUpgrade(false, false);
+    public bool BuyInstantUpgrade() => BuyUpgrade(true, false);
+    public bool BuyInstantComplete() => BuyUpgrade(false, true);
 
     /// <summary>
     /// Whether the selected stat can be bought this way now: the next level of a stat at the lowest tier, not while the

@@ -37,6 +37,7 @@ public static class MainUISceneBuilder
         // The panels come last so that they cover every button of the menu.
         var twoScreen = BuildTwoPlayerScreen(canvas);
         var settings = BuildSettings(canvas);
+        UpgradePanelBuilder.Build(canvas, tv);
         if (TabChanger.currentTabNum == TabChanger.TAB_TOUR) tour.MapRoot.SetActive(true);
         two.OnClick += () => { GameSounds.instance?.Play_select(); twoScreen.SetActive(true); };
         gear.OnClick += () => { GameSounds.instance?.Play_select(); settings.SetActive(true); };
