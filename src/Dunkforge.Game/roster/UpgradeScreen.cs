@@ -30,6 +30,8 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
     public int priceMultiplier = 1;
     public Rgba unselectedTypeColor = Rgba.FromHex("#3A4770");
     public Rgba selectedTypeColor = Rgba.FromHex("#F2A43A");
+    /// <summary>The label of a level that is not yet buyable.</summary>
+    public Rgba lockedLabelColor = Rgba.FromHex("#7D88A8");
 
     // ---- scene references (any may be missing) ----
     public UIText? playerName;
@@ -175,6 +177,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
             var progress = upgradingButtons[k];
             var mark = owned[k];
             var image = button?.Object.GetComponent<UIImage>();
+            var label = button?.Object.FindChild("Text")?.GetComponent<UIText>();
             if (i < a)
             {
                 button?.Object.SetActive(false);
@@ -185,6 +188,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
             {
                 button?.Object.SetActive(true);
                 if (button != null) button.Interactable = true;
+                if (label != null) label.Color = Rgba.White;
                 int remaining = 0;
                 if (ts > 0)
                 {
@@ -208,6 +212,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
             {
                 button?.Object.SetActive(true);
                 if (button != null) button.Interactable = false;
+                if (label != null) label.Color = lockedLabelColor;
                 if (image != null) image.Color = unselectedTypeColor;
                 if (progress != null) { progress.Color = unselectedTypeColor; progress.Object.SetActive(false); }
                 mark?.SetActive(false);

@@ -85,6 +85,7 @@ public static class UpgradePanelBuilder
             var head = Text(grid, "LevelHead" + i, at, new Vector2(130, 50), "LEVEL", 32, UiFactory.Cream, 4);
             int n = i + 1;
             head.EditHook = s => s + " " + n;
+            head.Refresh();
         }
         for (int t = 0; t < 4; t++)
         {
