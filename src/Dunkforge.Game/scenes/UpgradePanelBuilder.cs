@@ -163,7 +163,7 @@ public static class UpgradePanelBuilder
         // Hints: the first purchase, what a purchase at once gives, and finishing a timer at once.
         us.hintArrows[0] = Badge(panel, "HintArrow0", new Vector2(40, 150), 70, UiFactory.Orange, "↓", 46);
         us.hintArrows[1] = Badge(panel, "HintArrow1", new Vector2(40, 360), 70, UiFactory.Orange, "↓", 46);
-        us.hintArrows[2] = Badge(panel, "HintArrow2", new Vector2(40, 560), 70, UiFactory.Orange, "↓", 46);
+        us.hintArrows[2] = Badge(panel, "HintArrow2", new Vector2(40, 372), 70, UiFactory.Orange, "↓", 46);
         foreach (var h in us.hintArrows) h!.SetActive(false);
 
         // Every stat at the top: the offer to sign someone new instead.
