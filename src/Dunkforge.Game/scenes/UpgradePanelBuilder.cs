@@ -175,7 +175,8 @@ public static class UpgradePanelBuilder
         full.SetActive(false);
 
         // Too little cash: gold makes up the difference.
-        var ex = Box(card, "CurrencyExchangeBox", new Vector2(900, 520), new Vector2(820, 420), UiFactory.Ink);
+        var shade = UiFactory.Image(card, "CurrencyExchangeBox", Vector2.Zero, new Vector2(900, 490), new Vector2(1800, 980), Rgba.Black.WithAlpha(0.45f), UiSprites.RoundedRect);
+        var ex = Box(shade.Object, "Dialog", new Vector2(900, 490), new Vector2(820, 420), UiFactory.Ink);
         ex.RaycastTarget = true;
         Text(ex.Object, "Title", new Vector2(410, 70), new Vector2(740, 80), "NOT ENOUGH CASH", 58, UiFactory.Cream, 5);
         Badge(ex.Object, "CashIcon", new Vector2(330, 175), 70, Green, "$", 42);
@@ -185,12 +186,12 @@ public static class UpgradePanelBuilder
         Text(buy.Object, "Label", new Vector2(140, 60), new Vector2(220, 70), "EXCHANGE GOLD", 40, Rgba.White, 4);
         Badge(buy.Object, "GoldIcon", new Vector2(280, 60), 60, Gold, "G", 34);
         var gold = Text(buy.Object, "GoldAmount", new Vector2(340, 60), new Vector2(70, 70), "", 48, Rgba.White, 5, TextAlign.Left);
-        var exchange = ex.Object.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; b.upgradeScreen = root; });
+        var exchange = shade.Object.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; b.upgradeScreen = root; });
         buy.OnClick += exchange.ExchangeOnClick;
         var no = UiFactory.Button(ex.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);
         no.OnClick += exchange.CloseCurrencyExchangeBox;
         us.currencyExchangeBox = exchange;
-        ex.Object.SetActive(false);
+        shade.Object.SetActive(false);
     }
 
     static UIText Text(SceneObject parent, string name, Vector2 at, Vector2 size, string term, float fontSize, Rgba color, float outline = 0f, TextAlign align = TextAlign.Center)
