@@ -1,0 +1,22 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>The texts of the bags, deals and peg-board screens.</summary>
+static class BagsTexts
+{
+    [ResetOnBoot]
+    static void RegisterTexts()
+    {
+        Localization.Add("PEGCHUTE", "弹珠台", "PEGCHUTE");
+        Localization.Add("DROP", "投放", "DROP");
+        Localization.Add("CONTINUE", "继续", "CONTINUE");
+        Localization.Add("PEGCHUTES LEFT", "剩余弹珠：", "BALLS LEFT:");
+        Localization.Add("PEGCHUTE HINT", "点击棋盘顶部投放弹珠", "Tap the top of the board to drop");
+        Localization.Add("YOU WON", "你赢得了", "YOU WON");
+        Localization.Add("STANDARD BAG", "标准礼包", "STANDARD BAG");
+        Localization.Add("PREMIUM BAG", "高级礼包", "PREMIUM BAG");
+        Localization.Add("DAILY BAG", "每日礼包", "DAILY BAG");
+        Localization.Add("OUT OF BALLS", "弹珠用完了", "OUT OF BALLS");
+    }
+}
