@@ -83,7 +83,7 @@ public static class PegchuteSceneBuilder
 
         // Pegs in staggered rows.
         int row = 0, n = 0;
-        for (float y = 3.0f; y > -3.2f; y -= 0.62f, row++)
+        for (float y = 3.0f; row < 10; y -= 0.62f, row++)
         {
             bool odd = row % 2 == 1;
             int count = odd ? 10 : 11;
@@ -114,7 +114,7 @@ public static class PegchuteSceneBuilder
     {
         var o = host.CreateObject("Peg" + n, parent);
         o.Transform.Position = at;
-        o.AddComponent<CircleCollider>(c => { c.Radius = 0.12f; c.Bounciness = 0.45f; c.Friction = 0.05f; });
+        o.AddComponent<CircleCollider>(c => { c.Radius = 0.12f; c.Bounciness = 0.35f; c.Friction = 0.05f; });
         var look = host.CreateObject("Look", o);
         look.AddComponent<SpriteRenderer>(r => { r.Sprite = PegchuteArt.Peg; r.Color = color; r.DrawSize = new Vector2(0.3f, 0.3f); r.SortingLayer = "Players"; });
         o.AddComponent<Peg>();
@@ -145,8 +145,10 @@ public static class PegchuteSceneBuilder
         var o = host.CreateObject("Pegchute", game);
         o.Tag = "Ball";
         o.Transform.Position = new Vector2(0, 4.35f);
-        o.AddComponent<Rigidbody2D>(b => { b.BodyType = BodyType.Kinematic; b.ContinuousCollision = true; b.LinearDamping = 0.05f; });
-        o.AddComponent<CircleCollider>(c => { c.Radius = 0.2f; c.Bounciness = 0.5f; c.Friction = 0.1f; });
+        o.AddComponent<Rigidbody2D>(b => { b.BodyType = BodyType.Kinematic; b.ContinuousCollision = true; b.LinearDamping = 0.05f;
+            // Light, so the gentle push that frees a ball stuck on a peg moves it; never asleep, so the push always acts.
+            b.Mass = 0.05f; b.SleepingAllowed = false; b.GravityScale = 1.3f; });
+        o.AddComponent<CircleCollider>(c => { c.Radius = 0.2f; c.Bounciness = 0.4f; c.Friction = 0.1f; });
         o.AddComponent<TrailRenderer>(t =>
         {
             t.Lifetime = 0.3f; t.StartWidth = 0.34f; t.EndWidth = 0f;
