@@ -67,7 +67,9 @@ public sealed class Pegchute : Component
             Transform.Position = new Vector2(HoldX(), holdY + MathF.Sin(swayTime * 4f) * 0.06f);
         }
         if (bounceSoundTimer < bounceSoundLength) bounceSoundTimer += dt;
-        if (secondsAlive > couldBeStuck && !holding) body?.AddForce(new Vector2(0.02f, 0));
+        // A ball that could be stuck gets a gentle push toward the middle (to the right on the left half),
+        // so one caught against the right wall is not pressed further into it.
+        if (secondsAlive > couldBeStuck && !holding) body?.AddForce(new Vector2(Transform.Position.X > 0.5f ? -0.02f : 0.02f, 0));
         secondsAlive += dt;
     }
 

@@ -89,12 +89,12 @@ public static class PegchuteSceneBuilder
             int count = odd ? 10 : 11;
             for (int i = 0; i < count; i++)
             {
-                float x = odd ? -4.5f + i : -5f + i;
+                float x = odd ? -4.5f + i : -4.95f + i * 0.99f;
                 AddPeg(host, board, new Vector2(x, y), PegColors[(row + i) % PegColors.Length], n++);
             }
-            // Half pegs against the walls close the straight lanes down the sides.
+            // Bumps set into the walls turn a ball running down a side back into the pegs.
             if (odd)
-                foreach (var x in new[] { -BoardHalfWidth + 0.15f, BoardHalfWidth - 0.15f })
+                foreach (var x in new[] { -BoardHalfWidth + 0.02f, BoardHalfWidth - 0.02f })
                     AddPeg(host, board, new Vector2(x, y), PegColors[row % PegColors.Length], n++);
         }
 
