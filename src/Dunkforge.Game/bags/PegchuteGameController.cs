@@ -21,6 +21,7 @@ public sealed class PegchuteGameController : Component
     public Pegchute? ball;
     public PrizeSlotHolder? slotHolder;
     public UIText? headingText, ballsText;
+    public SceneObject? hintText;
     public SceneObject? dropBallButton, newGameButton, continueButton, buyMoreButton15, buyMoreButton5;
     public SceneObject? largePrizeEffect, resultsPanel;
     public DunkforgePrizeReward? dunkforgePrizeReward;
@@ -84,7 +85,12 @@ public sealed class PegchuteGameController : Component
         score = 0; ballNum = 0;
         if (headingText != null) headingText.Term = "PEGCHUTE";
         RefreshBalls();
-        if (Currency.GetNumPegchutes() <= 0) { ShowOutOfBallsNow(); return; }
+        if (Currency.GetNumPegchutes() <= 0)
+        {
+            slotHolder?.GenerateSlots(0); // the prizes on show, to come back for
+            ShowOutOfBallsNow();
+            return;
+        }
         NextBall();
     }
 
@@ -94,10 +100,12 @@ public sealed class PegchuteGameController : Component
         buyMoreButton15?.SetActive(false);
         buyMoreButton5?.SetActive(false);
         ballNum++;
+        ball?.Object.SetActive(true);
         ball?.Reset();
         GameSounds.instance?.Play_whoose_low();
         GameSounds.instance?.Play_air_pump();
         phase = Phase.Waiting;
+        hintText?.SetActive(true);
         RefreshBalls();
         slotHolder?.NextBall(ballNum);
         SetDropButtonActive(false);
@@ -192,6 +200,7 @@ public sealed class PegchuteGameController : Component
     void ShowOutOfBallsNow()
     {
         phase = Phase.OutOfBalls;
+        hintText?.SetActive(false);
         RefreshBalls();
         ball?.Object.SetActive(false);
         StartRoutine(ShowOutOfBalls());

@@ -48,6 +48,7 @@ public static class PegchuteSceneBuilder
             c.slotHolder = slotHolder;
             c.headingText = heading;
             c.ballsText = ballsText;
+            c.hintText = hint.Object;
         });
         slotHolder.controller = controller;
 

@@ -159,6 +159,14 @@ public class PegchuteTests
         game.DropBall();
         Assert.Equal(0, Currency.GetNumPegchutes());
         Assert.Equal("", hh.Host.Store.GetString(PegchuteGameController.DROP_KEY));
+        // A pack of balls bought from here brings the next ball.
+        Currency.AddPegchutes(5, "store");
+        game.PurchasedPegchutes();
+        PegFixture.Settle(hh);
+        Assert.Equal(PegchuteGameController.Phase.Waiting, game.phase);
+        Assert.True(game.ball!.Object.ActiveInHierarchy);
+        Assert.NotNull(hh.FindTapTarget("DropButton"));
+        Assert.Null(hh.FindTapTarget("ContinueButton"));
     }
 
     [Fact]
