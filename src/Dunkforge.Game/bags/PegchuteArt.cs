@@ -9,7 +9,7 @@ public static class PegchuteArt
 {
     const int Size = 128;
     static readonly SKColor Ink = SKColor.Parse("#1B1F2A");
-    static Sprite? peg, cash, gold, bag, burst;
+    static Sprite? peg, cash, gold, bag, bagTint, burst;
 
     /// <summary>A white disc with a dark rim and a shine (tinted per peg).</summary>
     public static Sprite Peg => peg ??= Paint("peg-peg", c =>
@@ -50,20 +50,25 @@ public static class PegchuteArt
         c.DrawCircle(50, 38, 8, shine);
     });
 
-    public static Sprite Bag => bag ??= Paint("peg-bag", c =>
+    public static Sprite Bag => bag ??= Paint("peg-bag", c => PaintBag(c, "#9B5DE5", "#B88AF0"));
+
+    /// <summary>The bag in white and light grey, for tinting with a bag kind's colour.</summary>
+    public static Sprite BagForTint => bagTint ??= Paint("peg-bag-tint", c => PaintBag(c, "#FFFFFF", "#E4E4EC"));
+
+    static void PaintBag(SKCanvas c, string body, string neckColor)
     {
         using var p = new SKPath();
         p.MoveTo(40, 40); p.CubicTo(8, 70, 14, 118, 64, 118); p.CubicTo(114, 118, 120, 70, 88, 40); p.Close();
-        Shape(c, p, "#9B5DE5", 8);
+        Shape(c, p, body, 8);
         using var neck = new SKPath();
         neck.MoveTo(42, 40); neck.LineTo(34, 14); neck.LineTo(64, 26); neck.LineTo(94, 14); neck.LineTo(86, 40); neck.Close();
-        Shape(c, neck, "#B88AF0", 7);
+        Shape(c, neck, neckColor, 7);
         using var tie = Line(9);
         tie.Color = SKColor.Parse("#FFD166");
         c.DrawLine(38, 42, 90, 42, tie);
         using var star = new SKPaint { Color = SKColor.Parse("#FFD166"), IsAntialias = true };
         c.DrawCircle(64, 82, 12, star);
-    });
+    }
 
     /// <summary>A star burst behind a big prize.</summary>
     public static Sprite Burst => burst ??= Paint("peg-burst", c =>

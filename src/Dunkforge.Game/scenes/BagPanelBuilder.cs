@@ -15,7 +15,7 @@ public static class BagPanelBuilder
         var card = UiFactory.Image(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 760), UiFactory.Ink.WithAlpha(0.92f), UiSprites.RoundedRect);
         var title = UiFactory.Label(card.Object, "Title", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(800, 90), "", 60, Rgba.FromHex("#FFD166"), bold: true);
         title.OutlineWidth = 6; title.OutlineColor = UiFactory.Ink;
-        var pic = UiFactory.Image(card.Object, "BagPicture", new Vector2(0.5f, 0f), new Vector2(0, 280), new Vector2(280, 280), BagColors[0], PegchuteArt.Bag);
+        var pic = UiFactory.Image(card.Object, "BagPicture", new Vector2(0.5f, 0f), new Vector2(0, 280), new Vector2(280, 280), BagColors[0], PegchuteArt.BagForTint);
         pic.PreserveAspect = true;
         var badge = UiFactory.Image(pic.Object, "NumBagsIcon", new Vector2(1f, 0f), new Vector2(-20, 30), new Vector2(70, 70), Rgba.FromHex("#D8433A"), UiSprites.Circle);
         var badgeText = UiFactory.Label(badge.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70, 60), "", 40, Rgba.White, bold: true);
@@ -38,7 +38,7 @@ public static class BagPanelBuilder
         var open = UiFactory.Fill(root, "OpenBag");
         open.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.75f));
         var openBag = open.AddComponent<OpenBag>();
-        var bagButton = UiFactory.Image(open, "Bag", new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(260, 260), BagColors[1], PegchuteArt.Bag);
+        var bagButton = UiFactory.Image(open, "Bag", new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(260, 260), Rgba.FromHex("#FFD166"), PegchuteArt.BagForTint);
         bagButton.PreserveAspect = true;
         bagButton.Object.AddComponent<UIButton>().OnClick += openBag.BagOnClick;
         var openLabel = UiFactory.Label(open, "OpenLabel", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(700, 70), "", 48, Rgba.White, bold: true);
@@ -76,7 +76,9 @@ public static class BagPanelBuilder
         icon.Object.SetActive(c.flipped);
         face.Color = !c.flipped ? Rgba.FromHex("#23305A") : c.showsPremiumMark ? Rgba.FromHex("#9B5DE5") : Rgba.FromHex("#F2702A");
         icon.Sprite = c.goldAmount > 0 ? PegchuteArt.Gold : c.cashAmount > 0 ? PegchuteArt.Cash
-            : c.supplyAmount > 0 ? SuppliesIcons.Kind(c.supplyType) : PegchuteArt.Bag;
+            : c.supplyAmount > 0 ? SuppliesIcons.Kind(c.supplyType)
+            : c.customItem?.type == CustomItems.BALL ? BallSprite.Get() : PegchuteArt.Burst;
+        icon.Color = c.customItem == null ? Rgba.White : c.customItem.type == CustomItems.BALL ? UiFactory.Orange : Rgba.FromHex("#FFD166");
         if (c.customItem != null) amount.Text = Localization.Get(c.customItem.type == CustomItems.BALL ? "USE" : c.customItem.type == CustomItems.ARM_BAND ? "WEAR ARMBANDS" : "WEAR");
     }
 }
