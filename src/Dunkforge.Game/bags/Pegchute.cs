@@ -81,13 +81,21 @@ public sealed class Pegchute : Component
         if (reachedPrizeSlot)
         {
             sounds?.Play_ball_dribble(1f - 0.33f * numBouncesInSlot);
+            Haptic(HapticKind.HeavyImpact);
             numBouncesInSlot++;
         }
-        else if (GameApp.Random.Range(0, 100) >= 90) sounds?.Play_ball_dribble(1f);
-        else if (GameApp.Random.Range(0, 100) > 64) sounds?.Play_rattling_hinge();
-        else sounds?.Play_light_click();
+        else if (GameApp.Random.Range(0, 100) >= 90) { sounds?.Play_ball_dribble(1f); Haptic(HapticKind.MediumImpact); }
+        else if (GameApp.Random.Range(0, 100) > 64) { sounds?.Play_rattling_hinge(); Haptic(HapticKind.MediumImpact); }
+        else { sounds?.Play_light_click(); Haptic(HapticKind.Selection); }
     }
 
     public void OnReachedPrizeSlot() => reachedPrizeSlot = true;
+
+    /// <summary>Haptic feedback of the given kind, unless vibration is switched off.</summary>
+    public static void Haptic(HapticKind kind)
+    {
+        var v = GameVibrations.Instance();
+        if (v != null && !v.isMuted && GameApp.IsBooted) GameApp.Host.Services.Haptics.Play(kind);
+    }
     public bool DidReachPrizeSlot() => reachedPrizeSlot;
 }

@@ -220,6 +220,7 @@ public sealed class PegchuteGameController : Component
         GameSounds.instance?.Play_coin_glow();
         GameSounds.instance?.Play_crowd_long_cheer_01();
         GameSounds.instance?.Play_trumpet_chime_2();
+        Pegchute.Haptic(HapticKind.Vibrate);
         yield return Wait.Seconds(0.25f);
         largePrizeEffect?.SetActive(true);
         yield return Wait.Seconds(1f);

@@ -92,6 +92,7 @@ public sealed class PrizeSlotTrigger : Component
         if (!other.CompareTag("Ball")) return;
         var ball = other.Object.GetComponent<Pegchute>();
         if (ball == null || ball.holding || ball.DidReachPrizeSlot()) return;
+        Pegchute.Haptic(HapticKind.Failure);
         ball.OnReachedPrizeSlot();
         holder?.BallReachedSlot(slotNum);
     }
