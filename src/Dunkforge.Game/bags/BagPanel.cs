@@ -1,0 +1,78 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The bag panel: the three bags to pick from, the shown bag's price or "open" label and stock badge, its buy and
+/// free-video controls, and the opening screen. A bag still waiting to be opened (the game stopped after taking it)
+/// opens again the next time the panel shows.
+/// </summary>
+public sealed class BagPanel : Component
+{
+    public int num;
+    public UIText? titleText, priceText, badgeText, videoText;
+    public UIImage? bagPicture;
+    public Rgba[] colors = Array.Empty<Rgba>();
+    public OpenBag? openBag;
+    public SceneObject? getGoldHint;
+
+    protected override void Started() => Refresh();
+    protected override void Shown() => Refresh();
+
+    /// <summary>Shows the bag last selected, or reopens a bag still waiting to be opened.</summary>
+    public void Refresh()
+    {
+        int waiting = DealBag.WaitingBag();
+        if (waiting >= 0) { num = waiting; ShowPurchasedBag(); }
+        else SetItem(num);
+    }
+
+    public void SetItem(int n)
+    {
+        num = Math.Clamp(n, 0, 2);
+        if (titleText != null) titleText.Term = DealBag.titles[num];
+        if (bagPicture != null && colors.Length > num) bagPicture.Color = colors[num];
+        getGoldHint?.SetActive(false);
+        int stock = num == 0 ? DealBag.GetNumStandardBags() : num == 1 ? DealBag.GetNumPremiumBags() : DealBag.GetNumDailyBags();
+        if (badgeText != null) badgeText.Text = stock > 0 ? stock.ToString() : "";
+        if (priceText != null)
+        {
+            if (stock > 0) priceText.Text = Localization.Get("OPEN");
+            else if (num == 2) priceText.Text = FormatCountdown(Math.Max(0, DealBag.SecondsUntilDailyBagAvailable()));
+            else priceText.Text = Currency.FormatAmount(DealBag.goldPrices[num]);
+        }
+        RefreshVideo();
+    }
+
+    void RefreshVideo()
+    {
+        if (videoText == null) return;
+        int left = BagVideos.SecondsLeft(num);
+        videoText.Text = left > 0 ? FormatCountdown(left) : "免费";
+    }
+
+    static string FormatCountdown(int s) => $"{s / 3600:00}:{s / 60 % 60:00}:{s % 60:00}";
+
+    protected override void Frame(float dt) => RefreshVideo();
+
+    public void BuyOnClick() => Buy(false);
+
+    public void Buy(bool useDiscount)
+    {
+        GameSounds.instance?.Play_ball_dribble();
+        var r = DealBag.Buy(num, useDiscount);
+        if (r == DealBag.BuyResult.NotEnoughGold) { getGoldHint?.SetActive(true); return; }
+        ShowPurchasedBag();
+    }
+
+    public void VideoOnClick() => BagVideos.BuyFreeGetBag(Host, num, ok => { if (ok) ShowPurchasedBag(); });
+
+    public void ShowPurchasedBag()
+    {
+        if (openBag == null) return;
+        if (num == 2) openBag.ShowOpenBagBox(false, true, "BONUS OFFER", "PREMIUM BAG", 15, 12);
+        else openBag.ShowOpenBagBox(num == 1, false, "ONE MORE BAG", DealBag.titles[num], DealBag.goldPrices[num], DealBag.goldPricesDiscounted[num]);
+    }
+
+    public void ClosedOpenBag() => SetItem(num);
+}

@@ -1,0 +1,63 @@
+namespace Dunkforge.Game;
+
+/// <summary>The bag kinds' tables and the ways a bag is taken: from stock, the daily bag, or for gold.</summary>
+public static partial class DealBag
+{
+    public static readonly string[] titles = { "STANDARD BAG", "PREMIUM BAG", "DAILY BAG" };
+    public static readonly int[] goldPrices = { 10, 15, 0 };
+    public static readonly int[] goldPricesDiscounted = { 8, 12, 0 };
+    public static readonly string[] kindNames = { "standard", "premium", "daily" };
+
+    /// <summary>1 when the daily bag can be opened: at least 2 wins and its time stamp less than 3 seconds ahead.</summary>
+    public static int GetNumDailyBags() => Stats.GetNumWins() >= 2 && SecondsUntilDailyBagAvailable() < 3 ? 1 : 0;
+
+    public static int SecondsUntilDailyBagAvailable() => SavedStoreHelper.GetInt(NEXT_DAILY_BAG_TS) - Now();
+
+    public static void UseDailyBag()
+    {
+        SavedStoreHelper.Transaction(() =>
+        {
+            SavedStoreHelper.SetInt(NEXT_DAILY_BAG_TS, Now() + 86200, true);
+            RevenueTracker.OpenedDailyBag();
+        });
+    }
+
+    static int Now() => SessionVars.instance?.currentTimestamp ?? 0;
+
+    public enum BuyResult { Opened, NotEnoughGold, AlreadyWaiting }
+
+    /// <summary>
+    /// Takes bag <paramref name="num"/> as the shop's buy control does: a bag in stock (or the daily bag) unless
+    /// <paramref name="useDiscount"/>, else for gold. What it costs and the mark that the bag waits to be opened
+    /// commit together; while a bag waits, no other is taken.
+    /// </summary>
+    public static BuyResult Buy(int num, bool useDiscount)
+    {
+        if (!string.IsNullOrEmpty(SavedStoreHelper.GetString(OpenBag.BAG_TO_OPEN))) return BuyResult.AlreadyWaiting;
+        bool ok = false;
+        void Mark() => SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, kindNames[num], true);
+        if (num == 0 && !useDiscount && GetNumStandardBags() > 0)
+            SavedStoreHelper.Transaction(() => { ok = UseStandardBag(); if (ok) Mark(); });
+        else if (num == 1 && !useDiscount && GetNumPremiumBags() > 0)
+            SavedStoreHelper.Transaction(() => { ok = UsePremiumBag(); if (ok) Mark(); });
+        else if (num == 2)
+            SavedStoreHelper.Transaction(() => { if (GetNumDailyBags() < 1) return; UseDailyBag(); Mark(); ok = true; });
+        else
+        {
+            int price = useDiscount ? goldPricesDiscounted[num] : goldPrices[num];
+            ok = Currency.SpendGoldFor(price, "bag", () => { Mark(); RevenueTracker.PurchasedBag(); return true; });
+        }
+        return ok ? BuyResult.Opened : BuyResult.NotEnoughGold;
+    }
+
+    /// <summary>A free bag after a rewarded video: the stock is not touched, the bag just waits to be opened.</summary>
+    public static bool GiveFreeBag(int num)
+    {
+        if (!string.IsNullOrEmpty(SavedStoreHelper.GetString(OpenBag.BAG_TO_OPEN))) return false;
+        SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, kindNames[num], true);
+        return true;
+    }
+
+    /// <summary>The kind of the bag waiting to be opened, or -1.</summary>
+    public static int WaitingBag() => Array.IndexOf(kindNames, SavedStoreHelper.GetString(OpenBag.BAG_TO_OPEN));
+}

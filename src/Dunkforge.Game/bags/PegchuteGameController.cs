@@ -1,0 +1,272 @@
+using System.Numerics;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The peg-board game: each ball costs one Pegchute and pays the prize of the slot it falls into.
+/// A drop is saved as "in flight" together with taking the ball, and the slot it lands in is saved the moment
+/// it lands; coming back after the game stopped mid-drop refunds a ball still in the air and pays a landed one.
+/// </summary>
+public sealed class PegchuteGameController : Component
+{
+    public static bool dunkforgeBuild = true;
+    /// <summary>The drop in progress: "" none, "air" falling, or the landed prize as "type:amount:label".</summary>
+    public const string DROP_KEY = "PEGCHUTE_DROP";
+    public const string IN_FLIGHT = "air";
+
+    public enum Phase { Idle, Waiting, Falling, InSlot, OutOfBalls }
+
+    public SceneObject[] dunkforgeOnly = Array.Empty<SceneObject>(), pegchuteOnly = Array.Empty<SceneObject>();
+    public Pegchute? ball;
+    public PrizeSlotHolder? slotHolder;
+    public UIText? headingText, ballsText;
+    public SceneObject? hintText;
+    public SceneObject? dropBallButton, newGameButton, continueButton, buyMoreButton15, buyMoreButton5;
+    public SceneObject? largePrizeEffect, resultsPanel;
+    public DunkforgePrizeReward? dunkforgePrizeReward;
+    public int score, ballNum;
+    public Phase phase;
+    int dropButtonShow;
+
+    protected override void Started()
+    {
+        foreach (var o in dunkforgeOnly) o.SetActive(true);
+        foreach (var o in pegchuteOnly) o.SetActive(false);
+        resultsPanel?.SetActive(false);
+        largePrizeEffect?.SetActive(false);
+        dunkforgePrizeReward?.Object.SetActive(false);
+        if (dunkforgePrizeReward != null) dunkforgePrizeReward.onClosed = ClosedDunkforgePrizeReward;
+        var landed = RecoverUnfinishedDrop();
+        if (landed != null)
+        {
+            // The last ball had landed but its prize box never closed: the prize is paid now and shown.
+            score = 0; ballNum = 0;
+            if (headingText != null) headingText.Term = "PEGCHUTE";
+            ball?.Reset();
+            SetDropButtonActive(false);
+            continueButton?.SetActive(false);
+            phase = Phase.InSlot;
+            dunkforgePrizeReward?.Show(landed);
+            return;
+        }
+        NewGame();
+    }
+
+    /// <summary>Settles a drop the game stopped in the middle of; returns the landed prize it paid, if any.</summary>
+    public static PrizeSlot? RecoverUnfinishedDrop()
+    {
+        var s = SavedStoreHelper.GetString(DROP_KEY);
+        if (string.IsNullOrEmpty(s)) return null;
+        PrizeSlot? landed = Decode(s);
+        SavedStoreHelper.Transaction(() =>
+        {
+            if (landed != null) DunkforgePrizeReward.SaveReward(landed.type, landed.amount);
+            else SavedStoreHelper.SetInt(Currency.PEGCHUTES_KEY, Currency.GetNumPegchutes() + 1, true); // the ball never landed: give it back
+            SavedStoreHelper.SetString(DROP_KEY, "", true);
+        });
+        return landed;
+    }
+
+    public static string Encode(PrizeSlot p) => (int)p.type + ":" + p.amount + ":" + p.label;
+
+    static PrizeSlot? Decode(string s)
+    {
+        var parts = s.Split(':', 3);
+        if (parts.Length == 3 && int.TryParse(parts[0], out var t) && int.TryParse(parts[1], out var a) && Enum.IsDefined(typeof(SlotType), t))
+            return new PrizeSlot(a, parts[2], (SlotType)t);
+        return null;
+    }
+
+    public void NewGameOnClick() { GameSounds.instance?.Play_select(); NewGame(); }
+
+    public void NewGame()
+    {
+        score = 0; ballNum = 0;
+        if (headingText != null) headingText.Term = "PEGCHUTE";
+        RefreshBalls();
+        if (Currency.GetNumPegchutes() <= 0)
+        {
+            slotHolder?.GenerateSlots(0); // the prizes on show, to come back for
+            ShowOutOfBallsNow();
+            return;
+        }
+        NextBall();
+    }
+
+    public void NextBall()
+    {
+        continueButton?.SetActive(false);
+        buyMoreButton15?.SetActive(false);
+        buyMoreButton5?.SetActive(false);
+        ballNum++;
+        ball?.Object.SetActive(true);
+        ball?.Reset();
+        GameSounds.instance?.Play_whoose_low();
+        GameSounds.instance?.Play_air_pump();
+        phase = Phase.Waiting;
+        hintText?.SetActive(true);
+        RefreshBalls();
+        slotHolder?.NextBall(ballNum);
+        SetDropButtonActive(false);
+        StartRoutine(ShowDropButton(++dropButtonShow));
+    }
+
+    IEnumerator<Wait> ShowDropButton(int mine)
+    {
+        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(0.75f);
+        if (mine == dropButtonShow && phase == Phase.Waiting) SetDropButtonActive(true);
+    }
+
+    /// <summary>Drops the held ball; it costs one Pegchute. A second press while the ball falls does nothing.</summary>
+    public void DropBall()
+    {
+        if (phase != Phase.Waiting || ball == null) return;
+        bool paid = false;
+        SavedStoreHelper.Transaction(() =>
+        {
+            if (!Currency.UsePegchute()) return;
+            SavedStoreHelper.SetString(DROP_KEY, IN_FLIGHT, true);
+            paid = true;
+        });
+        if (!paid) { ShowOutOfBallsNow(); return; }
+        phase = Phase.Falling;
+        GameSounds.instance?.Play_select();
+        GameSounds.instance?.Play_whoose_tennis_racket();
+        slotHolder?.StopRolling();
+        ball.Drop();
+        RefreshBalls();
+        dropButtonShow++;
+        StartRoutine(HideDropButtonSoon());
+        AchievementsManager.Instance.DroppedPegchute();
+    }
+
+    IEnumerator<Wait> HideDropButtonSoon()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (phase != Phase.Waiting) SetDropButtonActive(false);
+    }
+
+    /// <summary>The falling ball entered a slot: the landing is saved at once and the prize is paid shortly after.</summary>
+    public void BallLanded(PrizeSlot entry)
+    {
+        if (phase != Phase.Falling) return;
+        phase = Phase.InSlot;
+        SavedStoreHelper.Transaction(() =>
+        {
+            if (SavedStoreHelper.GetString(DROP_KEY) == IN_FLIGHT) SavedStoreHelper.SetString(DROP_KEY, Encode(entry), true);
+        });
+        StartRoutine(ReachedSlot(entry));
+    }
+
+    public IEnumerator<Wait> ReachedSlot(PrizeSlot prizeSlot)
+    {
+        GameSounds.instance?.Play_swoosh();
+        yield return Wait.Seconds(0.75f);
+        PayLanded(prizeSlot);
+        dunkforgePrizeReward?.Show(prizeSlot);
+        if (prizeSlot.type is SlotType.GoldPrize or SlotType.BagPrize) StartRoutine(ShowLargePrizeEffect());
+        else { GameSounds.instance?.Play_chime_shimmer(); GameSounds.instance?.Play_coin_glow(); }
+    }
+
+    /// <summary>Pays the landed prize once: the payment and clearing the saved landing commit together.</summary>
+    static void PayLanded(PrizeSlot prizeSlot)
+    {
+        SavedStoreHelper.Transaction(() =>
+        {
+            if (SavedStoreHelper.GetString(DROP_KEY) != Encode(prizeSlot)) return;
+            DunkforgePrizeReward.SaveReward(prizeSlot.type, prizeSlot.amount);
+            SavedStoreHelper.SetString(DROP_KEY, "", true);
+        });
+    }
+
+    public void ClosedDunkforgePrizeReward()
+    {
+        if (phase != Phase.InSlot) return;
+        largePrizeEffect?.SetActive(false);
+        if (Currency.GetNumPegchutes() <= 0) ShowOutOfBallsNow();
+        else NextBall();
+    }
+
+    public void PurchasedPegchutes()
+    {
+        GameSounds.instance?.Play_chime_shimmer();
+        GameSounds.instance?.Play_coin_glow();
+        if (phase == Phase.OutOfBalls || phase == Phase.Idle) NextBall();
+        else RefreshBalls();
+    }
+
+    void ShowOutOfBallsNow()
+    {
+        phase = Phase.OutOfBalls;
+        hintText?.SetActive(false);
+        RefreshBalls();
+        ball?.Object.SetActive(false);
+        StartRoutine(ShowOutOfBalls());
+    }
+
+    public IEnumerator<Wait> ShowOutOfBalls()
+    {
+        SetDropButtonActive(false);
+        yield return Wait.Seconds(0.75f);
+        if (phase == Phase.OutOfBalls) continueButton?.SetActive(true);
+    }
+
+    public void SetDropButtonActive(bool active) => dropBallButton?.SetActive(active);
+
+    public IEnumerator<Wait> ShowLargePrizeEffect()
+    {
+        GameSounds.instance?.Play_coin_glow();
+        GameSounds.instance?.Play_crowd_long_cheer_01();
+        GameSounds.instance?.Play_trumpet_chime_2();
+        Pegchute.Haptic(HapticKind.Vibrate);
+        yield return Wait.Seconds(0.25f);
+        largePrizeEffect?.SetActive(true);
+        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(5f);
+        largePrizeEffect?.SetActive(false);
+    }
+
+    void RefreshBalls()
+    {
+        if (ballsText != null) ballsText.Text = Localization.Get("PEGCHUTES LEFT") + " " + Currency.FormatAmount(Currency.GetNumPegchutes());
+    }
+
+    /// <summary>Aims the held ball at a board position (world units); ignored once it falls.</summary>
+    public void Aim(float worldX)
+    {
+        if (ball == null || !ball.holding) return;
+        ball.aimX = Math.Clamp(worldX, -ball.holdHalfWidth, ball.holdHalfWidth);
+    }
+
+    protected override void Frame(float dt)
+    {
+        if (ball == null || phase != Phase.Waiting) return;
+        var input = Host.Input;
+        float dx = (input.GetKey(Key.Left) || input.GetKey(Key.A) ? -1 : 0) + (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1 : 0);
+        if (dx != 0) Aim((ball.aimX ?? ball.Transform.Position.X) + dx * 5f * dt);
+        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Down)) DropBall();
+    }
+}
+
+/// <summary>The top of the board: pressing aims the held ball, dragging moves it, letting go drops it.</summary>
+public sealed class PegchuteDropZone : Component, IPointerHandler
+{
+    public PegchuteGameController? controller;
+
+    float ToWorldX(Vector2 canvasPoint)
+    {
+        var w = Object.GetComponent<RectTransform>()?.Canvas?.Rect.W ?? Canvas.ReferenceWidth;
+        return (canvasPoint.X - w / 2f) / 100f;
+    }
+
+    public void PointerDown(Vector2 canvasPoint) => controller?.Aim(ToWorldX(canvasPoint));
+    public void PointerDrag(Vector2 canvasPoint, Vector2 canvasDelta) => controller?.Aim(ToWorldX(canvasPoint));
+    public void PointerUp(Vector2 canvasPoint, bool inside)
+    {
+        if (!inside || controller == null) return;
+        controller.Aim(ToWorldX(canvasPoint));
+        controller.DropBall();
+    }
+}
