@@ -57,7 +57,7 @@ public static class GameResultsSceneBuilder
         r.tournaments = tournaments;
 
         // The results box.
-        var box = UiFactory.Image(canvas, "MsgBox", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(1180, 960), Panel, UiSprites.RoundedRect);
+        var box = UiFactory.Image(canvas, "MsgBox", new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(1180, 1000), Panel, UiSprites.RoundedRect);
         r.msgBox = box.Object;
         var title = UiFactory.Image(box.Object, "TitleBox", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(560, 96), UiFactory.Orange, UiSprites.RoundedRect);
         Outlined(Text(title.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 84), 56, Rgba.White), 5).Term = "RESULTS TITLE";
@@ -72,12 +72,12 @@ public static class GameResultsSceneBuilder
         r.p2Name.ShrinkToFit = true;
 
         // One row per prize.
-        float y = 232;
+        float y = 216;
         int k = 0;
         (UIText stat, UIText prize, SceneObject row) Row(string name, string term)
         {
-            var row = UiFactory.Image(box.Object, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y + 39), new Vector2(1080, 72), k++ % 2 == 0 ? RowA : RowB, UiSprites.RoundedRect);
-            y += 80;
+            var row = UiFactory.Image(box.Object, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y + 34), new Vector2(1080, 64), k++ % 2 == 0 ? RowA : RowB, UiSprites.RoundedRect);
+            y += 72;
             var label = Outlined(Text(row.Object, "Label", new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(340, 64), 42, Rgba.White, TextAlign.Left), 4);
             label.Term = term;
             var stat = Outlined(Text(row.Object, "Stat", new Vector2(0.5f, 0.5f), new Vector2(10, 0), new Vector2(440, 64), 42, Gold), 4);
@@ -94,7 +94,7 @@ public static class GameResultsSceneBuilder
         (r.winMarginStat, r.winMarginPrize, r.winMarginRow) = Row("WinMargin", "RESULTS WIN MARGIN");
 
         // The champion row: trophy, experience and cash.
-        var champ = UiFactory.Image(box.Object, "ChampionRow", new Vector2(0.5f, 0f), new Vector2(0, y + 39), new Vector2(1080, 72), Rgba.FromHex("#8A5A2B"), UiSprites.RoundedRect);
+        var champ = UiFactory.Image(box.Object, "ChampionRow", new Vector2(0.5f, 0f), new Vector2(0, y + 34), new Vector2(1080, 64), Rgba.FromHex("#8A5A2B"), UiSprites.RoundedRect);
         r.championRow = champ.Object;
         UiFactory.Image(champ.Object, "Trophy", new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(58, 58), Rgba.White, GameResultsIcons.Trophy);
         r.rowPrize = Outlined(Text(champ.Object, "Label", new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(300, 64), 42, Gold, TextAlign.Left), 4);
@@ -103,7 +103,7 @@ public static class GameResultsSceneBuilder
         UiFactory.Image(champ.Object, "XpIcon", new Vector2(0.5f, 0.5f), new Vector2(185, 0), new Vector2(52, 52), Rgba.White, GameResultsIcons.Xp);
         r.championCashPrize = Outlined(Text(champ.Object, "CashPrize", new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(200, 64), 44, Rgba.White, TextAlign.Right), 4);
         UiFactory.Image(champ.Object, "CashIcon", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(52, 52), Rgba.White, GameResultsIcons.Cash);
-        y += 80;
+        y += 72;
 
         // The totals.
         var totals = UiFactory.Image(box.Object, "Totals", new Vector2(0.5f, 0f), new Vector2(0, y + 56), new Vector2(1100, 104), UiFactory.Ink.WithAlpha(0.85f), UiSprites.RoundedRect);
@@ -115,10 +115,10 @@ public static class GameResultsSceneBuilder
         r.totalGold = Outlined(Text(totals.Object, "TotalGold", new Vector2(0.5f, 0.5f), new Vector2(160, 0), new Vector2(110, 86), 56, Gold, TextAlign.Left), 5);
         UiFactory.Image(totals.Object, "CashIcon", new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(76, 76), Rgba.White, GameResultsIcons.Cash);
         r.totalCash = Outlined(Text(totals.Object, "TotalCash", new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(230, 86), 62, Rgba.White, TextAlign.Left), 5);
-        var anims = UiFactory.Rect(totals.Object, "CurrencyAnims", new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(10, 10));
+        var anims = UiFactory.Rect(totals.Object, "CurrencyAnims", new Vector2(1f, 0.5f), new Vector2(-50, 0), new Vector2(10, 10));
         r.currencyAnims = anims;
         for (int i = 0; i < 3; i++)
-            UiFactory.Image(anims, "Coin" + i, new Vector2(0.5f, 0.5f), new Vector2(-60 + i * 22, -46 - (i % 2) * 10), new Vector2(34, 34), Rgba.White, GameResultsIcons.Cash);
+            UiFactory.Image(anims, "Coin" + i, new Vector2(0.5f, 0.5f), new Vector2(-14 + (i % 2) * 22, -26 + i * 24), new Vector2(40, 40), Rgba.White, GameResultsIcons.Cash);
         y += 112;
 
         // The doubled totals, shown after the video.
@@ -130,7 +130,7 @@ public static class GameResultsSceneBuilder
         r.cashDoubledNum = Outlined(Text(cashDoubled.Object, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 50), 38, Rgba.White), 4);
 
         // Claim and double.
-        var claims = UiFactory.Rect(box.Object, "ClaimButtonsHolder", new Vector2(0.5f, 0f), new Vector2(0, y + 62), new Vector2(1100, 120));
+        var claims = UiFactory.Rect(box.Object, "ClaimButtonsHolder", new Vector2(0.5f, 0f), new Vector2(0, y + 64), new Vector2(1100, 120));
         r.claimButtonsHolder = claims;
         var claimHolder = UiFactory.Rect(claims, "DoubleRewardsClaim", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 120));
         r.doubleRewardsClaim = claimHolder;
@@ -165,7 +165,7 @@ public static class GameResultsSceneBuilder
         var screen = UiFactory.Fill(canvas, "LevelUpScreen");
         screen.AddComponent<UIImage>(i => i.Color = UiFactory.Ink.WithAlpha(0.8f));
         var l = screen.AddComponent<LevelUpScreen>();
-        var panel = UiFactory.Image(screen, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 700), Panel, UiSprites.RoundedRect);
+        var panel = UiFactory.Image(screen, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 760), Panel, UiSprites.RoundedRect);
         var title = UiFactory.Image(panel.Object, "TitleBox", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(560, 110), Gold, UiSprites.RoundedRect);
         Outlined(Text(title.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 96), 70, Rgba.White), 6).Term = "LEVEL UP!";
         var star = UiFactory.Image(panel.Object, "LevelStar", new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(280, 280), Rgba.White, GameResultsIcons.Xp);
@@ -176,7 +176,7 @@ public static class GameResultsSceneBuilder
         l.newLevel = next;
         l.newLevelText = Outlined(Text(next, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 140), 120, Gold), 8);
 
-        var rewards = UiFactory.Rect(panel.Object, "Rewards", new Vector2(0.5f, 0f), new Vector2(0, 460), new Vector2(700, 150));
+        var rewards = UiFactory.Rect(panel.Object, "Rewards", new Vector2(0.5f, 0f), new Vector2(0, 490), new Vector2(700, 150));
         l.rewards = rewards;
         Outlined(Text(rewards, "Label", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(600, 60), 44, Gold), 4).Term = "LEVEL REWARDS";
         var peg = UiFactory.Rect(rewards, "PegchutePanel", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(400, 100));
@@ -194,7 +194,7 @@ public static class GameResultsSceneBuilder
         UiFactory.Image(gold, "Icon", new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(90, 90), Rgba.White, GameResultsIcons.Gold);
         l.goldAmount = Outlined(Text(gold, "Amount", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(140, 90), 60, Rgba.White, TextAlign.Left), 5);
 
-        var cont = UiFactory.Button(panel.Object, "LevelUpContinueButton", new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(400, 110), "RESULTS CONTINUE", UiFactory.Orange, l.ContinueOnClick, 56);
+        var cont = UiFactory.Button(panel.Object, "LevelUpContinueButton", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(400, 110), "RESULTS CONTINUE", UiFactory.Orange, l.ContinueOnClick, 56);
         l.continueButton = cont.Object;
         screen.SetActive(false);
         return screen;
