@@ -55,6 +55,10 @@ public sealed class GameResults : Component
     public SceneObject? levelUpScreen;
     public SceneObject? removeAdsMsgBox;
     public Tournaments? tournaments;
+    /// <summary>The prize rows top to bottom, the totals bar and where the rows start: hidden rows close up.</summary>
+    public List<SceneObject> rowObjects = new();
+    public SceneObject? totalsBox;
+    public float rowsTop;
 
     public Tournament? tournament;
     GameSounds? gameSounds;
@@ -152,6 +156,7 @@ public sealed class GameResults : Component
 
         // 9.
         FillRows();
+        LayoutRows();
 
         // 11.
         music?.StartMusic();
@@ -246,6 +251,31 @@ public sealed class GameResults : Component
         }
         else SetText(totalGold, N(totalGoldNum));
         if (totalCashNum == 0) HideCurrencyAnims();
+    }
+
+    /// <summary>Stacks the visible rows, then the totals and the claim controls, and fits the box around them.</summary>
+    void LayoutRows()
+    {
+        if (rowObjects.Count == 0) return;
+        float y = rowsTop;
+        foreach (var row in rowObjects)
+        {
+            if (!row.ActiveSelf) continue;
+            SetTop(row, y + 34);
+            y += 72;
+        }
+        SetTop(totalsBox, y + 56);
+        y += 112;
+        SetTop(claimButtonsHolder, y + 64);
+        y += 168;
+        var rt = msgBox?.GetComponent<RectTransform>();
+        if (rt != null) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, y);
+    }
+
+    static void SetTop(SceneObject? o, float y)
+    {
+        var rt = o?.GetComponent<RectTransform>();
+        if (rt != null) rt.AnchoredPosition = new System.Numerics.Vector2(rt.AnchoredPosition.X, y);
     }
 
     /// <summary>After a won tournament game, the fourth lifetime win points the user at the supplies tab.</summary>

@@ -63,21 +63,23 @@ public static class GameResultsSceneBuilder
         Outlined(Text(title.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 84), 56, Rgba.White), 5).Term = "RESULTS TITLE";
 
         var header = UiFactory.Image(box.Object, "Header", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(1100, 130), UiFactory.Ink.WithAlpha(0.85f), UiSprites.RoundedRect);
-        r.p1Name = Outlined(Text(header.Object, "P1Name", new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(440, 90), 54, UiFactory.Orange), 5);
+        r.p1Name = Outlined(Text(header.Object, "P1Name", new Vector2(0f, 0.5f), new Vector2(210, 0), new Vector2(360, 90), 54, UiFactory.Orange), 5);
         r.p1Name.ShrinkToFit = true;
-        r.p1Score = Outlined(Text(header.Object, "P1Score", new Vector2(0.5f, 0.5f), new Vector2(-90, 0), new Vector2(150, 110), 88, Rgba.White), 6);
+        r.p1Score = Outlined(Text(header.Object, "P1Score", new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(130, 110), 88, Rgba.White), 6);
         Outlined(Text(header.Object, "Dash", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 110), 80, Gold), 5).Text = "-";
-        r.p2Score = Outlined(Text(header.Object, "P2Score", new Vector2(0.5f, 0.5f), new Vector2(90, 0), new Vector2(150, 110), 88, Rgba.White), 6);
-        r.p2Name = Outlined(Text(header.Object, "P2Name", new Vector2(1f, 0.5f), new Vector2(-250, 0), new Vector2(440, 90), 54, Sky), 5);
+        r.p2Score = Outlined(Text(header.Object, "P2Score", new Vector2(0.5f, 0.5f), new Vector2(80, 0), new Vector2(130, 110), 88, Rgba.White), 6);
+        r.p2Name = Outlined(Text(header.Object, "P2Name", new Vector2(1f, 0.5f), new Vector2(-210, 0), new Vector2(360, 90), 54, Sky), 5);
         r.p2Name.ShrinkToFit = true;
 
         // One row per prize.
         float y = 216;
+        r.rowsTop = y;
         int k = 0;
         (UIText stat, UIText prize, SceneObject row) Row(string name, string term)
         {
             var row = UiFactory.Image(box.Object, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y + 34), new Vector2(1080, 64), k++ % 2 == 0 ? RowA : RowB, UiSprites.RoundedRect);
             y += 72;
+            r.rowObjects.Add(row.Object);
             var label = Outlined(Text(row.Object, "Label", new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(340, 64), 42, Rgba.White, TextAlign.Left), 4);
             label.Term = term;
             var stat = Outlined(Text(row.Object, "Stat", new Vector2(0.5f, 0.5f), new Vector2(10, 0), new Vector2(440, 64), 42, Gold), 4);
@@ -96,6 +98,7 @@ public static class GameResultsSceneBuilder
         // The champion row: trophy, experience and cash.
         var champ = UiFactory.Image(box.Object, "ChampionRow", new Vector2(0.5f, 0f), new Vector2(0, y + 34), new Vector2(1080, 64), Rgba.FromHex("#8A5A2B"), UiSprites.RoundedRect);
         r.championRow = champ.Object;
+        r.rowObjects.Add(champ.Object);
         UiFactory.Image(champ.Object, "Trophy", new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(58, 58), Rgba.White, GameResultsIcons.Trophy);
         r.rowPrize = Outlined(Text(champ.Object, "Label", new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(300, 64), 42, Gold, TextAlign.Left), 4);
         r.rowPrize.Term = "RESULTS CHAMPION";
@@ -107,6 +110,7 @@ public static class GameResultsSceneBuilder
 
         // The totals.
         var totals = UiFactory.Image(box.Object, "Totals", new Vector2(0.5f, 0f), new Vector2(0, y + 56), new Vector2(1100, 104), UiFactory.Ink.WithAlpha(0.85f), UiSprites.RoundedRect);
+        r.totalsBox = totals.Object;
         Outlined(Text(totals.Object, "Label", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(200, 80), 50, Gold, TextAlign.Left), 5).Term = "RESULTS TOTAL";
         UiFactory.Image(totals.Object, "XpIcon", new Vector2(0.5f, 0.5f), new Vector2(-210, 0), new Vector2(72, 72), Rgba.White, GameResultsIcons.Xp);
         r.totalXp = Outlined(Text(totals.Object, "TotalXp", new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(180, 86), 62, Rgba.White, TextAlign.Left), 5);
