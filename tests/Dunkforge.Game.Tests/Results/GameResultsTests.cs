@@ -93,6 +93,23 @@ public class GameResultsTests
     }
 
     [Fact]
+    public void TheTutorialCountsAsRoundOneAndLeavesTheBracketAlone()
+    {
+        using var hh = InMenu(s => InTournament(s, 4, 2));
+        SessionVars.instance!.goToTutorial = true;
+        Match(11, 5);
+        var r = Load(hh);
+        Assert.Equal(1, r.roundThatWeJustPlayed);
+        Assert.Equal(35, r.totalXpNum);
+        Assert.Equal(542, r.totalCashNum);
+        Assert.False(r.gameEligibleForAchievements);
+        Assert.Equal(2, hh.Host.Store.GetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + 4));
+        hh.Wait(4);
+        r.ClaimOnClick();
+        Assert.False(SessionVars.instance.goToTutorial);
+    }
+
+    [Fact]
     public void TheRowsShowTheStatisticsAndTheTotalsCountUp()
     {
         using var hh = InMenu(s => InTournament(s, 0, 2));
