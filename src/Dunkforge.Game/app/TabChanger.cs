@@ -9,7 +9,9 @@ public static class TabChanger
     public static int currentTabNum = TAB_NOT_SET;
     public static int currentScreenNum = -1;
     public static int currentBackAction;
+    /// <summary>Seconds before the bottom bar slides in after a results screen.</summary>
+    public static float bottomNavSlideInDelay;
 
     [ResetOnBoot]
-    static void Reset() { currentTabNum = TAB_NOT_SET; currentScreenNum = -1; currentBackAction = 0; }
+    static void Reset() { currentTabNum = TAB_NOT_SET; currentScreenNum = -1; currentBackAction = 0; bottomNavSlideInDelay = 0f; }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Dunkforge.Game;
 
@@ -328,22 +327,11 @@ public class Tournament
         QueueNotification(ts + GetSecondsToWait(), NOTIFICATION_TAB_TOUR, 0);
     }
 
-    /// <summary>
-    /// Adds a notification to the scene's "NotificationQueue" through its public Add(time, type, num); nothing when the
-    /// queue is not in the scene.
-    /// </summary>
+    /// <summary>Adds a notification to the kept queue; nothing when there is none.</summary>
     static void QueueNotification(int time, int type, int n)
     {
         if (!GameApp.IsBooted) return;
-        var o = GameApp.Host.Find("NotificationQueue");
-        if (o == null) return;
-        foreach (var c in o.Components)
-        {
-            var add = c.GetType().GetMethod("Add", BindingFlags.Public | BindingFlags.Instance, new[] { typeof(int), typeof(int), typeof(int) });
-            if (add == null) continue;
-            add.Invoke(c, new object[] { time, type, n });
-            return;
-        }
+        NotificationQueue.GetInstance()?.Add(time, type, n);
     }
 
     /// <summary>One more completion of the tournament.</summary>

@@ -12,6 +12,7 @@ public static class CommonObjects
         var o = host.CreateObject("SessionVars");
         o.Tag = SessionVars.TAG;
         o.AddComponent<SessionVars>();
+        NotificationQueue.Ensure(host);
     }
 
     /// <summary>A plain camera looking at the origin.</summary>

@@ -5,7 +5,7 @@ namespace Dunkforge.Game;
 /// <summary>Every scene of the game by name, each with its builder.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] PlaceholderScenes = { "GamePlay", "GameResults" };
+    public static readonly string[] PlaceholderScenes = { "GamePlay" };
 
     /// <summary>Builders that later work puts in place of a placeholder, by scene name.</summary>
     public static readonly Dictionary<string, Action<GameHost>> Overrides = new();
@@ -20,6 +20,7 @@ public static class SceneRegistry
         scenes.Register("SoundCheck", SoundCheckSceneBuilder.Build);
         scenes.Register("Matchup", MatchupSceneBuilder.Build);
         scenes.Register("Pegchute", PegchuteSceneBuilder.Build);
+        scenes.Register("GameResults", GameResultsSceneBuilder.Build);
         foreach (var name in PlaceholderScenes)
         {
             var n = name;

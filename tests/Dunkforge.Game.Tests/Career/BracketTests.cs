@@ -186,26 +186,22 @@ public class BracketTests
         Assert.Equal("连续得分挑战", live.GetCurrentRoundName());
     }
 
-    sealed class RecordingQueue : Component
-    {
-        public readonly List<(int time, int type, int num)> added = new();
-        public void Add(int completionTimeStamp, int type, int num) => added.Add((completionTimeStamp, type, num));
-    }
-
     [Fact]
     public void TheFirstAttemptWaitStartsOnceAndNotifies()
     {
         var (hh, _) = Setup();
         using var __ = hh;
-        var queue = hh.Host.CreateObject("NotificationQueue").AddComponent<RecordingQueue>();
+        NotificationQueue.Ensure(hh.Host);
+        var queue = NotificationQueue.GetInstance()!;
+        queue.notifications.Clear();
         var t = Tournaments.GetTournament(2);
         Assert.Equal(0, t.GetSecondsWaited(1_800_000_000));
         t.StartWaiting(1_800_000_000);
         t.StartWaiting(1_800_000_000);
-        Assert.Equal(new[] { (1_800_000_547, 5, 0), (1_800_000_547, 5, 0) }, queue.added);
+        Assert.Equal(new[] { (1_800_000_547, 5, 0), (1_800_000_547, 5, 0) }, queue.notifications.Select(n => (n.time, n.type, n.num)));
         Assert.Equal(300, t.GetSecondsWaited(1_800_000_300));
         t.StartWaiting(1_800_000_300);
-        Assert.Equal(2, queue.added.Count);
+        Assert.Equal(2, queue.notifications.Count);
         Assert.Equal(1_800_000_000, hh.Store().GetInt(Tournament.TOURNAMENT_WAIT_TIMESTAMP + 2));
     }
 
