@@ -1,17 +1,183 @@
+using Dunkforge.Engine;
 namespace Dunkforge.Game;
 
-/// <summary>Menu navigation state shared across scenes.</summary>
-public static class TabChanger
+public enum tabEnum { NotSet = -1, Home = 0, Players = 1, Supplies = 2, Deals = 3, TwoPlayer = 4, Tour = 5 }
+public enum screenEnum { NotSet = -1, Stats = 0, Settings = 1, Customize = 2, Upgrade = 3, Credits = 4, TeamDetails = 5, Players = 6, OpenBag = 7 }
+public enum backAction { None = 0, CurrentTab = 1, Settings = 2, Matchup = 3, StartingPlayers = 4 }
+
+/// <summary>
+/// Menu navigation. The static state outlives the menu scene (what a scene sets before loading the menu decides what it
+/// opens on); the component on the menu shows the tabs and screens.
+/// </summary>
+public sealed class TabChanger : Component
 {
     public const int TAB_NOT_SET = -1, TAB_HOME = 0, TAB_PLAYERS = 1, TAB_SUPPLIES = 2, TAB_DEALS = 3, TAB_TWO_PLAYER = 4, TAB_TOUR = 5;
+    public const int NUM_TABS = 6, NUM_SCREENS = 8;
 
-    /// <summary>The menu tab to open (−1 when not set).</summary>
+    /// <summary>The menu tab shown, or to open (−1 when not set: the menu opens on the home tab).</summary>
     public static int currentTabNum = TAB_NOT_SET;
     public static int currentScreenNum = -1;
     public static int currentBackAction;
+    /// <summary>Which item a tab opens on (the deals tab: 0–2 bags, 3–4 deal packages).</summary>
+    public static int subSection;
     /// <summary>Seconds before the bottom bar slides in after a results screen.</summary>
     public static float bottomNavSlideInDelay;
 
     [ResetOnBoot]
-    static void Reset() { currentTabNum = TAB_NOT_SET; currentScreenNum = -1; currentBackAction = 0; bottomNavSlideInDelay = 0f; }
+    static void Reset() { currentTabNum = TAB_NOT_SET; currentScreenNum = -1; currentBackAction = 0; subSection = 0; bottomNavSlideInDelay = 0f; }
+
+    public static TabChanger? instance;
+
+    public SceneObject?[] tabs = new SceneObject?[NUM_TABS];
+    public SceneObject?[] screens = new SceneObject?[NUM_SCREENS];
+    public UIImage?[] tabButtonImages = new UIImage?[NUM_TABS];
+    public Rgba selectedColor = Rgba.FromHex("#F2702A"), unselectedColor = Rgba.FromHex("#2C3757");
+    public SceneObject? playButton;
+    public SceneObject?[] backgrounds = new SceneObject?[2];
+    public SceneObject? topNavSettingsButton, topNavBackButton, bottomNavBarContent;
+    public List<SceneObject> hintArrows = new();
+    public List<SceneObject> objectsToHideWhenNoNav = new();
+    NotificationQueue? notificationQueue;
+    Routine? tabRoutine;
+    bool tabShown;
+    readonly EscapePress escape = new();
+
+    protected override void Created() => instance = this;
+
+    protected override void Started()
+    {
+        notificationQueue = Host.Find(NotificationQueue.TAG)?.GetComponent<NotificationQueue>() ?? NotificationQueue.instance;
+        if (currentTabNum < 0 || currentTabNum >= NUM_TABS) currentTabNum = TAB_HOME;
+        SetToTab(currentTabNum);
+    }
+
+    protected override void Destroyed() { if (instance == this) instance = null; }
+
+    public void SetToTab(int num)
+    {
+        tabRoutine?.Cancel();
+        tabShown = false;
+        tabRoutine = StartRoutine(SetToTab(num, true));
+    }
+
+    IEnumerator<Wait> SetToTab(int num, bool slideInBottomNav)
+    {
+        currentTabNum = num;
+        currentScreenNum = -1;
+        foreach (var s in screens) s?.SetActive(false);
+        topNavSettingsButton?.SetActive(true);
+        topNavBackButton?.SetActive(currentBackAction != (int)backAction.None);
+        HideHintArrows();
+        TellQueue(num);
+        for (int i = 0; i < tabs.Length; i++) tabs[i]?.SetActive(i == num);
+        tabShown = true;
+        for (int i = 0; i < tabButtonImages.Length; i++)
+            if (tabButtonImages[i] is { } img) img.Color = i == num ? selectedColor : unselectedColor;
+        playButton?.SetActive(num == TAB_TOUR || num == TAB_HOME);
+        onTabShown?.Invoke(num);
+        backgrounds[0]?.SetActive(num >= TAB_HOME && num <= TAB_SUPPLIES);
+        backgrounds[1]?.SetActive(num == TAB_DEALS || num == TAB_TWO_PLAYER);
+        if (slideInBottomNav && bottomNavSlideInDelay > 0f)
+        {
+            bottomNavBarContent?.SetActive(false);
+            foreach (var o in objectsToHideWhenNoNav) o.SetActive(false);
+            yield return Wait.Seconds(bottomNavSlideInDelay);
+            bottomNavBarContent?.SetActive(true);
+            yield return Wait.Seconds(0.5f);
+            foreach (var o in objectsToHideWhenNoNav) o.SetActive(true);
+            bottomNavSlideInDelay = 0f;
+        }
+        else bottomNavBarContent?.SetActive(true);
+    }
+
+    public void SetToScreen(int num)
+    {
+        tabRoutine?.Cancel();
+        tabShown = false;
+        currentScreenNum = num;
+        foreach (var t in tabs) t?.SetActive(false);
+        bottomNavSlideInDelay = 0f;
+        bottomNavBarContent?.SetActive(false);
+        topNavSettingsButton?.SetActive(false);
+        topNavBackButton?.SetActive(currentBackAction != (int)backAction.None);
+        HideHintArrows();
+        TellQueue(-1);
+        for (int i = 0; i < screens.Length; i++) screens[i]?.SetActive(i == num);
+        backgrounds[0]?.SetActive(num != (int)screenEnum.OpenBag);
+        backgrounds[1]?.SetActive(num == (int)screenEnum.OpenBag);
+    }
+
+    public void HideHintArrows() { foreach (var a in hintArrows) a.SetActive(false); }
+
+    void TellQueue(int tab)
+    {
+        if (notificationQueue == null) return;
+        notificationQueue.currentTabNum = tab;
+        notificationQueue.CheckForNotifications();
+    }
+
+    /// <summary>The back action: the back control's tap, or a release of Escape that closed no panel.</summary>
+    public void Back()
+    {
+        GameSounds.instance?.Play_one_dribble();
+        switch ((backAction)currentBackAction)
+        {
+            case backAction.Settings:
+                currentBackAction = (int)backAction.CurrentTab;
+                SetToScreen((int)screenEnum.Settings);
+                break;
+            case backAction.StartingPlayers:
+                currentBackAction = 0;
+                SetToTab(TAB_PLAYERS);
+                break;
+            case backAction.Matchup:
+                currentBackAction = 0;
+                Scenes.Load("Matchup");
+                break;
+            default:
+                currentBackAction = 0;
+                SetToTab(currentTabNum);
+                break;
+        }
+    }
+
+    protected override void Frame(float dt)
+    {
+        bool released = escape.Released(Host);
+        // A tab that closed itself (the map's own back control sets the tab to go to): show that tab.
+        if (currentScreenNum < 0 && currentTabNum >= 0 && currentTabNum < NUM_TABS && tabs[currentTabNum] is { } shown && !shown.ActiveSelf
+            && tabShown)
+        {
+            SetToTab(currentTabNum);
+            return;
+        }
+        if (!released) return;
+        if (AnOverlayShows()) return;
+        if (currentBackAction != 0) { Back(); return; }
+        // Escape on any tab but the tour, with no screen open, goes to the tour.
+        if (currentScreenNum < 0 && currentTabNum != TAB_TOUR) { GameSounds.instance?.Play_one_dribble(); SetToTab(TAB_TOUR); }
+    }
+
+    /// <summary>A panel drawn over the menu (settings, upgrade, a dialog) takes Escape itself.</summary>
+    public Func<bool> AnOverlayShows = () => false;
+    /// <summary>Scene-specific touches when a tab shows (where the play button sits).</summary>
+    public Action<int>? onTabShown;
+}
+
+/// <summary>A bottom-bar button: shows its tab.</summary>
+public sealed class TabButton : Component
+{
+    public int tabType;
+    public int backActionType;
+    public int subSection;
+
+    protected override void Created() => GetComponent<UIButton>()!.OnClick += OnClick;
+
+    public void OnClick()
+    {
+        GameSounds.instance?.Play_one_dribble();
+        TabChanger.currentBackAction = backActionType;
+        TabChanger.subSection = subSection;
+        TabChanger.instance?.SetToTab(tabType);
+    }
 }

@@ -134,13 +134,14 @@ public class MenuButtonTests
     public void AnOpenPanelCoversTheMenuAndEscapeClosesIt()
     {
         using var hh = InMenu();
-        Assert.True(hh.Tap("TwoPlayerMenuButton"));
-        // The settings button is under the panel's dimmer: a tap there reaches nothing.
         Assert.True(hh.Tap("SettingsButton"));
-        Assert.False(hh.Host.FindIncludingInactive("SettingsPanel")!.ActiveSelf);
+        // The two-player button is under the panel's dimmer: a tap there reaches nothing.
+        Assert.True(hh.Tap("TwoPlayerMenuButton"));
+        Assert.False(hh.Host.FindIncludingInactive("TwoPlayerScreen")!.ActiveSelf);
         hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(2);
-        Assert.False(hh.Host.FindIncludingInactive("TwoPlayerScreen")!.ActiveSelf);
+        Assert.False(hh.Host.FindIncludingInactive("SettingsPanel")!.ActiveSelf);
+        Assert.Equal(TabChanger.TAB_HOME, TabChanger.currentTabNum); // the press that closed the panel did nothing else
         Assert.Equal("MainUI", hh.Host.Scenes.Current);
     }
 

@@ -77,7 +77,8 @@ public class StartupTests
         Assert.Equal(scene, hh.Host.Scenes.Current);
         Assert.Equal(tutorial, SessionVars.instance!.goToTutorial);
         Assert.Equal(scrimmage, SessionVars.instance.goToScrimmage);
-        Assert.Equal(tab, TabChanger.currentTabNum);
+        // The menu shows the home tab when no other tab was asked for.
+        Assert.Equal(scene == "MainUI" && tab < 0 ? TabChanger.TAB_HOME : tab, TabChanger.currentTabNum);
         Assert.Equal(sessions + 1, hh.Host.Store.GetInt("NUM_SESSIONS"));
         Assert.Equal(7, hh.Host.Store.GetInt("ADS_OFF"));
         Assert.Equal(2, hh.Host.Store.GetInt("LEAGUE_NUM"));

@@ -170,6 +170,7 @@ public class NotificationQueueTests
         using var _ = hh;
         Tournaments.GetTournament(2).StartWaiting(Now);
         Assert.Contains(q.notifications, n => n.type == Notification.TAB_TOUR && n.time == Now + 547);
+        q.currentTabNum = Notification.TAB_HOME; // the badge is for a user away from the tour tab
         SessionVars.instance!.currentTimestamp = Now + 547;
         q.CheckForNotifications();
         Assert.Contains((Notification.TAB_TOUR, true), panel.badges);

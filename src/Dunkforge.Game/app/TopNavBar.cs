@@ -1,0 +1,147 @@
+using Dunkforge.Engine;
+namespace Dunkforge.Game;
+
+/// <summary>The menu's top bar: team name, experience level and its bar, cash and gold; rises in figures are animated.</summary>
+public sealed class TopNavBar : Component
+{
+    public static TopNavBar? HT;
+    public static float lastShownXpProgress = -1f;
+    public static int lastShownCashNum = -1, lastShownGoldNum = -1;
+
+    [ResetOnBoot]
+    static void Reset() { HT = null; lastShownXpProgress = -1f; lastShownCashNum = -1; lastShownGoldNum = -1; }
+
+    public UIText? teamNameText, levelText, cashText, goldText;
+    public SceneObject? goldIcon, cashIcon;
+    /// <summary>The XP bar's background and its fill (the fill is anchored at the left of the background).</summary>
+    public RectTransform? xpBarBackground, xpBarFill;
+    public UIImage? xpBarFillImage;
+
+    public float animXpFreq = 0.1f, refreshTime = 1.5f;
+    public float animXpPct, animXpNewProgress;
+    public bool animXpToNewLevel, animXpCompleted = true;
+    public float animTotTime, animXpTimer;
+    public bool animXpColorFlag;
+    public Rgba origXpColor, animXpColor;
+    float refreshTimer;
+    int shownLevel;
+
+    protected override void Created() => HT = this;
+    protected override void Destroyed() { if (HT == this) HT = null; }
+
+    protected override void Shown()
+    {
+        if (lastShownXpProgress < 0f) lastShownXpProgress = Currency.GetCurrentXpLevelProgress();
+        if (lastShownCashNum < 0) lastShownCashNum = Currency.GetCurrentCash();
+        if (lastShownGoldNum < 0) lastShownGoldNum = Currency.GetCurrentGold();
+        if (teamNameText != null) teamNameText.Text = TeamDetails.GetTeamName();
+        UpdateCurrencyDisplay();
+    }
+
+    public void UpdateCurrencyDisplay() { UpdateXpDisplay(); UpdateGoldDisplay(); UpdateCashDisplay(); }
+
+    public void UpdateGoldDisplay()
+    {
+        if (goldText == null) return;
+        int now = Currency.GetCurrentGold();
+        StartRoutine(AnimateTextNum(goldText, lastShownGoldNum, now));
+        lastShownGoldNum = now;
+    }
+
+    public void UpdateCashDisplay()
+    {
+        if (cashText == null) return;
+        int now = Currency.GetCurrentCash();
+        StartRoutine(AnimateTextNum(cashText, lastShownCashNum, now));
+        lastShownCashNum = now;
+    }
+
+    public void UpdateGoldWithNoAnimationOrAnyDelay()
+    {
+        lastShownGoldNum = Currency.GetCurrentGold();
+        if (goldText != null) goldText.Text = Currency.FormatAmount(lastShownGoldNum);
+    }
+
+    public void SetTitleTerm(string term) { }
+    public void HideTitle() { }
+
+    public IEnumerator<Wait> AnimateTextNum(UIText t, int oldNum, int newNum)
+    {
+        t.Text = Currency.FormatAmount(oldNum);
+        if (newNum <= oldNum) { t.Text = Currency.FormatAmount(newNum); yield break; }
+        yield return Wait.Seconds(2.5f);
+        GameSounds.instance?.Play_light_click_2();
+        yield return Wait.Seconds(0.25f);
+        yield return Wait.Seconds(0.25f);
+        t.Text = Currency.FormatAmount(newNum);
+        yield return Wait.Seconds(0.25f);
+    }
+
+    public void UpdateXpDisplay()
+    {
+        int level = Currency.GetCurrentXpLevel();
+        float progress = Currency.GetCurrentXpLevelProgress();
+        shownLevel = level;
+        if (xpBarFill != null)
+        {
+            animXpPct = Math.Clamp(lastShownXpProgress, 0f, 1f);
+            animXpNewProgress = progress;
+            animXpToNewLevel = progress < lastShownXpProgress;
+            animXpCompleted = false;
+            animTotTime = 0f; animXpTimer = 0f;
+            if (xpBarFillImage != null)
+            {
+                if (origXpColor.A == 0) origXpColor = xpBarFillImage.Color;
+                animXpColor = origXpColor.WithAlpha(0.75f);
+            }
+            lastShownXpProgress = progress;
+            ResizeBar();
+        }
+        if (levelText != null) levelText.Text = (animXpToNewLevel && !animXpCompleted ? level - 1 : level).ToString();
+    }
+
+    void ResizeBar()
+    {
+        if (xpBarFill == null || xpBarBackground == null) return;
+        xpBarFill.SizeDelta = new System.Numerics.Vector2(-(xpBarBackground.SizeDelta.X * (1f - animXpPct)), 0f);
+    }
+
+    protected override void FixedStep(float dt)
+    {
+        refreshTimer += dt;
+        if (refreshTimer > refreshTime) { refreshTimer = 0f; StartRoutine(CheckLeaderboardReset()); }
+        if (animXpCompleted) return;
+        if (animXpPct >= animXpNewProgress && !animXpToNewLevel)
+        {
+            if (xpBarFillImage != null) xpBarFillImage.Color = origXpColor;
+            animXpCompleted = true;
+            if (levelText != null) levelText.Text = shownLevel.ToString();
+            return;
+        }
+        animTotTime += dt;
+        float speed = animTotTime >= 5f ? 0.07f : animTotTime >= 4f ? 0.06f : animTotTime >= 3f ? 0.04f : 0.005f;
+        animXpPct += speed * dt;
+        if (!animXpToNewLevel && animXpPct > animXpNewProgress) animXpPct = animXpNewProgress;
+        if (animXpPct > 1f && animXpToNewLevel)
+        {
+            animXpPct = 0.05f;
+            animXpToNewLevel = false;
+            if (levelText != null) levelText.Text = shownLevel.ToString();
+        }
+        ResizeBar();
+        animXpTimer += dt;
+        if (animXpTimer >= animXpFreq && xpBarFillImage != null)
+        {
+            animXpTimer = 0f;
+            animXpColorFlag = !animXpColorFlag;
+            xpBarFillImage.Color = animXpColorFlag ? animXpColor : origXpColor;
+        }
+    }
+
+    /// <summary>Shows the season's results once when a season ended while the user was away.</summary>
+    public IEnumerator<Wait> CheckLeaderboardReset()
+    {
+        // The season-complete panel is not part of this menu yet; the flag stays set for it.
+        yield break;
+    }
+}
