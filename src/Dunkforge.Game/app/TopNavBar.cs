@@ -108,6 +108,10 @@ public sealed class TopNavBar : Component
 
     protected override void FixedStep(float dt)
     {
+        // A purchase or a reward anywhere in the menu: the bar follows the wallet.
+        if (goldText != null && Currency.GetCurrentGold() != lastShownGoldNum) UpdateGoldDisplay();
+        if (cashText != null && Currency.GetCurrentCash() != lastShownCashNum) UpdateCashDisplay();
+        if (xpBarFill != null && Math.Abs(Currency.GetCurrentXpLevelProgress() - lastShownXpProgress) > 1e-6f) UpdateXpDisplay();
         refreshTimer += dt;
         if (refreshTimer > refreshTime) { refreshTimer = 0f; StartRoutine(CheckLeaderboardReset()); }
         if (animXpCompleted) return;

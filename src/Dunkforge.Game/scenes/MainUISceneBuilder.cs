@@ -32,7 +32,7 @@ public static class MainUISceneBuilder
         Localization.Add("STARTER", "首发", "STARTER");
         Localization.Add("BACKUP", "替补", "BACKUP");
         Localization.Add("LOCKED DEALS", "赢得2场比赛后解锁", "WIN 2 GAMES TO UNLOCK");
-        Localization.Add("LV", "等级", "LV");
+        Localization.Add("UPGRADE READY", "球员升级已完成！", "PLAYER UPGRADE FINISHED!");
     }
 
     public static void Build(GameHost host)
@@ -129,21 +129,21 @@ public static class MainUISceneBuilder
         team.OutlineWidth = 4; team.OutlineColor = UiFactory.Ink; team.ShrinkToFit = true;
 
         // Level: a disc with the number, and the bar of progress to the next level.
-        var disc = UiFactory.Image(bar, "LevelDisc", new Vector2(0.5f, 0.5f), new Vector2(-250, 0), new Vector2(92, 92), UiFactory.Ink, UiSprites.Circle);
+        var disc = UiFactory.Image(bar, "LevelDisc", new Vector2(0.5f, 0.5f), new Vector2(-430, 0), new Vector2(92, 92), UiFactory.Ink, UiSprites.Circle);
         var discFace = UiFactory.Image(disc.Object, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 80), Rgba.FromHex("#3A6FD8"), UiSprites.Circle);
         var level = UiFactory.Label(discFace.Object, "LevelText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76, 64), "1", 44, Rgba.White, bold: true);
         level.OutlineWidth = 3; level.OutlineColor = UiFactory.Ink;
-        var lv = UiFactory.Label(bar, "LevelCaption", new Vector2(0.5f, 0.5f), new Vector2(-40, -26), new Vector2(300, 40), "", 26, UiFactory.Cream, bold: true, align: TextAlign.Left);
+        var lv = UiFactory.Label(bar, "LevelCaption", new Vector2(0.5f, 0.5f), new Vector2(-190, -26), new Vector2(330, 40), "", 26, UiFactory.Cream, bold: true, align: TextAlign.Left);
         lv.Term = "LEVEL";
-        var xpOutline = UiFactory.Image(bar, "XpBarOutline", new Vector2(0.5f, 0.5f), new Vector2(-20, 16), new Vector2(340, 38), UiFactory.Ink, UiSprites.RoundedRect);
+        var xpOutline = UiFactory.Image(bar, "XpBarOutline", new Vector2(0.5f, 0.5f), new Vector2(-190, 16), new Vector2(340, 38), UiFactory.Ink, UiSprites.RoundedRect);
         var xpBg = UiFactory.Image(xpOutline.Object, "XpBarBackground", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(328, 26), Rgba.FromHex("#39425E"), UiSprites.RoundedRect);
         var fillObj = UiFactory.Fill(xpBg.Object, "XpBarFill");
         var fillRt = fillObj.GetComponent<RectTransform>()!;
         fillRt.Pivot = new Vector2(0f, 0.5f);
         var fill = fillObj.AddComponent<UIImage>(i => { i.Color = Gold; i.Sprite = UiSprites.RoundedRect; });
 
-        var cashBox = FigureBox(bar, "CashDisplay", new Vector2(1f, 0.5f), new Vector2(-700, 0), CashGreen, "$", out var cashText, out var cashIcon);
-        var goldBox = FigureBox(bar, "GoldDisplay", new Vector2(1f, 0.5f), new Vector2(-400, 0), Gold, "G", out var goldText, out var goldIcon);
+        var cashBox = FigureBox(bar, "TopCashDisplay", new Vector2(1f, 0.5f), new Vector2(-700, 0), CashGreen, "$", out var cashText, out var cashIcon);
+        var goldBox = FigureBox(bar, "TopGoldDisplay", new Vector2(1f, 0.5f), new Vector2(-400, 0), Gold, "G", out var goldText, out var goldIcon);
         var gear = UiFactory.Button(bar, "SettingsButton", new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(200, 80), "SETTINGS", UiFactory.Navy, fontSize: 34);
         changer.topNavSettingsButton = gear.Object;
         _ = cashBox; _ = goldBox;
@@ -182,7 +182,16 @@ public static class MainUISceneBuilder
         rt.AnchorMin = new Vector2(0, 1); rt.AnchorMax = new Vector2(1, 1);
         bar.AddComponent<UIImage>(i => i.Color = BarColor);
         UiFactory.Image(bar, "Edge", new Vector2(0.5f, 0f), new Vector2(0, 3), new Vector2(4000, 6), UiFactory.Orange).RaycastTarget = false;
-        var nav = bar.AddComponent<BottomNav>();
+        // The notification queue's panel: badge dots on the tab buttons and a short note for a finished upgrade.
+        var panelObj = UiFactory.Rect(bar, "NotificationsPanel", new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(760, 90));
+        var note = UiFactory.Image(panelObj, "Note", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 90), UiFactory.Ink, UiSprites.RoundedRect);
+        note.RaycastTarget = false;
+        var noteFace = UiFactory.Image(note.Object, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(748, 78), UiFactory.Cream, UiSprites.RoundedRect);
+        noteFace.RaycastTarget = false;
+        var noteText = UiFactory.Label(noteFace.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 64), "", 38, UiFactory.Ink, bold: true);
+        noteText.ShrinkToFit = true;
+        note.Object.SetActive(false);
+        var nav = panelObj.AddComponent<BottomNav>(n => { n.note = note.Object; n.noteText = noteText; });
         float w = 1920f / TabChanger.NUM_TABS;
         for (int i = 0; i < TabChanger.NUM_TABS; i++)
         {
@@ -302,19 +311,38 @@ public static class MainUISceneBuilder
     }
 }
 
-/// <summary>The bottom bar: a red dot on each tab button the notification queue marks.</summary>
-public sealed class BottomNav : Component
+/// <summary>The bottom bar's part of the notifications: a red dot on each tab button the queue marks, a short note for a finished upgrade.</summary>
+public sealed class BottomNav : Component, INotificationsPanel
 {
     public SceneObject?[] badges = new SceneObject?[TabChanger.NUM_TABS];
+    public SceneObject? note;
+    public UIText? noteText;
+    Routine? noteRoutine;
 
-    protected override void Frame(float dt)
+    public void ShowTabNotification(int type, bool show)
+    {
+        if (type >= 0 && type < badges.Length) badges[type]?.SetActive(show);
+    }
+
+    public void ShowBoxNotification(string actionScene, int num)
+    {
+        if (note == null) return;
+        if (noteText != null) noteText.Term = "UPGRADE READY";
+        note.SetActive(true);
+        noteRoutine?.Cancel();
+        noteRoutine = StartRoutine(HideNote());
+    }
+
+    IEnumerator<Wait> HideNote()
+    {
+        yield return Wait.Seconds(3f);
+        note?.SetActive(false);
+    }
+
+    protected override void Shown()
     {
         var queue = NotificationQueue.instance;
-        for (int i = 0; i < badges.Length; i++)
-        {
-            bool on = queue != null && queue.IsTabBadgeShown(i);
-            if (badges[i] is { } b && b.ActiveSelf != on) b.SetActive(on);
-        }
+        for (int i = 0; i < badges.Length; i++) badges[i]?.SetActive(queue != null && queue.IsTabBadgeShown(i));
     }
 }
 

@@ -19,6 +19,7 @@ public class NotificationQueueTests
     {
         var hh = InMenu(setUp);
         var q = NotificationQueue.GetInstance()!;
+        hh.Host.Find("NotificationsPanel")?.SetActive(false); // the menu's own panel gives way to the recording one
         var panel = hh.Host.CreateObject("NotificationsPanel").AddComponent<RecordingPanel>();
         SessionVars.instance!.currentTimestamp = Now;
         return (hh, q, panel);
@@ -79,8 +80,9 @@ public class NotificationQueueTests
         using var _ = hh;
         var q = NotificationQueue.GetInstance()!;
         SessionVars.instance!.currentTimestamp = Now;
+        hh.Host.Find("NotificationsPanel")!.SetActive(false);
         q.Add(100, Notification.UPGRADE_FINISHED, 1);
-        q.CheckForNotifications();                    // no panel in this menu
+        q.CheckForNotifications();                    // no panel showing in this menu
         Assert.Single(q.notifications);
         hh.Host.Scenes.LoadNow("Matchup");
         hh.Frames(2);
