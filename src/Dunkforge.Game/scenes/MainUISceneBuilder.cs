@@ -74,12 +74,11 @@ public static class MainUISceneBuilder
 
         changer.tabs[TabChanger.TAB_TWO_PLAYER] = BuildTwoPlayerScreen(canvas, changer);
 
-        var bottom = BuildBottomNav(canvas, changer);
-
-        // The tour tab covers the bottom bar: the map and the tournament view are full screens with their own way back.
+        // The map and the tournament view are full screens; both bars stay over them.
         var tour = TourTabBuilder.Build(canvas);
         var tv = tour.View;
         changer.tabs[TabChanger.TAB_TOUR] = tour.MapRoot;
+        var bottom = BuildBottomNav(canvas, changer);
 
         var play = UiFactory.Button(canvas, "PlayButton", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(520, 150), "PLAY", UiFactory.Orange, fontSize: 64);
         play.Object.AddComponent<PlayButton>(p => { p.text = play.Object.FindChild("Text")!.GetComponent<UIText>(); p.image = play.Object.GetComponent<UIImage>(); p.tournamentView = tv; });
@@ -89,7 +88,7 @@ public static class MainUISceneBuilder
         // On the home tab the play button sits above the bottom bar; on the map, low where the pins leave room.
         changer.onTabShown = tab =>
         {
-            var at = tab == TabChanger.TAB_HOME ? new Vector2(0.5f, 0.8f) : new Vector2(0.5f, 0.86f);
+            var at = tab == TabChanger.TAB_HOME ? new Vector2(0.5f, 0.8f) : new Vector2(0.5f, 0.815f);
             playRect.AnchorMin = playRect.AnchorMax = at;
         };
 
