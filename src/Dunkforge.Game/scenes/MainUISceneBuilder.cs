@@ -78,7 +78,6 @@ public static class MainUISceneBuilder
         var tour = TourTabBuilder.Build(canvas);
         var tv = tour.View;
         changer.tabs[TabChanger.TAB_TOUR] = tour.MapRoot;
-        var bottom = BuildBottomNav(canvas, changer);
 
         var play = UiFactory.Button(canvas, "PlayButton", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(520, 150), "PLAY", UiFactory.Orange, fontSize: 64);
         play.Object.AddComponent<PlayButton>(p => { p.text = play.Object.FindChild("Text")!.GetComponent<UIText>(); p.image = play.Object.GetComponent<UIImage>(); p.tournamentView = tv; });
@@ -88,10 +87,12 @@ public static class MainUISceneBuilder
         // On the home tab the play button sits above the bottom bar; on the map, low where the pins leave room.
         changer.onTabShown = tab =>
         {
-            var at = tab == TabChanger.TAB_HOME ? new Vector2(0.5f, 0.8f) : new Vector2(0.5f, 0.815f);
+            var at = tab == TabChanger.TAB_HOME ? new Vector2(0.5f, 0.8f) : new Vector2(0.5f, 0.81f);
             playRect.AnchorMin = playRect.AnchorMax = at;
         };
 
+        // The bottom bar after the play button: a lock's message over the bar must read in full.
+        var bottom = BuildBottomNav(canvas, changer);
         var topBar = BuildTopBar(canvas, changer);
 
         // The panels come last so that they cover every button of the menu.
@@ -222,7 +223,7 @@ public static class MainUISceneBuilder
     /// <summary>A lock over a button: it takes the taps (and says what opens it) until the user has won enough.</summary>
     static void AddLock(SceneObject button, float width, string messageTerm, int minWins)
     {
-        var lockObj = UiFactory.Image(button, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 104), UiFactory.Ink.WithAlpha(0.72f), UiSprites.RoundedRect).Object;
+        var lockObj = UiFactory.Image(button, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 104), UiFactory.Ink.WithAlpha(0.86f), UiSprites.RoundedRect).Object;
         lockObj.AddComponent<UIButton>();
         var shackle = UiFactory.Image(lockObj, "Shackle", new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(34, 36), Rgba.FromHex("#C9CED8"), UiSprites.RoundedRect);
         UiFactory.Image(shackle.Object, "Hole", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(18, 26), UiFactory.Ink, UiSprites.RoundedRect).RaycastTarget = false;
