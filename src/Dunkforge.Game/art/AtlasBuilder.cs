@@ -86,7 +86,7 @@ public sealed class AtlasBuilder
     }
 
     /// <summary>Skia paints premultiplied pixels; textures hold straight alpha.</summary>
-    static byte[] ToStraightAlpha(SKBitmap bmp)
+    internal static byte[] ToStraightAlpha(SKBitmap bmp)
     {
         var src = bmp.GetPixelSpan();
         var dst = new byte[src.Length];

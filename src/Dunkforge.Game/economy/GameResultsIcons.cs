@@ -20,23 +20,7 @@ public static class GameResultsIcons
     public static Sprite Pegchute => pegchute ??= Paint("results-pegchute", PaintPegchute);
     public static Sprite Trophy => trophy ??= Paint("results-trophy", PaintTrophy);
 
-    static Sprite Paint(string name, Action<SKCanvas> paint)
-    {
-        using var bmp = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var c = new SKCanvas(bmp))
-        {
-            c.Clear(SKColors.Transparent);
-            paint(c);
-        }
-        var px = bmp.GetPixelSpan().ToArray();
-        for (int i = 0; i < px.Length; i += 4)
-        {
-            int a = px[i + 3];
-            if (a == 0 || a == 255) continue;
-            for (int k = 0; k < 3; k++) px[i + k] = (byte)Math.Min(255, px[i + k] * 255 / a);
-        }
-        return new Sprite(name, new Texture(name, Size, Size, px), 0, 0, Size, Size);
-    }
+    static Sprite Paint(string name, Action<SKCanvas> paint) => IconPainter.Paint(name, Size, paint);
 
     static void Shape(SKCanvas c, SKPath p, string hex, float line = 8f)
     {

@@ -26,24 +26,7 @@ public static class SuppliesIcons
     public static Sprite Coin => coin ??= Paint("ui-coin", PaintCoin);
     public static Sprite Plus => plus ??= Paint("ui-plus", PaintPlus);
 
-    static Sprite Paint(string name, Action<SKCanvas> paint)
-    {
-        using var bmp = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var c = new SKCanvas(bmp))
-        {
-            c.Clear(SKColors.Transparent);
-            paint(c);
-        }
-        // Skia paints premultiplied pixels; textures hold straight alpha.
-        var px = bmp.GetPixelSpan().ToArray();
-        for (int i = 0; i < px.Length; i += 4)
-        {
-            int a = px[i + 3];
-            if (a == 0 || a == 255) continue;
-            for (int k = 0; k < 3; k++) px[i + k] = (byte)Math.Min(255, px[i + k] * 255 / a);
-        }
-        return new Sprite(name, new Texture(name, Size, Size, px), 0, 0, Size, Size);
-    }
+    static Sprite Paint(string name, Action<SKCanvas> paint) => IconPainter.Paint(name, Size, paint);
 
     static SKPaint Fill(string hex) => new() { Color = SKColor.Parse(hex), IsAntialias = true, Style = SKPaintStyle.Fill };
     static SKPaint Line(float w = 7f) => new() { Color = Ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
