@@ -7,24 +7,7 @@ static class TourFixture
 {
     public const int Now = 1_800_000_000;
 
-    public static HeadlessHost InMenu(Action<ISavedStore>? setup = null)
-    {
-        var hh = TestGame.Create();
-        hh.Clock.SetUtc(Now);
-        var s = hh.Host.Store;
-        s.SetInt("NUM_SESSIONS", 9);
-        s.SetString("TEAM_NAME", "Hawks");
-        s.SetInt("NUM_WINS", 4);
-        hh.Start();
-        while (hh.Host.Scenes.Current != "MainUI") hh.Frames(1);
-        hh.Frames(1);
-        // Start-up leaves the women's starter unset; the tests choose the roster themselves.
-        s.SetInt("PLAYER_STARTER", 0);
-        s.SetInt("PLAYER_BACKUP_ACTIVE", 0);
-        s.SetInt("PLAYER_STARTER_FEMALE", -1);
-        setup?.Invoke(s);
-        return hh;
-    }
+    public static HeadlessHost InMenu(Action<ISavedStore>? setup = null) => TestGame.InMenu(setup);
 
     /// <summary>Opens the view on tournament <paramref name="num"/> the way the menu's play button does.</summary>
     public static TournamentView Open(HeadlessHost hh, int num)

@@ -9,24 +9,11 @@ static class UpgradeFixture
     /// <summary>Male starter 0's store number.</summary>
     public const int Pref = 0;
 
-    public static HeadlessHost InMenu(Action<ISavedStore>? setup = null)
+    public static HeadlessHost InMenu(Action<ISavedStore>? setup = null) => TestGame.InMenu(s =>
     {
-        var hh = TestGame.Create();
-        hh.Clock.SetUtc(Now);
-        var s = hh.Host.Store;
-        s.SetInt("NUM_SESSIONS", 9);
-        s.SetString("TEAM_NAME", "Hawks");
-        s.SetInt("NUM_WINS", 4);
-        hh.Start();
-        while (hh.Host.Scenes.Current != "MainUI") hh.Frames(1);
-        hh.Frames(1);
-        s.SetInt("PLAYER_STARTER", 0);
-        s.SetInt("PLAYER_BACKUP_ACTIVE", 0);
-        s.SetInt("PLAYER_STARTER_FEMALE", -1);
         s.SetInt(UpgradeScreen.UPGRADE_PRICE_MULTIPLIER, 3);
         setup?.Invoke(s);
-        return hh;
-    }
+    });
 
     /// <summary>Opens the panel on the starter and lets the first selection settle.</summary>
     public static UpgradeScreen Open(HeadlessHost hh)
