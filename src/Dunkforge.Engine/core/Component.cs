@@ -97,6 +97,20 @@ public abstract class Component
     /// <summary>Cancels every invocation this component owns.</summary>
     public void CancelInvokes() => Host.Invocations.CancelAll(this);
 
+    /// <summary>
+    /// The one-of-a-kind rule for objects kept across scenes: the object takes <paramref name="tag"/>; when another
+    /// live object carries that tag, this newcomer destroys itself (before it starts) and the answer is false;
+    /// otherwise the object is kept alive and the answer is true. Call it from <see cref="Created"/>.
+    /// </summary>
+    protected bool KeepAsOnlyOne(string tag)
+    {
+        Object.Tag = tag;
+        foreach (var o in Host.Objects)
+            if (o != Object && !o.IsDestroyed && o.Tag == tag) { Destroy(Object); return false; }
+        Object.KeepAlive();
+        return true;
+    }
+
     /// <summary>Destroys the given object at the end of the frame.</summary>
     protected void Destroy(SceneObject obj) => Host.Destroy(obj);
 

@@ -47,12 +47,7 @@ public sealed class SessionVars : Component
 
     protected override void Created()
     {
-        if (Host.FindAllWithTag(TAG).Count > 1 && instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Destroy(Object);
-            return;
-        }
-        Object.KeepAlive();
+        if (!KeepAsOnlyOne(TAG)) return;
         instance = this;
     }
 

@@ -42,9 +42,7 @@ public sealed class CharacterSprites : Component
 
     protected override void Created()
     {
-        var twins = Host.FindAllWithTag(TAG);
-        if (twins.Count(o => o != Object && !o.IsDestroyed) > 0) { Destroy(Object); return; }
-        Object.KeepAlive();
+        if (!KeepAsOnlyOne(TAG)) return;
         if (clothingColors.Length == 0) Fill(CharacterArt.Shared);
     }
 

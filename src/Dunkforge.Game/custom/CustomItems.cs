@@ -25,9 +25,7 @@ public sealed class CustomItems : Component
     protected override void Created()
     {
         // A newcomer brought by a later scene gives way to the kept catalogue.
-        var twins = Host.FindAllWithTag(TAG);
-        if (twins.Count(o => o != Object && !o.IsDestroyed) > 0) { Destroy(Object); return; }
-        Object.KeepAlive();
+        if (!KeepAsOnlyOne(TAG)) return;
         InstantiateCustomItems();
     }
 

@@ -51,12 +51,7 @@ public sealed class NotificationQueue : Component
     protected override void Created()
     {
         OnMessage("CheckForNotifications", CheckForNotifications);
-        if (Host.FindAllWithTag(TAG).Count > 1 && GetInstance() != null && instance != this)
-        {
-            Destroy(Object);
-            return;
-        }
-        Object.KeepAlive();
+        if (!KeepAsOnlyOne(TAG)) return;
         instance = this;
     }
 

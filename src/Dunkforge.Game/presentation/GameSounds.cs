@@ -27,13 +27,7 @@ public partial class GameSounds : Component
 
     protected override void Created()
     {
-        var twin = GetInstance();
-        if (Host.FindAllWithTag(TAG).Count > 1 && twin != null && twin != this)
-        {
-            Destroy(Object);
-            return;
-        }
-        Object.KeepAlive();
+        if (!KeepAsOnlyOne(TAG)) return;
         instance = this;
     }
 
