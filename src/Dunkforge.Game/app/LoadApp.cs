@@ -60,7 +60,7 @@ public sealed class LoadApp : Component
             }
         });
 
-        Host.Audio.MasterVolume = Store.GetInt("SOUND_OFF") == 1 ? 0f : MuteButtonVolume / 10f;
+        Host.Audio.MasterVolume = Store.GetInt("SOUND_OFF") == 1 ? 0f : MuteButton.AUDIO_VOLUME / 10f;
 
         if (socialPlatformEnabled)
         {
@@ -89,9 +89,6 @@ public sealed class LoadApp : Component
             Scenes.Load("MainUI");
         }
     }
-
-    /// <summary>The listener volume when sound is on (0–10).</summary>
-    const int MuteButtonVolume = 10;
 
     /// <summary>Stores the split-test settings of a first launch; each draw is a fresh integer in [0, 100).</summary>
     public void SetupSplitTests()

@@ -7,9 +7,6 @@ public static class SceneRegistry
 {
     public static readonly string[] PlaceholderScenes = { "GamePlay" };
 
-    /// <summary>Builders that later work puts in place of a placeholder, by scene name.</summary>
-    public static readonly Dictionary<string, Action<GameHost>> Overrides = new();
-
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(GameApp.OpeningScene, OpeningSceneBuilder.Build);
@@ -24,7 +21,7 @@ public static class SceneRegistry
         foreach (var name in PlaceholderScenes)
         {
             var n = name;
-            scenes.Register(n, Overrides.TryGetValue(n, out var b) ? b : h => PlaceholderSceneBuilder.Build(h, n));
+            scenes.Register(n, h => PlaceholderSceneBuilder.Build(h, n));
         }
     }
 }
