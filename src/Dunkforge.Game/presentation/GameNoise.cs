@@ -11,6 +11,8 @@ public class GameNoise : Component
     public bool isFadingCrowdIn;
     /// <summary>The crowd rises from silence to its volume over this many seconds.</summary>
     public float crowdFadeInSeconds = 2f;
+    /// <summary>Counts squeak starts and pauses: a delayed start goes ahead only if nothing came after it.</summary>
+    int squeaksRequest;
 
     protected override void Created()
     {
@@ -48,12 +50,21 @@ public class GameNoise : Component
     public virtual void PauseBackgroundCrowd() => backgroundCrowd?.Pause();
     public virtual void ResumeBackgroundCrowd() => backgroundCrowd?.UnPause();
 
-    /// <summary>Routine: after 3 s the squeaks loop starts.</summary>
+    /// <summary>
+    /// Routine: after 3 s the squeaks loop starts, unless the squeaks were paused (or asked for again) in
+    /// the meantime: a basket or a timeout inside those 3 s keeps the floor quiet.
+    /// </summary>
     public virtual IEnumerator<Wait> PlayBgSqueaks()
     {
+        int request = ++squeaksRequest;
         yield return Wait.Seconds(3f);
-        backgroundSqueaks?.Play();
+        if (request == squeaksRequest) backgroundSqueaks?.Play();
     }
 
-    public virtual void PauseBgSqueaks() => backgroundSqueaks?.Pause();
+    /// <summary>Pauses the squeaks and calls off a start that is still waiting.</summary>
+    public virtual void PauseBgSqueaks()
+    {
+        squeaksRequest++;
+        backgroundSqueaks?.Pause();
+    }
 }

@@ -42,14 +42,15 @@ public partial class GameSounds : Component
 
     /// <summary>
     /// Plays the clip once at the volume scale, unless it is the clip played last and less than 0.15 s have
-    /// passed (a frozen game never holds an effect back). Either way the call counts as the latest.
+    /// passed (a frozen game never holds an effect back). Only a clip that plays restarts the window: a refused
+    /// repeat leaves it running, so an effect asked for faster than the window still plays every 0.15 s.
     /// </summary>
     public virtual void PlayAudioClip(AudioClip? clip, float volume)
     {
         audioSource ??= GetComponent<AudioSource>();
         if (clip == null || audioSource == null) return;
-        if (timeSinceLastPlay >= REPEAT_SECONDS || clip != lastClipPlayed || Time.Speed == 0f)
-            audioSource.PlayOneShot(clip, volume);
+        if (timeSinceLastPlay < REPEAT_SECONDS && clip == lastClipPlayed && Time.Speed != 0f) return;
+        audioSource.PlayOneShot(clip, volume);
         lastClipPlayed = clip;
         timeSinceLastPlay = 0f;
     }

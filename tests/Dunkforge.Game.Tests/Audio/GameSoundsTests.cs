@@ -20,17 +20,22 @@ public class GameSoundsTests
         gs.Play_select();
         gs.Play_select();
         Assert.Single(AudioFixture.Sounds(hh));
-
-        // A repeat inside the window is dropped and counts as the latest call.
-        hh.Wait(0.1);
-        gs.Play_select();
-        hh.Wait(0.1);
-        gs.Play_select();
-        Assert.Empty(AudioFixture.Sounds(hh));
-
         hh.Wait(0.2);
         gs.Play_select();
         Assert.Equal([("select", 0.25)], AudioFixture.Sounds(hh));
+    }
+
+    // A refused repeat must not restart the window: an effect asked for every 0.1 s still plays every
+    // other time, instead of falling silent for good.
+    [Theory]
+    [InlineData(0.1, 10, 5)]
+    [InlineData(0.05, 12, 4)]
+    [InlineData(0.2, 5, 5)]
+    public void AnEffectAskedForFasterThanTheWindowKeepsPlaying(double every, int calls, int played)
+    {
+        var (hh, gs) = Make();
+        for (int i = 0; i < calls; i++) { gs.Play_select(); hh.Wait(every); }
+        Assert.Equal(played, AudioFixture.Sounds(hh).Count);
     }
 
     [Fact]

@@ -115,6 +115,40 @@ public class MusicAndNoiseTests
         hh.Wait(20);
         Assert.True(noise.backgroundCrowd.IsPlaying);
     }
+
+    // A basket or a timeout inside the 3 s before the squeaks start keeps them off (and one after stops them);
+    // the next play starts them 3 s later, not when the called-off start would have.
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(2.9)]
+    [InlineData(3.5)]
+    public void APauseHoldsAgainstADelayedSqueakStart(double pauseAt)
+    {
+        var hh = AudioFixture.Boot();
+        var noise = AudioFixture.Add(hh, AudioObjects.AddMatchNoise);
+        hh.Frames(1);
+        noise.StartRoutine(noise.PlayBgSqueaks());
+        hh.Wait(pauseAt);
+        noise.PauseBgSqueaks();
+        noise.StartRoutine(noise.PlayBgSqueaks());
+        hh.Wait(2.9);
+        Assert.False(noise.backgroundSqueaks!.IsPlaying);
+        hh.Wait(0.2);
+        Assert.True(noise.backgroundSqueaks.IsPlaying);
+    }
+
+    [Fact]
+    public void APauseWithNoNewPlayKeepsTheFloorQuiet()
+    {
+        var hh = AudioFixture.Boot();
+        var noise = AudioFixture.Add(hh, AudioObjects.AddMatchNoise);
+        hh.Frames(1);
+        noise.StartRoutine(noise.PlayBgSqueaks());
+        hh.Wait(1);
+        noise.PauseBgSqueaks();
+        hh.Wait(5);
+        Assert.False(noise.backgroundSqueaks!.IsPlaying);
+    }
 }
 
 public class GameVibrationsTests
