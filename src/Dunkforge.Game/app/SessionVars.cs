@@ -60,6 +60,7 @@ public sealed class SessionVars : Component
         realAtSync = Host.Clock.RealSecondsSinceStart;
         InvokeRepeating(CountSeconds, 1f, 1f);
         SetTimeStampData();
+        HolidayCalendar.Refresh(currentTimestamp);
         debugCanvas = Host.Find("DebugCanvas");
     }
 
@@ -112,7 +113,7 @@ public sealed class SessionVars : Component
 
     protected override void AppPause(bool paused)
     {
-        if (!paused && instance == this) SetTimeStampData();
+        if (!paused && instance == this && SetTimeStampData()) HolidayCalendar.Refresh(currentTimestamp);
     }
 
     protected override void Destroyed()

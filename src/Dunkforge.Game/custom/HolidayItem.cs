@@ -9,8 +9,8 @@ public sealed class HolidayItem : Component
 {
     public HolidayType type;
 
-    /// <summary>The current holiday as saved under "CURRENT_HOLIDAY".</summary>
-    public static HolidayType GetCurrentHoliday() => (HolidayType)SavedStoreHelper.GetInt("CURRENT_HOLIDAY");
+    /// <summary>The current holiday as saved under "CURRENT_HOLIDAY" (kept up to date by <see cref="HolidayCalendar"/>).</summary>
+    public static HolidayType GetCurrentHoliday() => (HolidayType)SavedStoreHelper.GetInt(HolidayCalendar.CURRENT_HOLIDAY);
 
     protected override void Created()
     {
