@@ -298,6 +298,12 @@ public class Player
     public virtual int GetEyesColorNum() => SavedStoreHelper.GetInt(PLAYER_COLOR_EYES + playerPrefNum);
     public virtual Rgba GetDefaultEyesColor(IPlayerPalettes characterSprites) => DefaultColor(characterSprites, PlayerColorPart.Eyes);
 
+    /// <summary>What the dressing code needs of this player: look number, group and the saved colour indexes.</summary>
+    public PlayerLook GetLook() => new(num, isP2, isBackup, isFemale)
+    {
+        skinToneNum = GetSkinToneColorNum(), hairColorNum = GetHairColorNum(), browsColorNum = GetBrowsColorNum(), eyesColorNum = GetEyesColorNum(),
+    };
+
     public virtual void SaveCustomColors(int skin, int hair, int brows, int eyes)
     {
         SavedStoreHelper.Transaction(() =>

@@ -144,13 +144,17 @@ public class Players : Component
     public List<Player> GetStarters(bool female) => female ? startersFemale : starters;
     public List<Player> GetBackups(bool female) => female ? backupsFemale : backups;
 
-    /// <summary>Starter <paramref name="num"/> of the gender; a number outside the list (−1: none chosen) gives male starter 1.</summary>
-    public Player GetStarter(bool female, int num) =>
-        num >= 0 && num < starters.Count ? GetStarters(female)[num] : starters[1];
+    /// <summary>
+    /// Starter <paramref name="num"/> of the gender. A number outside the list (−1: none chosen) gives male starter 1 for
+    /// the men and women's starter 0 for the women: a women's game never fields a man.
+    /// </summary>
+    public Player GetStarter(bool female, int num) => Pick(GetStarters(female), female, num);
 
-    /// <summary>Backup <paramref name="num"/> of the gender; a number outside the list gives male backup 1.</summary>
-    public Player GetBackup(bool female, int num) =>
-        num >= 0 && num < backups.Count ? GetBackups(female)[num] : backups[1];
+    /// <summary>Backup <paramref name="num"/> of the gender; outside the list male backup 1, or women's backup 0.</summary>
+    public Player GetBackup(bool female, int num) => Pick(GetBackups(female), female, num);
+
+    static Player Pick(List<Player> list, bool female, int num) =>
+        num >= 0 && num < list.Count ? list[num] : female ? list[0] : list[1];
 
     public Player GetPlayerByPlayerPrefNum(int n) =>
         n >= 3000 ? backupsFemale[n - 3000] : n >= 2000 ? startersFemale[n - 2000] : n >= 1000 ? backups[n - 1000] : starters[n];

@@ -61,7 +61,7 @@ public static class MainUISceneBuilder
         changer.tabs[TabChanger.TAB_HOME] = home;
 
         var players = TabArea(canvas, "PlayersTab");
-        BuildPlayersTab(players);
+        PlayersTabBuilder.Build(players, canvas, changer);
         changer.tabs[TabChanger.TAB_PLAYERS] = players;
 
         var supplies = TabArea(canvas, "SuppliesTab");

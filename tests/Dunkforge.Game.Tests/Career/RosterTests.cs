@@ -264,11 +264,14 @@ public class RosterTests
     }
 
     [Fact]
-    public void NoStarterChosenFallsBackToMaleStarterOne()
+    public void NoStarterChosenFallsBackToStarterOneOfTheMenOrZeroOfTheWomen()
     {
         using var hh = CareerFixture.Boot();
         var p = CareerFixture.Catalogue(hh);
-        Assert.Same(p.starters[1], p.GetStarter(true, -1));
+        Assert.Same(p.starters[1], p.GetStarter(false, -1));
+        Assert.Same(p.startersFemale[0], p.GetStarter(true, -1));
+        Assert.Same(p.startersFemale[0], p.GetStarter(true, 8));
+        Assert.Same(p.backupsFemale[0], p.GetBackup(true, -3));
         Assert.Same(p.backups[1], p.GetBackup(false, 8));
         Assert.Same(p.startersFemale[4], p.GetStarter(true, 4));
     }

@@ -77,8 +77,9 @@ public class TabTests
         Assert.True(hh.Tap("PlayersTabButton"));
         hh.Frames(1);
         var players = hh.Host.FindComponent<Players>()!;
-        Assert.Equal(players.GetStarter(false, Players.GetActiveStarterNum(false)).fullName, hh.Host.Find("StarterRow")!.FindChild("Name")!.GetComponent<UIText>()!.Text);
-        Assert.Equal("即将推出", hh.Host.Find("ComingSoon")!.GetComponent<UIText>()!.Text);
+        var card = hh.Host.Find("TeamPlayerDetails")!.GetComponent<PlayerDetails>()!;
+        Assert.Equal(players.GetStarter(false, Players.GetActiveStarterNum(false)).fullName.Trim(), card.fullNameInputField!.Text);
+        Assert.NotNull(hh.FindTapTarget("MenStartersButton"));
         Assert.True(hh.Tap("SuppliesTabButton"));
         hh.Frames(1);
         Assert.NotNull(hh.FindTapTarget("SuppliesPack0"));

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The customise box: the player dressed on the left; on the right the five item kinds and the colours as tabs, the
+/// owned items of a kind as a scrolling grid of tiles (only the rows in view exist), and the colour customiser.
+/// </summary>
+public static class CustomizeScreenBuilder
+{
+    static readonly string[] TabTerms = { "BALL", "JERSEY", "ARM BAND", "PANTS", "SHOES", "COLORS" };
+    static readonly string[] ColorTerms = { "SKIN", "HAIR", "BROWS", "EYES" };
+    const float GridWidth = 1200f, GridHeight = 600f;
+
+    public static CustomizeBox Build(SceneObject canvas)
+    {
+        var host = canvas.Host;
+        var cs = CharacterSprites.Ensure(host);
+        var root = UiFactory.Fill(canvas, "CustomizeBox");
+        var rt = root.GetComponent<RectTransform>()!;
+        rt.SizeDelta = new Vector2(0, -MainUISceneBuilder.TopBarHeight);
+        rt.AnchoredPosition = new Vector2(0, MainUISceneBuilder.TopBarHeight / 2f);
+        root.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.6f));
+        var outline = UiFactory.Image(root, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1856, 946), UiFactory.Ink, UiSprites.RoundedRect).Object;
+        var card = UiFactory.Image(outline, "Inner", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1840, 930), PlayersTabBuilder.Panel, UiSprites.RoundedRect).Object;
+        var body = UiFactory.Rect(card, "Body", Vector2.Zero, Vector2.Zero, new Vector2(1840, 930));
+        body.GetComponent<RectTransform>()!.Pivot = Vector2.Zero;
+
+        var band = UiFactory.Image(body, "Header", Vector2.Zero, new Vector2(920, 60), new Vector2(1840, 120), PlayersTabBuilder.Band, UiSprites.RoundedRect);
+        band.RaycastTarget = false;
+        var heading = Label(band.Object, "Heading", new Vector2(700, 60), new Vector2(1200, 96), 60, Rgba.White, 6);
+        var close = UiFactory.Button(band.Object, "CloseCustomizeButton", Vector2.Zero, new Vector2(1760, 60), new Vector2(120, 84), "CLOSE", Rgba.FromHex("#D23B3B"), fontSize: 36);
+
+        var stage = UiFactory.Image(body, "Stage", Vector2.Zero, new Vector2(260, 520), new Vector2(440, 740), UiFactory.Ink.WithAlpha(0.35f), UiSprites.RoundedRect);
+        stage.RaycastTarget = false;
+        var floor = UiFactory.Image(stage.Object, "Floor", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(340, 34), UiFactory.Court.WithAlpha(0.8f), UiSprites.Circle);
+        floor.RaycastTarget = false;
+        var preview = UiPlayerVisual.Build(stage.Object, "Preview", new Vector2(0.5f, 1f), new Vector2(0, -94), 140f);
+        var name = Label(stage.Object, "PlayerName", new Vector2(220, 690), new Vector2(400, 70), 48, PlayersTabBuilder.Gold, 5);
+
+        var box = root.AddComponent<CustomizeBox>(b => { b.heading = heading; b.playerName = name; b.preview = preview; });
+        close.OnClick += box.Close;
+
+        // Kind tabs and the colours tab.
+        var tabs = new UIButton[TabTerms.Length];
+        for (int i = 0; i < TabTerms.Length; i++)
+        {
+            int tab = i;
+            var b = UiFactory.Button(body, "KindTab" + i, Vector2.Zero, new Vector2(610 + i * 205, 190), new Vector2(195, 80), TabTerms[i], PlayersTabBuilder.Cell, fontSize: 36);
+            b.OnClick += () => { GameSounds.instance?.Play_select(); box.ShowTab(tab); };
+            tabs[i] = b;
+        }
+
+        var (itemsPanel, display) = BuildItems(body, cs);
+        for (int i = 0; i < 5; i++) display.tabDisplayer[i] = tabs[i].Object.GetComponent<UIImage>();
+        var (colorsPanel, customizer, colorButtons) = BuildColors(body, preview);
+        box.itemDisplay = display;
+        box.colorCustomizer = customizer;
+        box.itemsPanel = itemsPanel;
+        box.colorsPanel = colorsPanel;
+        box.colorsTabImage = tabs[CustomizeBox.COLORS_TAB].Object.GetComponent<UIImage>();
+        display.onEquipped = box.RedrawPreview;
+        customizer.editedPlayer = () => box.player;
+
+        root.AddComponent<CloseOnEscape>();
+        root.AddComponent<KeyNav>(n =>
+        {
+            n.Row(tabs);
+            n.Row(KeyNav.RegionEntry(display));
+            foreach (var row in colorButtons) n.Row(row);
+            n.Row(close);
+        });
+        root.SetActive(false);
+        return box;
+    }
+
+    static (SceneObject panel, CustomItemDisplay display) BuildItems(SceneObject body, CharacterSprites cs)
+    {
+        var panel = UiFactory.Rect(body, "ItemsPanel", Vector2.Zero, new Vector2(1120, 570), new Vector2(GridWidth + 20, GridHeight + 120));
+        var frame = UiFactory.Image(panel, "GridFrame", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(GridWidth + 16, GridHeight + 16), UiFactory.Ink.WithAlpha(0.5f), UiSprites.RoundedRect);
+        frame.RaycastTarget = false;
+        var viewportObj = UiFactory.Rect(panel, "ItemScroll", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(GridWidth, GridHeight));
+        var scroll = viewportObj.AddComponent<ScrollView>(s => { s.Vertical = true; s.Horizontal = false; s.WheelStep = ItemGridLayout.ROW_HEIGHT; });
+        var content = scroll.Content;
+        var display = panel.AddComponent<CustomItemDisplay>(d => { d.scrollRect = scroll; d.scrollSize = content; });
+        int pool = ItemGridLayout.PoolSize(GridHeight);
+        float cell = GridWidth / ItemGridLayout.PER_ROW;
+        for (int slot = 0; slot < pool; slot++)
+        {
+            var tile = UiFactory.Image(content.Object, "ItemTile" + slot, Vector2.Zero, Vector2.Zero, new Vector2(cell - 12, ItemGridLayout.ROW_HEIGHT - 12), PlayersTabBuilder.Cell, UiSprites.RoundedRect);
+            var button = tile.Object.AddComponent<UIButton>();
+            button.PressedScale = 0.97f;
+            var picture = ItemPicture(tile.Object, cs, out var placeParts);
+            var card = tile.Object.AddComponent<BagCard>();
+            var tileImage = tile;
+            card.onChanged = () =>
+            {
+                if (card.customItem == null) return;
+                placeParts();
+                picture.SetVisual(card.customItem);
+                tileImage.Color = card.customItem.goldValue >= 15 ? Rgba.FromHex("#5B3D8C") : card.customItem.goldValue >= 10 ? Rgba.FromHex("#3D4F8C") : PlayersTabBuilder.Cell;
+            };
+            button.OnClick += () => display.Equip(card);
+            var equipped = UiFactory.Image(tile.Object, "Equipped", new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(104, 50), PlayersTabBuilder.Green, UiSprites.RoundedRect);
+            equipped.RaycastTarget = false;
+            Term(equipped.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 44), "EQUIPPED", 26);
+            var equip = UiFactory.Image(tile.Object, "Equip", new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(104, 50), UiFactory.Orange, UiSprites.RoundedRect);
+            equip.RaycastTarget = false;
+            Term(equip.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 44), "EQUIP", 28);
+            var mark = UiFactory.Image(tile.Object, "Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(cell - 12, ItemGridLayout.ROW_HEIGHT - 12), PlayersTabBuilder.Gold.WithAlpha(0.25f), UiSprites.RoundedRect);
+            mark.RaycastTarget = false;
+            display.bagCards.Add(card);
+            display.activeLabels.Add(equipped.Object);
+            display.activateButtons.Add(equip.Object);
+            display.selectionMarks.Add(mark.Object);
+            tile.Object.SetActive(false);
+        }
+        var count = Label(panel, "OwnedCount", new Vector2((GridWidth + 20) / 2f, GridHeight + 95), new Vector2(600, 50), 34, PlayersTabBuilder.Muted, 0);
+        panel.AddComponent<OwnedCountText>(c => { c.display = display; c.text = count; });
+        return (panel, display);
+    }
+
+    /// <summary>The picture of one item on a tile: one object per kind, tinted by the item's colours.</summary>
+    /// <summary>
+    /// The picture of one item on a tile: one object per kind, tinted by the item's colours. The kept sprite sets are
+    /// painted after the menu is built, so <paramref name="placeParts"/> gives the parts their sprites when first shown.
+    /// </summary>
+    static CustomItemVisual ItemPicture(SceneObject tile, CharacterSprites cs, out Action placeParts)
+    {
+        var root = UiFactory.Rect(tile, "Picture", new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(110, 110));
+        var v = root.AddComponent<CustomItemVisual>(c => c.characterSprites = cs);
+        var parts = new List<(UIImage image, Func<CharacterSprites, Sprite?> sprite, Vector2 world, float k)>();
+        SceneObject Kind(string n) { var o = UiFactory.Rect(root, n, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero); v.items.Add(o); return o; }
+        UIImage Part(SceneObject kind, string n, Func<CharacterSprites, Sprite?> sprite, Vector2 world, float k)
+        {
+            var img = UiFactory.Image(kind, n, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Rgba.White);
+            img.RaycastTarget = false; img.Sliced = false;
+            parts.Add((img, sprite, world, k));
+            return img;
+        }
+        var ball = Kind("Ball");
+        v.ball = Part(ball, "Ball", c => c.ball, Vector2.Zero, 95f);
+        v.ballFill = Part(ball, "BallFill", c => CharacterSprites.At(c.ballFills, 0), Vector2.Zero, 95f);
+        var jersey = Kind("Jersey");
+        v.jersey = Part(jersey, "Jersey", c => c.jersey, new Vector2(0, -0.45f), 95f);
+        v.jerseyGraphics = Part(jersey, "JerseyGraphics", c => CharacterSprites.At(c.jerseyGraphics, 0), new Vector2(0, -0.45f), 95f);
+        var bands = Kind("ArmBands");
+        v.armbands.Add(Part(bands, "LeftBand", c => c.armBand, new Vector2(-0.22f, 0), 150f));
+        v.armbands.Add(Part(bands, "RightBand", c => c.armBand, new Vector2(0.22f, 0), 150f));
+        var pants = Kind("Pants");
+        v.pants.Add(Part(pants, "LeftLeg", c => c.shortsLeg, PlayerRig.Hip - new Vector2(PlayerRig.LegSpread, 0.55f), 110f));
+        v.pants.Add(Part(pants, "RightLeg", c => c.shortsLeg, PlayerRig.Hip + new Vector2(PlayerRig.LegSpread, -0.55f), 110f));
+        v.pants.Add(Part(pants, "Pants", c => c.shorts, PlayerRig.Waist - new Vector2(0, 0.55f), 110f));
+        var shoes = Kind("Shoes");
+        v.leftShoe = Part(shoes, "Shoe", c => c.shoe, new Vector2(0, -0.1f), 160f);
+        v.leftShoeFill = Part(shoes, "ShoeFill", c => c.shoeFill, new Vector2(0, -0.1f), 160f);
+        bool placed = false;
+        placeParts = () =>
+        {
+            if (placed || cs.ball == null) return;
+            placed = true;
+            foreach (var (image, sprite, world, k) in parts)
+            {
+                // The ball and jersey fills are chosen per item; only their size comes from the first entry.
+                image.Sprite ??= sprite(cs);
+                UiPlayerVisual.Place(image, world, k);
+            }
+        };
+        return v;
+    }
+
+    static (SceneObject panel, PlayerVisualCustomizer customizer, List<UIButton[]> rows) BuildColors(SceneObject body, UiPlayerVisual preview)
+    {
+        var panel = UiFactory.Rect(body, "ColorsPanel", Vector2.Zero, new Vector2(1120, 570), new Vector2(1200, 700));
+        var c = panel.AddComponent<PlayerVisualCustomizer>(p => p.playerVisual = preview);
+        var rows = new List<UIButton[]>();
+        Action<bool>[] steps = { c.NextSkinTone, c.NextHairColor, c.NextBrowsColor, c.NextEyesColor };
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 60 + i * 120;
+            var rowBg = UiFactory.Image(panel, "ColorRow" + i, Vector2.Zero, new Vector2(600, y), new Vector2(900, 100), PlayersTabBuilder.Cell, UiSprites.RoundedRect);
+            rowBg.RaycastTarget = false;
+            Term(rowBg.Object, "Label", Vector2.Zero, new Vector2(150, 50), new Vector2(240, 70), ColorTerms[i], 44);
+            var step = steps[i];
+            var back = UiFactory.Button(rowBg.Object, "Previous" + i, Vector2.Zero, new Vector2(380, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(true), 50);
+            back.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = "<";
+            c.valueTexts[i] = Term(rowBg.Object, "Value", Vector2.Zero, new Vector2(560, 50), new Vector2(200, 70), "", 44);
+            var next = UiFactory.Button(rowBg.Object, "Next" + i, Vector2.Zero, new Vector2(740, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(false), 50);
+            next.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = ">";
+            rows.Add(new[] { back, next });
+        }
+        var random = UiFactory.Button(panel, "RandomizeButton", Vector2.Zero, new Vector2(300, 560), new Vector2(280, 110), "RANDOMIZE", PlayersTabBuilder.Violet, c.Randomize, 44);
+        var reset = UiFactory.Button(panel, "ResetColorsButton", Vector2.Zero, new Vector2(600, 560), new Vector2(280, 110), "RESET", UiFactory.Navy, c.Reset, 44);
+        var save = UiFactory.Button(panel, "SaveColorsButton", Vector2.Zero, new Vector2(900, 560), new Vector2(280, 110), "SAVE", PlayersTabBuilder.Green, c.SaveChanges, 44);
+        var saved = Term(panel, "SavedNote", Vector2.Zero, new Vector2(900, 650), new Vector2(300, 50), "SAVED", 34);
+        saved.Color = Rgba.FromHex("#7FE09A");
+        saved.Object.SetActive(false);
+        c.savedNote = saved.Object;
+        rows.Add(new[] { random, reset, save });
+        panel.SetActive(false);
+        return (panel, c, rows);
+    }
+
+    static UIText Label(SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize, Rgba color, float outline)
+    {
+        var t = UiFactory.Label(parent, name, Vector2.Zero, at, size, "", fontSize, color, bold: true);
+        t.ShrinkToFit = true;
+        if (outline > 0) { t.OutlineWidth = outline; t.OutlineColor = UiFactory.Ink; }
+        return t;
+    }
+
+    static UIText Term(SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, string term, float fontSize)
+    {
+        var t = UiFactory.Label(parent, name, anchor, at, size, "", fontSize, Rgba.White, bold: true);
+        if (term.Length > 0) t.Term = term;
+        t.ShrinkToFit = true; t.OutlineWidth = 3; t.OutlineColor = UiFactory.Ink;
+        return t;
+    }
+}
+
+/// <summary>The count under the item grid: how many items of the shown kind the user owns.</summary>
+public sealed class OwnedCountText : Component
+{
+    public CustomItemDisplay? display;
+    public UIText? text;
+    int shown = -1;
+
+    protected override void Frame(float dt)
+    {
+        if (display == null || text == null || display.owned.Count == shown) return;
+        shown = display.owned.Count;
+        int n = shown;
+        text.EditHook = s => Currency.FormatAmount(n) + " " + s;
+        text.Term = "ITEMS OWNED";
+    }
+}

@@ -1,0 +1,482 @@
+using System.Numerics;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The menu's players tab (the four categories and the team card), the players screen (eight players and the details
+/// panel of the selected one), and the customise box over both.
+/// </summary>
+public static class PlayersTabBuilder
+{
+    public static readonly Rgba Panel = Rgba.FromHex("#1E2740");
+    public static readonly Rgba Cell = Rgba.FromHex("#2C3757");
+    public static readonly Rgba Band = Rgba.FromHex("#3A6FD8");
+    public static readonly Rgba Green = Rgba.FromHex("#3C9D5A");
+    public static readonly Rgba Gold = Rgba.FromHex("#FFC83D");
+    public static readonly Rgba Muted = Rgba.FromHex("#AEB7CC");
+    public static readonly Rgba Rose = Rgba.FromHex("#D94F8C");
+    public static readonly Rgba Violet = Rgba.FromHex("#8A5CD6");
+    public static readonly Rgba BarBack = Rgba.FromHex("#141A2B");
+    public static readonly Rgba BarMax = Rgba.FromHex("#55628A");
+    public static readonly Rgba Warn = Rgba.FromHex("#FF8A7F");
+
+    static readonly string[] StatTerms = { "SIZE", "SPEED", "JUMP", "SHOOTING", "DEFENSE" };
+
+    [ResetOnBoot]
+    static void RegisterTexts() => Localization.Add("SIZE", "身高", "SIZE");
+
+    /// <summary>Builds the tab's content into <paramref name="tab"/>, and the players screen and customise box over the menu.</summary>
+    public static void Build(SceneObject tab, SceneObject canvas, TabChanger changer)
+    {
+        CustomItems.Ensure(canvas.Host);
+        CharacterSprites.Ensure(canvas.Host);
+        var box = CustomizeScreenBuilder.Build(canvas);
+        var screen = BuildPlayersScreen(canvas, changer, box);
+        changer.screens[(int)screenEnum.Players] = screen.Object;
+        BuildTab(tab, changer, box, screen);
+        // The box draws over the players screen: moved after it among the canvas's children.
+        box.Object.SetParent(canvas, false);
+        // While the box shows over a tab the bottom bar would cover its foot.
+        box.onOpened = () => { if (TabChanger.currentScreenNum < 0) changer.bottomNavBarContent?.SetActive(false); };
+        box.onClosed = () =>
+        {
+            if (TabChanger.currentScreenNum < 0 && TabChanger.currentTabNum >= 0) changer.bottomNavBarContent?.SetActive(true);
+            RefreshShownDetails(canvas.Host);
+        };
+    }
+
+    static void RefreshShownDetails(GameHost host)
+    {
+        foreach (var c in host.AllComponents)
+            if (c is PlayerDetails pd && pd.Object.ActiveInHierarchy && pd.player != null) pd.SetPlayerAndGender(pd.player.num, pd.player.isFemale);
+    }
+
+    // ---- the tab ----
+
+    static void BuildTab(SceneObject tab, TabChanger changer, CustomizeBox box, PlayersScreen screen)
+    {
+        var cats = tab.AddComponent<PlayersCategories>();
+        cats.openPlayersScreen = () => changer.SetToScreen((int)screenEnum.Players);
+
+        var left = Card(tab, "CategoriesCard", new Vector2(500, 420), new Vector2(860, 780), "CHOOSE PLAYERS");
+        var menStarters = CategoryButton(left, "MenStartersButton", new Vector2(220, 305), "MEN STARTERS", UiFactory.Orange);
+        menStarters.OnClick += () => cats.ShowStarters(false);
+        var menBackups = CategoryButton(left, "MenBackupsButton", new Vector2(640, 305), "MEN BACKUPS", Green);
+        menBackups.OnClick += () => cats.ShowBackups(false);
+        var womenStarters = CategoryButton(left, "WomenStartersButton", new Vector2(220, 600), "WOMEN STARTERS", Rose);
+        womenStarters.OnClick += () => cats.ShowStarters(true);
+        var womenBackups = CategoryButton(left, "WomenBackupsButton", new Vector2(640, 600), "WOMEN BACKUPS", Violet);
+        womenBackups.OnClick += () => cats.ShowBackups(true);
+        foreach (var b in new[] { womenStarters, womenBackups })
+        {
+            var l = UiFactory.Image(b.Object, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 250), UiFactory.Ink, UiSprites.RoundedRect);
+            l.RaycastTarget = false;
+            Icon(l.Object, "Padlock", new Vector2(0.5f, 0.5f), new Vector2(0, -40), 90, RosterIcons.Padlock);
+            Text(l.Object, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(340, 70), "WOMEN LOCKED", 32, UiFactory.Cream, 3);
+            cats.femaleLocks.Add(l.Object);
+        }
+        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = Hint(left, "HintMaleStarters", new Vector2(220, 140), "HINT SIGN HERE");
+        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = Hint(left, "HintFemaleStarters", new Vector2(220, 435), "HINT SIGN HERE");
+        // The tournament hint points down at the tour button of the bottom bar.
+        cats.hintArrows[PlayersCategories.HINT_TOUR_TAB] = Hint(tab, "HintTourTab", new Vector2(1760, 760), "HINT PLAY TOUR");
+
+        var right = Card(tab, "TeamCard", new Vector2(1400, 420), new Vector2(900, 780), "YOUR TEAM");
+        var team = right.AddComponent<TeamDetailsPanel>();
+        Text(right, "TeamNameLabel", Vector2.Zero, new Vector2(150, 165), new Vector2(240, 60), "TEAM NAME", 36, Muted, 0, TextAlign.Left);
+        var field = Field(right, "TeamNameField", new Vector2(540, 165), new Vector2(560, 72), 42);
+        team.inputField = field;
+        team.teamNameText = null;
+        field.CharacterLimit = TeamDetails.MAX_TEAM_NAME_LENGTH;
+        field.OnEndEdit += team.SetTeamName;
+
+        var details = BuildDetails(right, "TeamPlayerDetails", new Vector2(450, 495), box, screenButtons: false);
+        details.autoShowCorrectPlayer = true;
+        details.openUpgrade = p => OpenUpgrade(tab.Host, p, details);
+        // With no starter signed the card offers to sign one.
+        var sign = UiFactory.Button(details.Object, "SignStarterButton", Vector2.Zero, new Vector2(450, 320), new Vector2(460, 120), "SIGN A STARTER", UiFactory.Orange, fontSize: 46);
+        sign.OnClick += () => cats.ShowStarters(details.showingFemales);
+        var none = Text(sign.Object, "NoStarter", new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(500, 60), "NO STARTER YET", 40, UiFactory.Cream, 4);
+        _ = none;
+        details.playersButton = sign.Object;
+        sign.Object.SetActive(false);
+
+        var menTab = UiFactory.Button(right, "MenTab", Vector2.Zero, new Vector2(690, 70), new Vector2(170, 70), "MEN", Band, fontSize: 34);
+        var womenTab = UiFactory.Button(right, "WomenTab", Vector2.Zero, new Vector2(690, 70), new Vector2(170, 70), "WOMEN", Rose, fontSize: 34);
+        var mt = menTab.Object.AddComponent<PlayerGenderTab>(g => { g.female = false; g.text = menTab.Object.FindChild("Text")!.GetComponent<UIText>(); });
+        var womenLock = Icon(womenTab.Object, "Padlock", new Vector2(0.5f, 0.5f), Vector2.Zero, 54, RosterIcons.Padlock);
+        var wt = womenTab.Object.AddComponent<PlayerGenderTab>(g => { g.female = true; g.text = womenTab.Object.FindChild("Text")!.GetComponent<UIText>(); g.lockIcon = womenLock.Object; });
+        mt.otherTab = wt; wt.otherTab = mt;
+        mt.detailsPanels.Add(details); wt.detailsPanels.Add(details);
+        menTab.Object.SetActive(false);
+
+        tab.AddComponent<KeyNav>(n =>
+        {
+            n.Row(menStarters, menBackups).Row(womenStarters, womenBackups);
+            n.Row(KeyNav.Field(field), new KeyNav.Entry { Target = () => menTab.Object.ActiveSelf ? menTab.Object : womenTab.Object, Act = () => (menTab.Object.ActiveSelf ? menTab : womenTab).Click() });
+            n.Row(Buttons(details, sign));
+            n.blockedWhen = () => box.Object.ActiveSelf || UpgradeShows(tab.Host);
+        });
+        _ = screen;
+    }
+
+    static UIButton?[] Buttons(PlayerDetails d, UIButton? extra = null) => new[]
+    {
+        extra, d.buyButton?.GetComponent<UIButton>(), d.buyButtonCash?.GetComponent<UIButton>(), d.viewDealButton?.GetComponent<UIButton>(),
+        d.activateButton?.GetComponent<UIButton>(), d.upgradeButton?.GetComponent<UIButton>(), d.customizeButton?.GetComponent<UIButton>(),
+    };
+
+    static bool UpgradeShows(GameHost host) => host.FindIncludingInactive("Screen_Upgrade")?.ActiveSelf == true;
+
+    static UIButton CategoryButton(SceneObject parent, string name, Vector2 at, string term, Rgba face)
+    {
+        var b = UiFactory.Button(parent, name, Vector2.Zero, at, new Vector2(380, 250), term, face, fontSize: 50);
+        var label = b.Object.FindChild("Text")!.GetComponent<RectTransform>()!;
+        label.AnchoredPosition = new Vector2(0, 40);
+        label.SizeDelta = new Vector2(-40, -140);
+        Icon(b.Object, "Star", new Vector2(0.5f, 0.5f), new Vector2(0, -50), 80, RosterIcons.Star);
+        return b;
+    }
+
+    /// <summary>A bouncing arrow with a short line above a control.</summary>
+    static SceneObject Hint(SceneObject parent, string name, Vector2 at, string term, bool pointUp = false)
+    {
+        var o = UiFactory.Rect(parent, name, Vector2.Zero, at, new Vector2(360, 150));
+        Text(o, "Text", new Vector2(0.5f, 0f), new Vector2(0, pointUp ? 128 : 22), new Vector2(360, 50), term, 34, Gold, 4);
+        var arrow = Icon(o, "Arrow", new Vector2(0.5f, 0f), new Vector2(0, pointUp ? 55 : 95), 80, SuppliesIcons.Arrow);
+        if (pointUp) arrow.Transform.Rotation = 180f;
+        arrow.Object.AddComponent<HintBob>();
+        o.SetActive(false);
+        return o;
+    }
+
+    // ---- the players screen ----
+
+    static PlayersScreen BuildPlayersScreen(SceneObject canvas, TabChanger changer, CustomizeBox box)
+    {
+        var root = UiFactory.Fill(canvas, "Screen_Players");
+        var rt = root.GetComponent<RectTransform>()!;
+        rt.SizeDelta = new Vector2(0, -MainUISceneBuilder.TopBarHeight);
+        rt.AnchoredPosition = new Vector2(0, MainUISceneBuilder.TopBarHeight / 2f);
+        root.AddComponent<UIImage>(i => i.Color = UiFactory.Navy.WithAlpha(0.94f));
+        root.AddComponent<Players>();
+
+        var listCard = Card(root, "PlayerListCard", new Vector2(470, 485), new Vector2(900, 930), "");
+        var title = Text(listCard, "ScreenTitle", Vector2.Zero, new Vector2(450, 60), new Vector2(800, 90), "", 54, UiFactory.Cream, 6);
+        var rightCard = Card(root, "DetailsCard", new Vector2(1420, 485), new Vector2(960, 930), "");
+        var details = BuildDetails(rightCard, "PlayerDetails", new Vector2(480, 470), box, screenButtons: true);
+        details.autoShowCorrectPlayer = false;
+        details.scaleCharacter = true;
+        details.flickerWhenSettingCharacter = true;
+
+        var screen = root.AddComponent<PlayersScreen>(s => { s.playerDetails = details; s.title = title; });
+        var tabs = new UIButton[PlayersScreen.NUM_PLAYERS];
+        for (int i = 0; i < PlayersScreen.NUM_PLAYERS; i++)
+        {
+            int n = i;
+            var at = new Vector2(230 + (i % 2) * 440, 205 + (i / 2) * 200);
+            var b = UiFactory.Button(listCard, "PlayerTab" + i, Vector2.Zero, at, new Vector2(420, 185), "", Cell, fontSize: 30);
+            b.Object.FindChild("Text")!.SetActive(false);
+            b.PressedScale = 0.97f;
+            b.OnClick += () => { screen.PlaySelectSound(); screen.SelectPlayer(n); };
+            tabs[i] = b;
+            screen.playerTabs[i] = b.Object;
+            screen.typeButtonImages[i] = b.Object.GetComponent<UIImage>();
+            var disc = UiFactory.Image(b.Object, "HeadDisc", Vector2.Zero, new Vector2(85, 92), new Vector2(140, 140), UiFactory.Ink.WithAlpha(0.5f), UiSprites.Circle);
+            disc.RaycastTarget = false;
+            screen.headVisuals[i] = UiPlayerVisual.BuildHead(b.Object, "Head", Vector2.Zero, new Vector2(85, 96), 95f);
+            screen.playerNames[i] = Text(b.Object, "Name", Vector2.Zero, new Vector2(290, 42), new Vector2(240, 56), "", 38, Rgba.White, 4, TextAlign.Left);
+            Icon(b.Object, "StarIcon", Vector2.Zero, new Vector2(192, 95), 42, RosterIcons.Star);
+            screen.starValues[i] = Text(b.Object, "Stars", Vector2.Zero, new Vector2(256, 95), new Vector2(90, 48), "", 34, Gold, 4, TextAlign.Left);
+            Text(b.Object, "TotalLabel", Vector2.Zero, new Vector2(362, 72), new Vector2(100, 32), "ABILITY", 22, Muted, 0);
+            screen.bballValues[i] = Text(b.Object, "Total", Vector2.Zero, new Vector2(362, 108), new Vector2(100, 44), "", 38, UiFactory.Cream, 3);
+            screen.playerStatuses[i] = Badge(b.Object, "ActiveBadge", new Vector2(250, 150), "ACTIVE", Green);
+            screen.playerDeactiveStatuses[i] = Badge(b.Object, "OwnedBadge", new Vector2(250, 150), "OWNED", BarMax);
+        }
+        screen.hintArrows[0] = Hint(rightCard, "HintBuy", new Vector2(480, 840), "HINT SIGN HERE", pointUp: true);
+        screen.hintArrows[1] = Hint(rightCard, "HintCustomize", new Vector2(480, 840), "HINT CUSTOMIZE", pointUp: true);
+        details.activateButton!.GetComponent<UIButton>()!.OnClick += screen.ActivatePlayer;
+        details.openUpgrade = p => OpenUpgrade(canvas.Host, p, details);
+
+        var exchange = BuildExchangeDialog(root, details);
+        details.currencyExchangeBox = exchange;
+
+        root.AddComponent<KeyNav>(n =>
+        {
+            for (int r = 0; r < 4; r++) n.Row(tabs[r * 2], tabs[r * 2 + 1]);
+            n.Row(KeyNav.Field(details.fullNameInputField!));
+            n.Row(Buttons(details));
+            n.blockedWhen = () => box.Object.ActiveSelf || exchange.Object.ActiveSelf || UpgradeShows(canvas.Host);
+        });
+        root.SetActive(false);
+        return screen;
+    }
+
+    /// <summary>Opens the upgrade screen for a player; closing it redraws the panel that opened it.</summary>
+    static void OpenUpgrade(GameHost host, Player p, PlayerDetails from)
+    {
+        var us = host.FindIncludingInactive("Screen_Upgrade")?.GetComponent<UpgradeScreen>();
+        if (us == null) return;
+        if (us.Object.GetComponent<UpgradeReturn>() == null)
+        {
+            us.Object.AddComponent<UpgradeReturn>();
+            us.onClosed += () => RefreshShownDetails(host);
+        }
+        us.OpenFor(p.isFemale, p.isBackup, p.num);
+    }
+
+    /// <summary>The details panel: player, name, stars, stat bars and total, and the controls.</summary>
+    static PlayerDetails BuildDetails(SceneObject parent, string name, Vector2 at, CustomizeBox box, bool screenButtons)
+    {
+        // The screen's panel is tall; the team card's is compact (no rename line, closer stat rows).
+        bool compact = !screenButtons;
+        var root = UiFactory.Rect(parent, name, Vector2.Zero, at, new Vector2(900, compact ? 560 : 860));
+        root.AddComponent<Players>();
+        float nameY = compact ? 35 : 90, starsY = compact ? 100 : 205, statsY = compact ? 242 : 385, rowStep = compact ? 44 : 54;
+        float totalY = compact ? 380 : 545, controlsY = compact ? 470 : 660;
+        float stageY = compact ? 260 : 330, stageH = compact ? 510 : 560;
+        var items = new List<SceneObject>();
+        SceneObject Item(SceneObject o) { items.Add(o); return o; }
+
+        var stage = Item(UiFactory.Image(root, "Stage", Vector2.Zero, new Vector2(170, stageY), new Vector2(310, stageH), UiFactory.Ink.WithAlpha(0.35f), UiSprites.RoundedRect).Object);
+        stage.GetComponent<UIImage>()!.RaycastTarget = false;
+        var floor = UiFactory.Image(stage, "Floor", new Vector2(0.5f, 1f), new Vector2(0, -44), new Vector2(260, 26), UiFactory.Court.WithAlpha(0.8f), UiSprites.Circle);
+        floor.RaycastTarget = false;
+        var figure = UiPlayerVisual.Build(stage, "PlayerVisual", new Vector2(0.5f, 1f), new Vector2(0, -48), compact ? 100f : 115f);
+
+        var nameField = Field(root, "NameField", new Vector2(620, nameY), new Vector2(540, 86), 50);
+        Item(nameField.Object);
+        nameField.CharacterLimit = 14;
+        nameField.Background.Color = UiFactory.Ink.WithAlpha(0.4f);
+        nameField.TextComponent.Color = UiFactory.Cream;
+        nameField.TextComponent.Bold = true;
+        if (!compact)
+        {
+            var renameHint = Text(root, "RenameHint", Vector2.Zero, new Vector2(620, nameY + 60), new Vector2(540, 36), "RENAME HINT", 26, Muted, 0);
+            Item(renameHint.Object);
+        }
+
+        // Stars: an even row of four and an odd row of five, so every count sits centred; above five one star and "X n".
+        var starsBox = Item(UiFactory.Rect(root, "Stars", Vector2.Zero, new Vector2(620, starsY), new Vector2(540, 64)));
+        var even = new List<UIImage>();
+        var odd = new List<UIImage>();
+        var evenRow = UiFactory.Rect(starsBox, "EvenRow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 64));
+        evenRow.AddComponent<HorizontalLayout>(h => { h.Spacing = 8; h.ChildAlignment = LayoutAlignment.Center; });
+        var oddRow = UiFactory.Rect(starsBox, "OddRow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 64));
+        oddRow.AddComponent<HorizontalLayout>(h => { h.Spacing = 8; h.ChildAlignment = LayoutAlignment.Center; });
+        for (int i = 0; i < 4; i++) even.Add(Icon(evenRow, "Star" + i, Vector2.Zero, Vector2.Zero, 60, RosterIcons.Star));
+        for (int i = 0; i < 5; i++) odd.Add(Icon(oddRow, "Star" + i, Vector2.Zero, Vector2.Zero, 60, RosterIcons.Star));
+        var single = Icon(starsBox, "SingleStar", new Vector2(0.5f, 0.5f), new Vector2(-50, 0), 64, RosterIcons.Star);
+        var singleText = Text(starsBox, "StarValue", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(140, 60), "", 44, Gold, 4, TextAlign.Left);
+
+        // Stat bars.
+        var stats = Item(UiFactory.Rect(root, "Stats", Vector2.Zero, new Vector2(620, statsY), new Vector2(540, rowStep * 5)));
+        var display = stats.AddComponent<PlayerStatsDisplay>();
+        for (int n = 0; n < 5; n++)
+        {
+            float y = rowStep / 2f + n * rowStep;
+            Text(stats, "Label" + n, Vector2.Zero, new Vector2(70, y), new Vector2(140, 44), StatTerms[n], 30, UiFactory.Cream, 3, TextAlign.Left);
+            var bg = UiFactory.Image(stats, "BarBackground" + n, Vector2.Zero, new Vector2(325, y), new Vector2(300, 26), BarBack, UiSprites.RoundedRect);
+            bg.RaycastTarget = false;
+            display.statBarBg[n] = bg.Rect;
+            display.statMaxBarFills[n] = BarFill(bg.Object, "MaxFill", BarMax);
+            display.statBarFills[n] = BarFill(bg.Object, "Fill", n == 0 ? Band : UiFactory.Orange);
+            display.statValues[n] = Text(stats, "Value" + n, Vector2.Zero, new Vector2(510, y), new Vector2(70, 44), "", 34, Rgba.White, 3);
+        }
+        var totalRow = Item(UiFactory.Rect(root, "Total", Vector2.Zero, new Vector2(620, totalY), new Vector2(540, 56)));
+        Text(totalRow, "Label", Vector2.Zero, new Vector2(130, 28), new Vector2(260, 50), "ABILITY TOTAL", 34, Muted, 0, TextAlign.Left);
+        var total = Text(totalRow, "BballValue", Vector2.Zero, new Vector2(360, 28), new Vector2(120, 56), "", 48, Gold, 4, TextAlign.Right);
+        var maxTotal = Text(totalRow, "BballMaxValue", Vector2.Zero, new Vector2(480, 28), new Vector2(120, 50), "", 34, Muted, 3, TextAlign.Left);
+
+        var d = root.AddComponent<PlayerDetails>(pd =>
+        {
+            pd.fullName = null; pd.fullNameInputField = nameField;
+            pd.starIcon = single.Object; pd.starValue = singleText;
+            pd.starIconsEven = even; pd.starIconsOdd = odd;
+            pd.starIconSprite = RosterIcons.Star; pd.starHalfIconSprite = RosterIcons.HalfStar;
+            pd.bballValue = total; pd.bballMaxValue = maxTotal;
+            pd.playerVisual = figure; pd.playerStatsDisplay = display;
+            pd.customizePlayerBox = box;
+        });
+        nameField.OnEndEdit += _ => d.SavePlayerName();
+
+        // Controls: one row at the foot; the state decides which show.
+        float cy = controlsY;
+        var controls = Item(UiFactory.Rect(root, "Controls", Vector2.Zero, new Vector2(compact ? 620 : 450, cy), new Vector2(compact ? 560 : 880, 120)));
+        controls.AddComponent<HorizontalLayout>(h => { h.Spacing = 20; h.ChildAlignment = LayoutAlignment.Center; });
+        d.buyButton = PriceButton(controls, "BuyButton", Gold, "G", out d.price, UiFactory.Orange);
+        d.buyButton.GetComponent<UIButton>()!.OnClick += () => BuyFrom(d);
+        d.buyButtonCash = PriceButton(controls, "BuyCashButton", MainUISceneBuilder.CashGreen, "$", out d.priceCash, Green);
+        d.buyButtonCash.GetComponent<UIButton>()!.OnClick += () => BuyFrom(d);
+        float bw = compact ? 170 : 240, bh = compact ? 96 : 110, bf = compact ? 34 : 40;
+        d.viewDealButton = UiFactory.Button(controls, "ViewDealButton", Vector2.Zero, Vector2.Zero, new Vector2(bw, bh), "VIEW DEAL", Violet, d.ViewDeal, bf).Object;
+        d.activateButton = UiFactory.Button(controls, "ActivateButton", Vector2.Zero, Vector2.Zero, new Vector2(bw + 20, bh), "ACTIVATE", Green, fontSize: bf).Object;
+        d.upgradeButton = UiFactory.Button(controls, "UpgradeButton", Vector2.Zero, Vector2.Zero, new Vector2(bw, bh), "UPGRADE", Band, d.GoToUpgradeScreenForThisPlayer, bf).Object;
+        d.customizeButton = UiFactory.Button(controls, "CustomizeButton", Vector2.Zero, Vector2.Zero, new Vector2(bw, bh), "CUSTOMIZE", UiFactory.Orange, () => d.ShowCustomizeBoxForThisPlayer(false), bf).Object;
+        d.customizeButton.AddComponent<CustomizeButtonBadge>(c => c.newItemIcon = NewMark(d.customizeButton!));
+        var active = UiFactory.Image(controls, "ActiveLabel", Vector2.Zero, Vector2.Zero, new Vector2(compact ? 150 : 200, 80), Green.WithAlpha(0.35f), UiSprites.RoundedRect);
+        active.RaycastTarget = false;
+        Text(active.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(compact ? 140 : 190, 64), "ACTIVE", compact ? 32 : 40, Rgba.FromHex("#7FE09A"), 3);
+        d.activeLabel = active.Object;
+        // The lock of a player not yet signed: it opens by the locked-control rule.
+        var lockObj = UiFactory.Image(controls, "LockedButton", Vector2.Zero, Vector2.Zero, new Vector2(110, 110), UiFactory.Ink.WithAlpha(0.8f), UiSprites.RoundedRect).Object;
+        Icon(lockObj, "Padlock", new Vector2(0.5f, 0.5f), Vector2.Zero, 80, RosterIcons.Padlock);
+        lockObj.AddComponent<UIButton>();
+        lockObj.AddComponent<LockedButton>();
+        d.lockedButton = lockObj;
+        d.messageText = Text(root, "Message", Vector2.Zero, new Vector2(450, cy + 85), new Vector2(860, 50), "", 34, Warn, 3);
+        d.messageText.Object.SetActive(false);
+        d.guiItems = items;
+        return d;
+    }
+
+    /// <summary>A buy on the players screen goes through the screen (sounds, list, hints); on the team card straight to the panel.</summary>
+    static void BuyFrom(PlayerDetails d)
+    {
+        PlayersScreen? screen = null;
+        for (var o = d.Object.Parent; o != null && screen == null; o = o.Parent) screen = o.GetComponent<PlayersScreen>();
+        if (screen != null) screen.BuyPlayer(); else d.BuyPlayer();
+    }
+
+    static SceneObject PriceButton(SceneObject parent, string name, Rgba coin, string mark, out UIText? amount, Rgba face)
+    {
+        var b = UiFactory.Button(parent, name, Vector2.Zero, Vector2.Zero, new Vector2(380, 110), "", face, fontSize: 40);
+        b.Object.FindChild("Text")!.SetActive(false);
+        Text(b.Object, "Label", Vector2.Zero, new Vector2(85, 55), new Vector2(140, 60), "SIGN", 42, Rgba.White, 4);
+        var disc = UiFactory.Image(b.Object, "Coin", Vector2.Zero, new Vector2(190, 55), new Vector2(54, 54), UiFactory.Ink, UiSprites.Circle);
+        disc.RaycastTarget = false;
+        var face2 = UiFactory.Image(disc.Object, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40), coin, UiSprites.Circle);
+        face2.RaycastTarget = false;
+        UiFactory.Label(face2.Object, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40), mark, 28, UiFactory.Ink, bold: true);
+        amount = Text(b.Object, "Amount", Vector2.Zero, new Vector2(290, 55), new Vector2(140, 60), "", 42, Rgba.White, 4, TextAlign.Left);
+        return b.Object;
+    }
+
+    /// <summary>The exchange dialog of the players screen: gold for the cash a signing is missing.</summary>
+    static CurrencyExchangeBox BuildExchangeDialog(SceneObject root, PlayerDetails details)
+    {
+        var shade = UiFactory.Fill(root, "CurrencyExchangeBox");
+        shade.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.55f));
+        var dialog = UiFactory.Image(shade, "Dialog", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 420), UiFactory.Ink, UiSprites.RoundedRect);
+        Text(dialog.Object, "Title", Vector2.Zero, new Vector2(410, 70), new Vector2(740, 80), "NOT ENOUGH CASH", 58, UiFactory.Cream, 5);
+        var cash = Text(dialog.Object, "CashAmount", Vector2.Zero, new Vector2(410, 175), new Vector2(400, 80), "", 58, MainUISceneBuilder.CashGreen, 5);
+        var buy = UiFactory.Button(dialog.Object, "ExchangeButton", Vector2.Zero, new Vector2(260, 325), new Vector2(380, 120), "", UiFactory.Orange);
+        buy.Object.FindChild("Text")!.SetActive(false);
+        Text(buy.Object, "Label", Vector2.Zero, new Vector2(140, 60), new Vector2(220, 70), "EXCHANGE GOLD", 40, Rgba.White, 4);
+        var disc = UiFactory.Image(buy.Object, "GoldIcon", Vector2.Zero, new Vector2(280, 60), new Vector2(56, 56), Gold, UiSprites.Circle);
+        disc.RaycastTarget = false;
+        UiFactory.Label(disc.Object, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), "G", 32, UiFactory.Ink, bold: true);
+        var gold = Text(buy.Object, "GoldAmount", Vector2.Zero, new Vector2(340, 60), new Vector2(70, 70), "", 48, Rgba.White, 5, TextAlign.Left);
+        var ex = shade.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; b.playersScreenPlayerDetails = details.Object; });
+        cash.EditHook = null;
+        buy.OnClick += ex.ExchangeOnClick;
+        var no = UiFactory.Button(dialog.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);
+        no.OnClick += ex.CloseCurrencyExchangeBox;
+        shade.AddComponent<CloseOnEscape>();
+        shade.AddComponent<KeyNav>(n => n.Row(buy, no));
+        shade.SetActive(false);
+        return ex;
+    }
+
+    // ---- small pieces ----
+
+    static SceneObject Card(SceneObject parent, string name, Vector2 at, Vector2 size, string titleTerm)
+    {
+        var outline = UiFactory.Image(parent, name, Vector2.Zero, at, size + new Vector2(16, 16), UiFactory.Ink, UiSprites.RoundedRect);
+        outline.RaycastTarget = false;
+        var card = UiFactory.Image(outline.Object, "Inner", new Vector2(0.5f, 0.5f), Vector2.Zero, size, Panel, UiSprites.RoundedRect);
+        card.RaycastTarget = false;
+        if (titleTerm.Length > 0)
+        {
+            var band = UiFactory.Image(card.Object, "Header", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(size.X, 120), Band, UiSprites.RoundedRect);
+            band.RaycastTarget = false;
+            Text(band.Object, "Title", new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(size.X - 260, 96), titleTerm, 60, Rgba.White, 6);
+        }
+        // Children are placed in the card's own units from its top-left corner.
+        var body = UiFactory.Rect(card.Object, "Body", Vector2.Zero, Vector2.Zero, size);
+        body.GetComponent<RectTransform>()!.Pivot = Vector2.Zero;
+        return body;
+    }
+
+    static UIText Text(SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, string term, float fontSize, Rgba color, float outline = 0f, TextAlign align = TextAlign.Center)
+    {
+        var t = UiFactory.Label(parent, name, anchor, at, size, "", fontSize, color, bold: true, align: align);
+        if (term.Length > 0) t.Term = term;
+        t.ShrinkToFit = true;
+        if (outline > 0) { t.OutlineWidth = outline; t.OutlineColor = UiFactory.Ink; }
+        return t;
+    }
+
+    static UIImage Icon(SceneObject parent, string name, Vector2 anchor, Vector2 at, float size, Sprite sprite)
+    {
+        var i = UiFactory.Image(parent, name, anchor, at, new Vector2(size, size), Rgba.White, sprite);
+        i.RaycastTarget = false;
+        i.PreserveAspect = true;
+        return i;
+    }
+
+    static SceneObject Badge(SceneObject parent, string name, Vector2 at, string term, Rgba color)
+    {
+        var b = UiFactory.Image(parent, name, Vector2.Zero, at, new Vector2(140, 40), color, UiSprites.RoundedRect);
+        b.RaycastTarget = false;
+        Text(b.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 36), term, 26, Rgba.White, 2);
+        b.Object.SetActive(false);
+        return b.Object;
+    }
+
+    static RectTransform BarFill(SceneObject bg, string name, Rgba color)
+    {
+        var f = UiFactory.Fill(bg, name);
+        var rt = f.GetComponent<RectTransform>()!;
+        rt.Pivot = new Vector2(0f, 0.5f);
+        f.AddComponent<UIImage>(i => { i.Color = color; i.Sprite = UiSprites.RoundedRect; i.RaycastTarget = false; });
+        return rt;
+    }
+
+    static InputField Field(SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize)
+    {
+        var o = UiFactory.Rect(parent, name, Vector2.Zero, at, size);
+        var f = o.AddComponent<InputField>(i => { i.FontSize = fontSize; i.TextColor = UiFactory.Ink; });
+        f.Background.Sprite = UiSprites.RoundedRect;
+        f.Background.Color = UiFactory.Cream;
+        return f;
+    }
+
+    /// <summary>The red dot of something new to see.</summary>
+    static SceneObject NewMark(SceneObject button)
+    {
+        var m = UiFactory.Image(button, "NewItem", new Vector2(1f, 0f), new Vector2(-12, 12), new Vector2(36, 36), Rgba.FromHex("#E23B3B"), UiSprites.Circle);
+        m.RaycastTarget = false;
+        m.Object.SetActive(false);
+        return m.Object;
+    }
+}
+
+/// <summary>Marks the upgrade screen once the players screens have hooked its close.</summary>
+public sealed class UpgradeReturn : Component { }
+
+/// <summary>Bobs a hint arrow up and down in real time.</summary>
+public sealed class HintBob : Component
+{
+    float t;
+    Vector2 rest;
+    bool hasRest;
+
+    protected override void Frame(float dt)
+    {
+        var rt = GetComponent<RectTransform>();
+        if (rt == null) return;
+        if (!hasRest) { rest = rt.AnchoredPosition; hasRest = true; }
+        t += Time.UnscaledDeltaTime;
+        rt.AnchoredPosition = rest + new Vector2(0, MathF.Sin(t * 6f) * 8f);
+    }
+}
+
+/// <summary>The customise control's badge: new items wait, and the customise screen was never opened.</summary>
+public sealed class CustomizeButtonBadge : Component
+{
+    public SceneObject? newItemIcon;
+
+    protected override void Shown() =>
+        newItemIcon?.SetActive(SavedStoreHelper.GetInt(CustomItemDisplay.NEW_CUSTOM_ITEM) > 0 && SavedStoreHelper.GetInt(CustomItemDisplay.SHOWED_CUSTOMIZE_SCREEN) == 0);
+}
