@@ -65,13 +65,8 @@ public sealed class ScriptRunner
     const double MaxClock = 253402300799; // 9999-12-31 23:59:59 UTC
     const int MaxScreen = 16384;
 
-    /// <summary>A line of a text file: no NUL or other control characters (tabs aside), and no bytes that failed to decode.</summary>
-    static bool IsText(string line)
-    {
-        foreach (var ch in line)
-            if ((ch < ' ' && ch != '\t') || ch == '\u007f' || ch == '\uFFFD') return false;
-        return true;
-    }
+    /// <summary>A line of a text file: no NUL and no bytes that failed to decode. Other control characters are echoed escaped.</summary>
+    static bool IsText(string line) => !line.Contains('\0') && !line.Contains('\uFFFD');
 
     /// <summary>Script text echoed in a message: control characters escaped, cut short after <paramref name="max"/> characters.</summary>
     public static string Escape(string s, int max = 40)
