@@ -98,3 +98,21 @@ public class SaveRefusalTests
         AssertOneLine(e, "read-only");
     }
 }
+
+public class ExportRefusalTests
+{
+    [Fact]
+    public void AnExportIntoALinkedFolderIsRefusedAndWritesNothing()
+    {
+        var dir = Cli.TempDir();
+        var victim = Path.Combine(dir, "victim");
+        Directory.CreateDirectory(victim);
+        var link = Path.Combine(dir, "sounds");
+        Directory.CreateSymbolicLink(link, victim);
+        var (c, _, e) = Cli.Run(["--export-sounds", link]);
+        Assert.Equal(1, c);
+        Assert.Contains("symbolic link", e);
+        Assert.DoesNotContain("   at ", e);
+        Assert.Empty(Directory.GetFileSystemEntries(victim));
+    }
+}
