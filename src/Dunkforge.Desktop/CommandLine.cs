@@ -70,7 +70,26 @@ public sealed class CommandLine
                 default: c.Error ??= $"unknown option {a} (try --help)"; break;
             }
         }
+        if (c.Save != null && c.Error == null) c.Error = SavePathError(c.Save);
         if (c.Headless && c.Script == null && c.Error == null && !c.Help && !c.Version) c.Error = "--headless needs --script FILE";
         return c;
+    }
+
+    /// <summary>Why <paramref name="path"/> cannot name a save file, or null when it can. Nothing is created here.</summary>
+    public static string? SavePathError(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "--save needs a file path";
+        if (path.Contains('\0') || path.Any(char.IsControl)) return "--save: the path holds control characters";
+        if (path.Contains("://", StringComparison.Ordinal) || path.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+            return "--save takes a file path, not a URI";
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return $"--save: {path} is not a usable path"; }
+        if (path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar) || Directory.Exists(full)) return $"--save: {path} is a folder, not a file";
+        var parent = Path.GetDirectoryName(full);
+        for (var p = parent; !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+            if (File.Exists(p)) return $"--save: {p} is a file, not a folder";
+        if (!string.IsNullOrEmpty(parent) && !Directory.Exists(parent)) return $"--save: the folder {parent} does not exist";
+        return null;
     }
 }

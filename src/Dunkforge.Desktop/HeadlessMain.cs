@@ -15,9 +15,18 @@ public static class HeadlessMain
             Console.Error.WriteLine($"dunkforge: cannot read script {cl.Script}: {e.Message}");
             return 2;
         }
-        using var hh = HeadlessHost.Create(cl.Save, cl.Seed ?? 12345, cl.Strict, GameApp.Boot, GameApp.Start, typeof(GameApp).Assembly);
-        if (hh.Host.Store.RecoveryNotice is { } notice) Console.Error.WriteLine("dunkforge: " + notice);
-        var runner = new ScriptRunner(hh, Console.Out);
-        return runner.Run(reader);
+        HeadlessHost hh;
+        try { hh = HeadlessHost.Create(cl.Save, cl.Seed ?? 12345, cl.Strict, GameApp.Boot, GameApp.Start, typeof(GameApp).Assembly); }
+        catch (SaveUnavailableException e)
+        {
+            Console.Error.WriteLine("dunkforge: " + e.Message);
+            return 1;
+        }
+        using (hh)
+        {
+            if (hh.Host.Store.RecoveryNotice is { } notice) Console.Error.WriteLine("dunkforge: " + notice);
+            var runner = new ScriptRunner(hh, Console.Out);
+            return runner.Run(reader);
+        }
     }
 }

@@ -38,7 +38,6 @@ public static class Program
     {
         try
         {
-            Directory.CreateDirectory(dir);
             var done = export(dir);
             Console.WriteLine($"dunkforge: wrote {done} to {Path.GetFullPath(dir)}");
             return 0;

@@ -31,7 +31,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("start\nfly away\n", "line 2: unknown command 'fly'")]
-    [InlineData("# comment\n\nwait soon\n", "line 3: 'soon' is not a number")]
+    [InlineData("# comment\n\nwait soon\n", "line 3: 'soon' is not a finite number")]
     [InlineData("tap NoSuchButton\n", "line 1: nothing named NoSuchButton is showing")]
     [InlineData("call static NoSuchType.Method\n", "line 1: no type named NoSuchType")]
     public void ABadScriptLineStopsWithExitCodeTwo(string script, string message)

@@ -162,7 +162,8 @@ public sealed class StoreTests : IDisposable
         s.SetInt("cash", 999); // written but not committed when the process dies
         var copy = Path.Combine(dir, "copy");
         Directory.CreateDirectory(copy);
-        foreach (var f in Directory.GetFiles(dir, "save.db*")) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
+        // The lock file belongs to the running game, not to the save.
+        foreach (var f in Directory.GetFiles(dir, "save.db*").Where(f => !f.EndsWith(".lock"))) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
         using var reopened = new SqliteStore(Path.Combine(copy, "save.db"), log);
         Assert.Null(reopened.RecoveryNotice);
         Assert.Equal(20, reopened.GetInt("cash"));

@@ -78,9 +78,16 @@ public static class DesktopWindow
                 };
             }
         }
+        catch (SaveUnavailableException e)
+        {
+            Console.Error.WriteLine("dunkforge: " + e.Message);
+            StartupDialog.Show("Dunkforge cannot open its save", e.Message);
+            return 1;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"dunkforge: cannot open the save file: {e.Message}");
+            StartupDialog.Show("Dunkforge cannot open its save", e.Message);
             return 1;
         }
 

@@ -158,11 +158,23 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         tickSeconds += measure.Elapsed.TotalSeconds;
+        TellOnceWhenSavingFails();
 
         if (!paused) audio?.Pump();
         lastKeys = keys;
         lastMouse = mouse;
         base.Update(gameTime);
+    }
+
+    bool toldSaveProblem;
+
+    /// <summary>The player hears once that progress is not being saved; the store keeps retrying on its own.</summary>
+    void TellOnceWhenSavingFails()
+    {
+        if (toldSaveProblem || host.Store.WriteProblem is not { } problem) return;
+        toldSaveProblem = true;
+        session.Overlay.ShowNote(problem, 10f);
+        Console.Error.WriteLine("dunkforge: " + problem);
     }
 
     protected override void Draw(GameTime gameTime)

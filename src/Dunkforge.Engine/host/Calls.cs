@@ -9,8 +9,13 @@ public static class Calls
     /// <summary>Thrown when a call cannot be made as written (no such object, type, method or argument form).</summary>
     public sealed class CallError(string message) : Exception(message);
 
-    internal static object? Invoke(HeadlessHost hh, string target, string typeAndMethod, IReadOnlyList<string> args)
+    /// <summary>
+    /// Makes the call. A method that throws is reported as the game reports any exception (which ends a strict run)
+    /// and comes back as <paramref name="error"/> with a null result.
+    /// </summary>
+    internal static object? Invoke(HeadlessHost hh, string target, string typeAndMethod, IReadOnlyList<string> args, out Exception? error)
     {
+        error = null;
         int dot = typeAndMethod.LastIndexOf('.');
         if (dot <= 0) throw new CallError($"'{typeAndMethod}' is not TYPE.METHOD");
         string typeName = typeAndMethod[..dot], method = typeAndMethod[(dot + 1)..];
@@ -52,6 +57,7 @@ public static class Calls
             catch (TargetInvocationException e) when (e.InnerException != null)
             {
                 hh.Host.ReportException(e.InnerException, instance as Component);
+                error = e.InnerException;
                 return null;
             }
         }

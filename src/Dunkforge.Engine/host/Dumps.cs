@@ -12,7 +12,7 @@ public static class Dumps
     {
         var o = new JsonObject();
         foreach (var kv in host.Store.Snapshot())
-            o[kv.Key] = kv.Value is int i ? JsonValue.Create(i) : JsonValue.Create((string)kv.Value);
+            o[kv.Key] = kv.Value switch { int i => JsonValue.Create(i), long l => JsonValue.Create(l), _ => JsonValue.Create((string)kv.Value) };
         return new JsonObject { ["store"] = o };
     }
 

@@ -29,9 +29,14 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public static HeadlessHost Create(string? savePath, int seed, bool strict, Action<GameHost> boot, Action<GameHost> start, params Assembly[] gameAssemblies)
     {
-        var clock = new SimClock();
         var early = new BufferLog();
-        ISavedStore? store = savePath != null ? new SqliteStore(savePath, early) : null;
+        return Create(savePath != null ? new SqliteStore(savePath, early) : null, early, seed, strict, boot, start, gameAssemblies);
+    }
+
+    /// <summary>A headless game on a store made by the caller; <paramref name="early"/> holds the store's log lines until the host's log exists.</summary>
+    public static HeadlessHost Create(ISavedStore? store, BufferLog early, int seed, bool strict, Action<GameHost> boot, Action<GameHost> start, params Assembly[] gameAssemblies)
+    {
+        var clock = new SimClock();
         var host = new GameHost(new GameHostOptions { Clock = clock, Seed = seed, Strict = strict, Headless = true, Store = store });
         early.ForwardTo(host.Log);
         boot(host);
@@ -106,6 +111,24 @@ public sealed class HeadlessHost : IDisposable
         return cam != null ? cam.WorldToScreen(o.Transform.Position, Host.ScreenWidth, Host.ScreenHeight) : Vector2.Zero;
     }
 
+    /// <summary>
+    /// The control a finger at <paramref name="o"/>'s centre would really touch when that is something else drawn over
+    /// it (a dialog, an overlay), or null when the touch reaches <paramref name="o"/> or what it belongs to.
+    /// </summary>
+    public SceneObject? CoveredBy(SceneObject o)
+    {
+        if (o.GetComponent<RectTransform>() == null) return null;
+        var top = Host.Ui.ElementAt(ScreenCenterOf(o))?.Object;
+        if (top == null || IsWithin(top, o) || IsWithin(o, top)) return null;
+        return top;
+    }
+
+    static bool IsWithin(SceneObject inner, SceneObject outer)
+    {
+        for (var x = inner; x != null; x = x.Parent) if (x == outer) return true;
+        return false;
+    }
+
     /// <summary>Presses the centre of the object for one frame and releases it on the next. False when no such object shows.</summary>
     public bool Tap(string name)
     {
@@ -121,7 +144,11 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Calls a public method; <paramref name="target"/> is an object name, "any" or "static".</summary>
     public object? Call(string target, string typeAndMethod, IReadOnlyList<string> args) =>
-        Calls.Invoke(this, target, typeAndMethod, args);
+        Calls.Invoke(this, target, typeAndMethod, args, out _);
+
+    /// <summary>As <see cref="Call"/>, also giving the exception the method threw (null when it returned).</summary>
+    public object? Call(string target, string typeAndMethod, IReadOnlyList<string> args, out Exception? error) =>
+        Calls.Invoke(this, target, typeAndMethod, args, out error);
 
     internal Type? FindType(string name)
     {

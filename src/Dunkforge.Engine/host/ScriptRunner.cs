@@ -27,30 +27,59 @@ public sealed class ScriptRunner
     {
         int lineNo = 0;
         string? line;
+        bool toldWriteProblem = false;
         while ((line = reader.ReadLine()) != null)
         {
             lineNo++;
+            if (!IsText(line))
+            {
+                Errors.WriteLine($"line {lineNo}: the script is not text");
+                return 2;
+            }
             var trimmed = line.Trim();
             if (trimmed.Length == 0 || trimmed.StartsWith('#')) continue;
             try { Execute(trimmed); }
             catch (StrictModeException e)
             {
-                Errors.WriteLine($"line {lineNo}: exception in strict mode: {e.Message}");
+                Errors.WriteLine($"line {lineNo}: exception in strict mode: {Escape(e.Message, 300)}");
                 return 1;
             }
-            catch (ScriptError e)
+            catch (Exception e) when (e is ScriptError or Calls.CallError)
             {
-                Errors.WriteLine($"line {lineNo}: {e.Message}");
+                Errors.WriteLine($"line {lineNo}: {Escape(e.Message, 300)}");
                 return 2;
             }
-            catch (Calls.CallError e)
+            if (!toldWriteProblem && hh.Host.Store.WriteProblem is { } problem)
             {
-                Errors.WriteLine($"line {lineNo}: {e.Message}");
-                return 2;
+                toldWriteProblem = true;
+                Errors.WriteLine("dunkforge: " + problem);
             }
             output.Flush();
         }
         return 0;
+    }
+
+    /// <summary>The longest wait one line may ask for: an hour of game time.</summary>
+    public const double MaxWaitSeconds = 3600;
+    const int MaxFrames = (int)(MaxWaitSeconds * 60);
+    const double MaxClock = 253402300799; // 9999-12-31 23:59:59 UTC
+    const int MaxScreen = 16384;
+
+    /// <summary>A line of a text file: no NUL and no bytes that failed to decode. Other control characters are echoed escaped.</summary>
+    static bool IsText(string line) => !line.Contains('\0') && !line.Contains('\uFFFD');
+
+    /// <summary>Script text echoed in a message: control characters escaped, cut short after <paramref name="max"/> characters.</summary>
+    public static string Escape(string s, int max = 40)
+    {
+        var sb = new System.Text.StringBuilder();
+        foreach (var ch in s)
+        {
+            if (sb.Length >= max) { sb.Append('…'); break; }
+            if (char.IsControl(ch) || ch is '\u200e' or '\u200f' || (ch >= '\u202a' && ch <= '\u202e') || (ch >= '\u2066' && ch <= '\u2069'))
+                sb.Append($"\\u{(int)ch:x4}");
+            else sb.Append(ch);
+        }
+        return sb.ToString();
     }
 
     sealed class ScriptError(string message) : Exception(message);
@@ -67,16 +96,16 @@ public sealed class ScriptRunner
         switch (cmd)
         {
             case "clock":
-                Need(parts, 2);
-                hh.Clock.SetUtc(Num(parts[1]));
+                Exactly(parts, 2);
+                hh.Clock.SetUtc(NonNegative(parts[1], MaxClock));
                 break;
             case "draws":
                 if (parts.Length < 2) throw new ScriptError("draws needs at least one value");
-                hh.Draws(parts.Skip(1).Select(Num).ToArray());
+                hh.Draws(parts.Skip(1).Select(Finite).ToArray());
                 break;
             case "int":
-                Need(parts, 3);
-                if (!int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var iv)) throw new ScriptError($"'{parts[2]}' is not a whole number");
+                Exactly(parts, 3);
+                if (!int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var iv)) throw new ScriptError($"'{Escape(parts[2])}' is not a whole number");
                 hh.Host.Store.SetInt(parts[1], iv);
                 hh.Host.Store.Commit();
                 break;
@@ -90,32 +119,37 @@ public sealed class ScriptRunner
                 }
                 break;
             case "screen":
-                Need(parts, 3);
-                hh.Host.ScreenWidth = (int)Num(parts[1]);
-                hh.Host.ScreenHeight = (int)Num(parts[2]);
-                if (hh.Host.ScreenWidth <= 0 || hh.Host.ScreenHeight <= 0) throw new ScriptError("screen size must be positive");
+                Exactly(parts, 3);
+                {
+                    int w = Count(parts[1], MaxScreen), h = Count(parts[2], MaxScreen);
+                    if (w <= 0 || h <= 0) throw new ScriptError("screen size must be positive");
+                    hh.Host.ScreenWidth = w;
+                    hh.Host.ScreenHeight = h;
+                }
                 break;
             case "start":
+                Exactly(parts, 1);
                 hh.Start();
                 break;
             case "scene":
-                Need(parts, 2);
-                if (!hh.Host.Scenes.Exists(parts[1])) throw new ScriptError($"no scene named {parts[1]}");
+                Exactly(parts, 2);
+                if (!hh.Host.Scenes.Exists(parts[1])) throw new ScriptError($"no scene named {Escape(parts[1])}");
                 hh.Host.Scenes.LoadNow(parts[1]);
                 break;
             case "wait":
-                Need(parts, 2);
-                Frames((int)Math.Ceiling(Num(parts[1]) * 60 - 1e-6));
+                Exactly(parts, 2);
+                Frames((int)Math.Ceiling(NonNegative(parts[1], MaxWaitSeconds) * 60 - 1e-6));
                 break;
             case "frames":
-                Need(parts, 2);
-                Frames((int)Num(parts[1]));
+                Exactly(parts, 2);
+                Frames(Count(parts[1], MaxFrames));
                 break;
             case "tap":
                 Need(parts, 2);
                 {
                     var name = line[(line.IndexOf(' ') + 1)..].Trim();
-                    var o = hh.FindTapTarget(name) ?? throw new ScriptError($"nothing named {name} is showing");
+                    var o = hh.FindTapTarget(name) ?? throw new ScriptError($"nothing named {Escape(name)} is showing");
+                    if (hh.CoveredBy(o) is { } cover) throw new ScriptError($"{Escape(name)} is covered by {Escape(cover.Path, 80)}");
                     var p = hh.ScreenCenterOf(o);
                     hh.Host.Input.ScriptTouch(0, p, TouchPhase.Began);
                     Frames(1);
@@ -124,7 +158,7 @@ public sealed class ScriptRunner
                 }
                 break;
             case "touch":
-                Need(parts, 4);
+                Exactly(parts, 4);
                 {
                     var phase = parts[1] switch
                     {
@@ -133,13 +167,14 @@ public sealed class ScriptRunner
                         "up" => TouchPhase.Ended,
                         _ => throw new ScriptError("touch takes down, move or up"),
                     };
-                    hh.Host.Input.ScriptTouch(0, new Vector2((float)Num(parts[2]), (float)Num(parts[3])), phase);
+                    hh.Host.Input.ScriptTouch(0, new Vector2((float)NonNegative(parts[2], MaxScreen), (float)NonNegative(parts[3], MaxScreen)), phase);
                 }
                 break;
             case "key":
-                Need(parts, 3);
+                Exactly(parts, 3);
                 {
-                    if (!Enum.TryParse<Key>(parts[2], true, out var k) || k == Key.None || k == Key.Count) throw new ScriptError($"no key named {parts[2]}");
+                    if (!Enum.TryParse<Key>(parts[2], true, out var k) || !Enum.IsDefined(k) || int.TryParse(parts[2], out _) || k == Key.None || k == Key.Count)
+                        throw new ScriptError($"no key named {Escape(parts[2])}");
                     switch (parts[1])
                     {
                         case "down": hh.Host.Input.SetKey(k, true); break;
@@ -156,28 +191,34 @@ public sealed class ScriptRunner
                 Frames(1);
                 break;
             case "wheel":
-                // Mouse-wheel notches at a screen point: wheel N X Y (positive scrolls up).
-                Need(parts, 4);
-                hh.Host.Input.SetPointerPosition(new Vector2((float)Num(parts[2]), (float)Num(parts[3])));
-                hh.Host.Input.AddScroll(new Vector2(0, (float)Num(parts[1])));
+                // Mouse-wheel notches at a screen point: wheel N X Y (positive scrolls up, so N may be negative).
+                Exactly(parts, 4);
+                {
+                    double notches = Finite(parts[1]);
+                    if (Math.Abs(notches) > 1000) throw new ScriptError("wheel turns at most 1000 notches at once");
+                    hh.Host.Input.SetPointerPosition(new Vector2((float)NonNegative(parts[2], MaxScreen), (float)NonNegative(parts[3], MaxScreen)));
+                    hh.Host.Input.AddScroll(new Vector2(0, (float)notches));
+                }
                 Frames(1);
                 break;
             case "call":
                 if (parts.Length < 3) throw new ScriptError("call needs OBJECT TYPE.METHOD [ARGS…]");
                 {
-                    var ret = hh.Call(parts[1], parts[2], parts.Skip(3).ToList());
-                    Print(new JsonObject { ["return"] = Dumps.ToJson(ret, 0) });
+                    var ret = hh.Call(parts[1], parts[2], parts.Skip(3).ToList(), out var error);
+                    // A method that threw has no return value to show: say what it threw instead.
+                    if (error != null) Print(new JsonObject { ["error"] = $"{error.GetType().Name}: {error.Message}" });
+                    else Print(new JsonObject { ["return"] = Dumps.ToJson(ret, 0) });
                 }
                 break;
             case "dump":
                 Need(parts, 2);
                 switch (parts[1])
                 {
-                    case "store": Print(hh.DumpStore()); break;
-                    case "scene": Print(hh.DumpScene()); break;
-                    case "events": Print(hh.DumpEvents()); break;
+                    case "store": Exactly(parts, 2); Print(hh.DumpStore()); break;
+                    case "scene": Exactly(parts, 2); Print(hh.DumpScene()); break;
+                    case "events": Exactly(parts, 2); Print(hh.DumpEvents()); break;
                     case "object": Need(parts, 3); Print(hh.DumpObject(line[(line.IndexOf("object", StringComparison.Ordinal) + 7)..].Trim())); break;
-                    case "component": Need(parts, 3); Print(hh.DumpComponent(parts[2])); break;
+                    case "component": Exactly(parts, 3); Print(hh.DumpComponent(parts[2])); break;
                     default: throw new ScriptError("dump takes store, scene, object NAME, component TYPE or events");
                 }
                 break;
@@ -187,7 +228,7 @@ public sealed class ScriptRunner
                 else Screenshot(line[(line.IndexOf(' ') + 1)..].Trim());
                 break;
             default:
-                throw new ScriptError($"unknown command '{cmd}'");
+                throw new ScriptError($"unknown command '{Escape(cmd)}'");
         }
     }
 
@@ -196,6 +237,34 @@ public sealed class ScriptRunner
         if (parts.Length < n) throw new ScriptError($"{parts[0]} needs {n - 1} argument(s)");
     }
 
-    static double Num(string s) =>
-        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : throw new ScriptError($"'{s}' is not a number");
+    static void Exactly(string[] parts, int n)
+    {
+        Need(parts, n);
+        if (parts.Length > n) throw new ScriptError($"{parts[0]} takes {n - 1} argument(s); '{Escape(parts[n])}' is one too many");
+    }
+
+    /// <summary>A finite decimal number (no NaN, no infinities, no thousands separators).</summary>
+    static double Finite(string s) =>
+        double.TryParse(s, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d)
+            ? d : throw new ScriptError($"'{Escape(s)}' is not a finite number");
+
+    static double NonNegative(string s, double max)
+    {
+        double d = Finite(s);
+        if (d < 0) throw new ScriptError($"'{Escape(s)}' is negative");
+        if (d > max) throw new ScriptError($"'{Escape(s)}' is more than {max.ToString(CultureInfo.InvariantCulture)}");
+        return d;
+    }
+
+    /// <summary>A whole count from 0 to <paramref name="max"/>.</summary>
+    static int Count(string s, int max)
+    {
+        if (!int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+        {
+            NonNegative(s, max); // says which rule the text breaks
+            throw new ScriptError($"'{Escape(s)}' is not a whole number");
+        }
+        if (n > max) throw new ScriptError($"'{Escape(s)}' is more than {max}");
+        return n;
+    }
 }

@@ -10,6 +10,9 @@ public interface ISavedStore
     string GetString(string key, string defaultValue = "");
     void SetInt(string key, int value);
     void SetString(string key, string value);
+    /// <summary>A 64-bit integer (timestamps). An int stored under the key reads as its value.</summary>
+    long GetLong(string key, long defaultValue = 0);
+    void SetLong(string key, long value);
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
@@ -29,4 +32,10 @@ public interface ISavedStore
 
     /// <summary>A plain-words notice when the store had to be recovered at open (a damaged file moved aside), else null.</summary>
     string? RecoveryNotice { get; }
+
+    /// <summary>
+    /// Null while commits reach the disk. Once one fails (disk full, read-only, locked) this says why in plain words;
+    /// the unsaved writes stay in memory and every later commit retries them. Back to null when a retry lands.
+    /// </summary>
+    string? WriteProblem { get; }
 }

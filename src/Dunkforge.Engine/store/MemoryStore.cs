@@ -16,8 +16,16 @@ public class MemoryStore : ISavedStore
     int transactionDepth;
 
     public string? RecoveryNotice { get; protected set; }
+    public string? WriteProblem { get; protected set; }
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    /// <summary>A 64-bit value read as an int saturates at the int range rather than wrapping.</summary>
+    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v)
+        ? v switch { int i => i, long l => (int)Math.Clamp(l, int.MinValue, int.MaxValue), _ => defaultValue }
+        : defaultValue;
+    public long GetLong(string key, long defaultValue = 0) => values.TryGetValue(key, out var v)
+        ? v switch { int i => i, long l => l, _ => defaultValue }
+        : defaultValue;
+    public void SetLong(string key, long value) => Write(key, value);
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public bool HasKey(string key) => values.ContainsKey(key);
 

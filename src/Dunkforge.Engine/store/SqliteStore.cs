@@ -5,33 +5,227 @@ namespace Dunkforge.Engine;
 /// <summary>
 /// The saved store in an SQLite file (WAL, synchronous=NORMAL). The whole table is read at open;
 /// each commit writes the frame's changes in one transaction, so a killed process leaves either
-/// all or none of a frame's writes. A file that cannot be opened is moved aside and a fresh one made.
+/// all or none of a frame's writes.
+/// <para>
+/// Only real damage (not a database, corrupt, failed integrity check, or an empty file) moves a save aside; every
+/// row that can still be read is first copied into the fresh one. Anything else that stops the open — another copy
+/// of the game, a lock, a full disk, a read-only file or folder — leaves the file untouched and throws
+/// <see cref="SaveUnavailableException"/>. A file beside the save (<c>save.db.lock</c>) is held exclusively for the
+/// store's life, so two copies of the game never share one save.
+/// </para>
 /// </summary>
 public sealed class SqliteStore : MemoryStore, IDisposable
 {
+    /// <summary>How long an open or a commit waits for another program's lock before giving up.</summary>
+    const int BusySeconds = 2;
+
     readonly SqliteConnection conn;
     readonly ILog log;
+    readonly FileStream processLock;
+    bool disposed;
+    const int LockedRetryMs = 3000;
+    long nextLockedRetry;
 
     public string FilePath { get; }
 
-    public SqliteStore(string path, ILog log)
+    /// <param name="configure">Runs on the connection after it opens, before anything is read (tests use it to cap the file's size).</param>
+    public SqliteStore(string path, ILog log, Action<SqliteConnection>? configure = null)
     {
         this.log = log;
-        FilePath = path;
-        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        FilePath = Path.GetFullPath(path);
+        if (Directory.Exists(FilePath)) throw Unavailable(SaveProblem.CannotOpen, null);
+        var dir = Path.GetDirectoryName(FilePath);
         try
         {
-            conn = OpenAndLoad(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var aside = MoveAside(path);
-            RecoveryNotice = $"The saved game could not be read, so a fresh one was started. The damaged file was kept as {System.IO.Path.GetFileName(aside)}.";
-            log.Info($"Saved store {path} could not be opened ({e.Message.Split('\n')[0]}); moved it to {aside} and started a fresh one.");
-            values.Clear();
-            conn = OpenAndLoad(path);
+            throw Unavailable(e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotOpen, e);
         }
+        processLock = TakeProcessLock();
+        bool existed = File.Exists(FilePath);
+        try
+        {
+            conn = OpenOrRecover(configure);
+        }
+        catch
+        {
+            // A save this open created and could not fill would look damaged next time: it goes.
+            if (!existed) foreach (var f in new[] { FilePath, FilePath + "-wal", FilePath + "-shm" })
+                try { File.Delete(f); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            processLock.Dispose();
+            throw;
+        }
+    }
+
+    SaveUnavailableException Unavailable(SaveProblem p, Exception? inner) => new(p, SaveUnavailableException.Describe(p, FilePath), inner);
+
+    FileStream TakeProcessLock()
+    {
+        try
+        {
+            // FileShare.None is an exclusive advisory lock on Unix and a sharing lock on Windows: the second opener fails.
+            return new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException e) { throw Unavailable(SaveProblem.ReadOnly, e); }
+        catch (IOException e) when (e.HResult == 11 || (e.HResult & 0xFFFF) == 32 || (e.HResult & 0xFFFF) == 33 || e.Message.Contains("being used by another process", StringComparison.Ordinal))
+        {
+            throw Unavailable(SaveProblem.InUse, e);
+        }
+        catch (IOException e) { throw Unavailable(IsDiskFull(e) ? SaveProblem.DiskFull : SaveProblem.CannotOpen, e); }
+    }
+
+    static bool IsDiskFull(IOException e) => (e.HResult & 0xFFFF) is 28 or 112 or 39;
+
+    SqliteConnection OpenOrRecover(Action<SqliteConnection>? configure)
+    {
+        bool empty = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0 && !File.Exists(FilePath + "-wal");
+        if (!empty)
+        {
+            try { return OpenAndLoad(configure); }
+            catch (SqliteException e) when (!IsDamage(e)) { throw Unavailable(ProblemOf(e), e); }
+            catch (Exception e) when (e is SqliteException or InvalidDataException)
+            {
+                values.Clear();
+                return Recover(e.Message.Split('\n')[0], configure);
+            }
+        }
+        return Recover("the file is empty", configure);
+    }
+
+    /// <summary>SQLite's own verdict that the file is not a sound database.</summary>
+    static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SQLITE_CORRUPT or SQLITE_NOTADB;
+
+    const int SQLITE_PERM = 3, SQLITE_BUSY = 5, SQLITE_LOCKED = 6, SQLITE_READONLY = 8, SQLITE_IOERR = 10, SQLITE_CORRUPT = 11,
+        SQLITE_FULL = 13, SQLITE_CANTOPEN = 14, SQLITE_NOTADB = 26;
+
+    static SaveProblem ProblemOf(SqliteException e) => (e.SqliteErrorCode & 0xFF) switch
+    {
+        SQLITE_BUSY or SQLITE_LOCKED => SaveProblem.Locked,
+        SQLITE_FULL => SaveProblem.DiskFull,
+        SQLITE_READONLY or SQLITE_PERM => SaveProblem.ReadOnly,
+        _ => SaveProblem.CannotOpen,
+    };
+
+    /// <summary>Failures of a write that leave the save itself sound: the writes are kept and tried again.</summary>
+    static bool IsWriteFailure(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SQLITE_BUSY or SQLITE_LOCKED or SQLITE_FULL
+        or SQLITE_READONLY or SQLITE_PERM or SQLITE_IOERR or SQLITE_CANTOPEN;
+
+    SqliteConnection Connect(SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = FilePath, Mode = mode, Pooling = false, DefaultTimeout = BusySeconds,
+    }.ToString());
+
+    SqliteConnection OpenAndLoad(Action<SqliteConnection>? configure)
+    {
+        var c = Connect(SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            c.Open();
+            configure?.Invoke(c);
+            Exec(c, "PRAGMA journal_mode=WAL;");
+            Exec(c, "PRAGMA synchronous=NORMAL;");
+            using (var check = c.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check;";
+                var r = check.ExecuteScalar() as string;
+                if (r != "ok") throw new InvalidDataException("integrity check failed: " + r);
+            }
+            // A write at open finds a read-only file, a full disk or another program's lock now, not in the middle of play.
+            using (var tx = c.BeginTransaction(deferred: false))
+            {
+                using var create = c.CreateCommand();
+                create.Transaction = tx;
+                create.CommandText = "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, ival INTEGER, sval TEXT) WITHOUT ROWID;";
+                create.ExecuteNonQuery();
+                tx.Commit();
+            }
+            using (var cmd = c.CreateCommand())
+            {
+                cmd.CommandText = "SELECT key, ival, sval FROM kv;";
+                using var rd = cmd.ExecuteReader();
+                while (rd.Read()) Load(rd);
+            }
+            // In play a lock is waited for briefly: the frame must not stall for long.
+            c.DefaultTimeout = 1;
+            return c;
+        }
+        catch
+        {
+            c.Dispose();
+            throw;
+        }
+    }
+
+    void Load(SqliteDataReader rd)
+    {
+        var key = rd.GetString(0);
+        if (!rd.IsDBNull(2)) values[key] = rd.GetString(2);
+        else if (!rd.IsDBNull(1))
+        {
+            long v = rd.GetInt64(1);
+            values[key] = v is >= int.MinValue and <= int.MaxValue ? (object)(int)v : v;
+        }
+    }
+
+    /// <summary>Reads what can still be read, moves the damaged file aside, and starts a fresh save holding those rows.</summary>
+    SqliteConnection Recover(string reason, Action<SqliteConnection>? configure)
+    {
+        int kept = Salvage();
+        string aside;
+        try { aside = MoveAside(FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without moving the damaged file there is nowhere to put a fresh save; nothing was changed.
+            values.Clear();
+            throw Unavailable(e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotOpen, e);
+        }
+        var salvaged = new Dictionary<string, object>(values);
+        values.Clear();
+        SqliteConnection c;
+        try { c = OpenAndLoad(configure); }
+        catch (SqliteException e) { throw Unavailable(ProblemOf(e), e); }
+        foreach (var kv in salvaged) { values[kv.Key] = kv.Value; pending[kv.Key] = kv.Value; }
+        RecoveryNotice = kept > 0
+            ? $"The saved game was damaged. {kept} saved values could still be read and were kept in a fresh save. The damaged file was kept as {Path.GetFileName(aside)}."
+            : $"The saved game could not be read, so a fresh one was started. The damaged file was kept as {Path.GetFileName(aside)}.";
+        log.Info($"Saved store {FilePath} could not be opened ({reason}); kept {kept} readable values, moved it to {aside} and started a fresh one.");
+        try { WriteRows(c); }
+        catch (SqliteException e) when (IsWriteFailure(e)) { c.Dispose(); throw Unavailable(ProblemOf(e), e); }
+        return c;
+    }
+
+    /// <summary>
+    /// Copies into <see cref="MemoryStore.values"/> every row of a damaged file that can still be read: a scan from the
+    /// first key up to the first unreadable page, then one from the last key down to it.
+    /// </summary>
+    int Salvage()
+    {
+        values.Clear();
+        if (!File.Exists(FilePath) || new FileInfo(FilePath).Length == 0) return 0;
+        try
+        {
+            using var c = Connect(SqliteOpenMode.ReadOnly);
+            c.Open();
+            foreach (var order in new[] { "ASC", "DESC" })
+            {
+                try
+                {
+                    using var cmd = c.CreateCommand();
+                    cmd.CommandText = $"SELECT key, ival, sval FROM kv ORDER BY key {order};";
+                    using var rd = cmd.ExecuteReader();
+                    while (rd.Read())
+                    {
+                        try { Load(rd); }
+                        catch (Exception e) when (e is InvalidCastException or FormatException or SqliteException) { }
+                    }
+                }
+                catch (SqliteException) { }
+            }
+        }
+        catch (SqliteException) { }
+        return values.Count;
     }
 
     /// <summary>Default file: $XDG_DATA_HOME/dunkforge/save.db, else ~/.local/share/dunkforge/save.db (app-data folders elsewhere).</summary>
@@ -41,43 +235,10 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         if (OperatingSystem.IsLinux())
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            baseDir = !string.IsNullOrEmpty(xdg) ? xdg : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
         else baseDir = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        return System.IO.Path.Combine(baseDir, "dunkforge", "save.db");
-    }
-
-    SqliteConnection OpenAndLoad(string path)
-    {
-        var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
-        try
-        {
-            c.Open();
-            Exec(c, "PRAGMA journal_mode=WAL;");
-            Exec(c, "PRAGMA synchronous=NORMAL;");
-            using (var check = c.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check;";
-                var r = check.ExecuteScalar() as string;
-                if (r != "ok") throw new InvalidDataException("integrity check failed: " + r);
-            }
-            Exec(c, "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, ival INTEGER, sval TEXT) WITHOUT ROWID;");
-            using var cmd = c.CreateCommand();
-            cmd.CommandText = "SELECT key, ival, sval FROM kv;";
-            using var rd = cmd.ExecuteReader();
-            while (rd.Read())
-            {
-                var key = rd.GetString(0);
-                if (!rd.IsDBNull(2)) values[key] = rd.GetString(2);
-                else if (!rd.IsDBNull(1)) values[key] = (int)rd.GetInt64(1);
-            }
-            return c;
-        }
-        catch
-        {
-            c.Dispose();
-            throw;
-        }
+        return Path.Combine(baseDir, "dunkforge", "save.db");
     }
 
     static void Exec(SqliteConnection c, string sql)
@@ -100,45 +261,89 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         return aside;
     }
 
-    public override void Commit()
+    public override void Commit() => Commit(force: false);
+
+    void Commit(bool force)
     {
         // A commit asked for inside a transaction's action waits for the transaction, which commits as one unit.
-        if (InTransaction || (pending.Count == 0 && !pendingDeleteAll)) return;
-        using var tx = conn.BeginTransaction();
-        if (pendingDeleteAll)
+        if (InTransaction || (pending.Count == 0 && !pendingDeleteAll) || disposed) return;
+        // Waiting on another program's lock stalls the frame, so while one is held the retries are spaced out.
+        if (!force && Environment.TickCount64 < nextLockedRetry) return;
+        try
         {
-            using var del = conn.CreateCommand();
-            del.Transaction = tx;
-            del.CommandText = "DELETE FROM kv;";
-            del.ExecuteNonQuery();
+            WriteRows(conn);
+            nextLockedRetry = 0;
         }
-        using (var up = conn.CreateCommand())
-        using (var rm = conn.CreateCommand())
+        catch (SqliteException e) when (IsWriteFailure(e))
         {
-            up.Transaction = tx;
-            up.CommandText = "INSERT INTO kv(key, ival, sval) VALUES($k, $i, $s) ON CONFLICT(key) DO UPDATE SET ival = excluded.ival, sval = excluded.sval;";
-            var pk = up.Parameters.Add("$k", SqliteType.Text);
-            var pi = up.Parameters.Add("$i", SqliteType.Integer);
-            var ps = up.Parameters.Add("$s", SqliteType.Text);
-            rm.Transaction = tx;
-            rm.CommandText = "DELETE FROM kv WHERE key = $k;";
-            var rk = rm.Parameters.Add("$k", SqliteType.Text);
-            foreach (var kv in pending)
+            if (ProblemOf(e) == SaveProblem.Locked) nextLockedRetry = Environment.TickCount64 + LockedRetryMs;
+            // The pending writes stay as they are (in memory and queued), so the next commit writes them again as one unit.
+            if (WriteProblem == null)
             {
-                if (kv.Value == null) { rk.Value = kv.Key; rm.ExecuteNonQuery(); continue; }
-                pk.Value = kv.Key;
-                if (kv.Value is int i) { pi.Value = i; ps.Value = DBNull.Value; }
-                else { pi.Value = DBNull.Value; ps.Value = (string)kv.Value; }
-                up.ExecuteNonQuery();
+                var problem = ProblemOf(e) is SaveProblem.CannotOpen ? SaveProblem.ReadOnly : ProblemOf(e);
+                WriteProblem = problem switch
+                {
+                    SaveProblem.DiskFull => "Progress cannot be saved: the disk is full. Free some space; the game keeps trying.",
+                    SaveProblem.Locked => "Progress cannot be saved: another program holds the save. The game keeps trying.",
+                    _ => "Progress cannot be saved: the save file cannot be written. The game keeps trying.",
+                };
+                log.Info($"Saved store {FilePath}: a commit failed ({e.Message.Split('\n')[0]}); the unsaved changes are kept and retried each frame.");
             }
         }
-        tx.Commit();
+    }
+
+    void WriteRows(SqliteConnection c)
+    {
+        using (var tx = c.BeginTransaction())
+        {
+            if (pendingDeleteAll)
+            {
+                using var del = c.CreateCommand();
+                del.Transaction = tx;
+                del.CommandText = "DELETE FROM kv;";
+                del.ExecuteNonQuery();
+            }
+            using (var up = c.CreateCommand())
+            using (var rm = c.CreateCommand())
+            {
+                up.Transaction = tx;
+                up.CommandText = "INSERT INTO kv(key, ival, sval) VALUES($k, $i, $s) ON CONFLICT(key) DO UPDATE SET ival = excluded.ival, sval = excluded.sval;";
+                var pk = up.Parameters.Add("$k", SqliteType.Text);
+                var pi = up.Parameters.Add("$i", SqliteType.Integer);
+                var ps = up.Parameters.Add("$s", SqliteType.Text);
+                rm.Transaction = tx;
+                rm.CommandText = "DELETE FROM kv WHERE key = $k;";
+                var rk = rm.Parameters.Add("$k", SqliteType.Text);
+                foreach (var kv in pending)
+                {
+                    if (kv.Value == null) { rk.Value = kv.Key; rm.ExecuteNonQuery(); continue; }
+                    pk.Value = kv.Key;
+                    switch (kv.Value)
+                    {
+                        case int i: pi.Value = i; ps.Value = DBNull.Value; break;
+                        case long l: pi.Value = l; ps.Value = DBNull.Value; break;
+                        default: pi.Value = DBNull.Value; ps.Value = (string)kv.Value; break;
+                    }
+                    up.ExecuteNonQuery();
+                }
+            }
+            tx.Commit();
+        }
+        if (WriteProblem != null)
+        {
+            WriteProblem = null;
+            log.Info($"Saved store {FilePath}: saving works again; the kept changes are on disk.");
+        }
         base.Commit();
     }
 
     public void Dispose()
     {
-        try { Commit(); } catch (SqliteException e) { log.Info("Saved store: last commit failed: " + e.Message); }
+        if (disposed) return;
+        Commit(force: true);
+        if (WriteProblem != null) log.Info($"Saved store {FilePath}: closed with changes that could not be saved.");
+        disposed = true;
         conn.Dispose();
+        processLock.Dispose();
     }
 }

@@ -9,6 +9,9 @@ public static class SavedStoreHelper
     public static void SetInt(string key, int val, bool submitToPlayFab = false) => GameApp.Store.SetInt(key, val);
     public static void SetString(string key, string val, bool submitToPlayFab = false) => GameApp.Store.SetString(key, val);
     public static int GetInt(string key) => GameApp.Store.GetInt(key);
+    /// <summary>A 64-bit value (timestamps); an int stored under the key reads as its value.</summary>
+    public static long GetLong(string key) => GameApp.Store.GetLong(key);
+    public static void SetLong(string key, long val) => GameApp.Store.SetLong(key, val);
     public static string GetString(string key) => GameApp.Store.GetString(key);
     public static bool HasKey(string key) => GameApp.Store.HasKey(key);
 

@@ -9,9 +9,9 @@ namespace Dunkforge.Game;
 public sealed class SessionVars : Component
 {
     /// <summary>Device clock readings at or before this (2015-04-30 18:33:57 UTC) are not trusted.</summary>
-    public const int OLDEST_TRUSTED_TIMESTAMP = 1430418837;
+    public const long OLDEST_TRUSTED_TIMESTAMP = 1430418837;
     /// <summary>"Now" used when the device clock is not trusted and nothing was ever recorded (2026-12-01 00:00:00 UTC).</summary>
-    public const int FALLBACK_TIMESTAMP = 1796083200;
+    public const long FALLBACK_TIMESTAMP = 1796083200;
     public const string TAG = "SessionVars";
 
     public static SessionVars? instance;
@@ -32,8 +32,9 @@ public sealed class SessionVars : Component
     public bool wonLastGame;
     public int numMapViewsThisSession;
     public int sessionSeconds;
-    public int secondsSinceFirstAppLaunch;
-    public int currentTimestamp;
+    public long secondsSinceFirstAppLaunch;
+    /// <summary>Seconds since 1970 UTC, 64-bit so the clock runs on past 2038.</summary>
+    public long currentTimestamp;
     public Tournament? currentTournament;
     public SceneObject? debugCanvas;
 
@@ -54,9 +55,9 @@ public sealed class SessionVars : Component
     protected override void Started()
     {
         if (instance != this) return;
-        currentTimestamp = Store.GetInt("LAST_RECORDED_TIMESTAMP");
+        currentTimestamp = Store.GetLong("LAST_RECORDED_TIMESTAMP");
         if (currentTimestamp <= OLDEST_TRUSTED_TIMESTAMP) currentTimestamp = FALLBACK_TIMESTAMP;
-        secondsSinceFirstAppLaunch = currentTimestamp - Store.GetInt("FIRST_APP_LAUNCH_TIMESTAMP");
+        secondsSinceFirstAppLaunch = currentTimestamp - Store.GetLong("FIRST_APP_LAUNCH_TIMESTAMP");
         realAtSync = Host.Clock.RealSecondsSinceStart;
         InvokeRepeating(CountSeconds, 1f, 1f);
         SetTimeStampData();
@@ -65,26 +66,26 @@ public sealed class SessionVars : Component
     }
 
     /// <summary>Whole seconds from 1970-01-01 00:00:00 UTC to the device's UTC time, truncated.</summary>
-    public int GetTimeFromDevice()
+    public long GetTimeFromDevice()
     {
         var t = Math.Floor(Host.Clock.UtcSeconds);
-        return t >= int.MaxValue ? int.MaxValue : t <= int.MinValue ? int.MinValue : (int)t;
+        return double.IsNaN(t) ? 0 : t >= long.MaxValue ? long.MaxValue : t <= long.MinValue ? long.MinValue : (long)t;
     }
 
     /// <summary>Re-reads the device clock; an untrusted reading changes nothing. Returns whether it synchronised.</summary>
     public bool SetTimeStampData()
     {
-        int t = GetTimeFromDevice();
+        long t = GetTimeFromDevice();
         if (t <= OLDEST_TRUSTED_TIMESTAMP)
         {
             Log.Info("PARSED INT IS INVALID: " + t);
             return false;
         }
-        if (Store.GetInt("FIRST_APP_LAUNCH_TIMESTAMP") == 0) SavedStoreHelper.SetInt("FIRST_APP_LAUNCH_TIMESTAMP", t, false);
+        if (Store.GetLong("FIRST_APP_LAUNCH_TIMESTAMP") == 0) Store.SetLong("FIRST_APP_LAUNCH_TIMESTAMP", t);
         currentTimestamp = t;
-        SavedStoreHelper.SetInt("LAST_RECORDED_TIMESTAMP", t, false);
+        Store.SetLong("LAST_RECORDED_TIMESTAMP", t);
         sessionSeconds = 0;
-        secondsSinceFirstAppLaunch = t - Store.GetInt("FIRST_APP_LAUNCH_TIMESTAMP");
+        secondsSinceFirstAppLaunch = t - Store.GetLong("FIRST_APP_LAUNCH_TIMESTAMP");
         realAtSync = Host.Clock.RealSecondsSinceStart;
         hasTrustedTime = true;
         return true;
@@ -108,7 +109,7 @@ public sealed class SessionVars : Component
             }
         }
         if (sessionSeconds >= 11 && sessionSeconds % 20 == 0)
-            SavedStoreHelper.SetInt("LAST_RECORDED_TIMESTAMP", currentTimestamp, false);
+            Store.SetLong("LAST_RECORDED_TIMESTAMP", currentTimestamp);
     }
 
     protected override void AppPause(bool paused)

@@ -16,9 +16,9 @@ public static class ArtExport
     public static Action<string>? Progress;
 
     /// <summary>Writes every sheet into <paramref name="dir"/>; returns a line of build timings.</summary>
-    public static string ExportAll(string dir)
+    public static string ExportAll(string path)
     {
-        Directory.CreateDirectory(dir);
+        var dir = ExportFolder.Open(path);
         var sw = Stopwatch.StartNew();
         var art = CharacterArt.Build();
         double charMs = sw.Elapsed.TotalMilliseconds;
@@ -45,18 +45,17 @@ public static class ArtExport
             .Distinct().Sum(t => (long)t.Width * t.Height * 4);
         long charBytes = new[] { art.ball.Texture, art.jersey.Texture }.Concat(art.p2.head.Select(h => h!.Texture)).Distinct().Sum(t => (long)t.Width * t.Height * 4);
         string report = $"character atlas {charMs:0} ms ({art.Pages} pages, {charBytes / 1048576.0:0.0} MB); 80 arenas {arenaMs:0} ms, one arena avg {times.Average():0} ms, max {times.Max():0} ms, {arenaBytes / 1048576.0:0.0} MB per arena";
-        File.WriteAllText(Path.Combine(dir, "timings.txt"), report + "\n");
+        dir.WriteText("timings.txt", report + "\n");
         return report;
     }
 
-    static void Save(string dir, string name, SKBitmap bmp)
+    static void Save(ExportFolder dir, string name, SKBitmap bmp)
     {
         Progress?.Invoke(name);
         using (bmp)
         using (var img = SKImage.FromBitmap(bmp))
         using (var data = img.Encode(SKEncodedImageFormat.Png, 90))
-        using (var f = File.Create(Path.Combine(dir, name)))
-            data.SaveTo(f);
+            dir.Write(name, f => data.SaveTo(f));
     }
 
     static SKTypeface? face;

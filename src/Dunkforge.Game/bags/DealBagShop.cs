@@ -11,18 +11,18 @@ public static partial class DealBag
     /// <summary>1 when the daily bag can be opened: at least 2 wins and its time stamp less than 3 seconds ahead.</summary>
     public static int GetNumDailyBags() => Stats.GetNumWins() >= 2 && SecondsUntilDailyBagAvailable() < 3 ? 1 : 0;
 
-    public static int SecondsUntilDailyBagAvailable() => SavedStoreHelper.GetInt(NEXT_DAILY_BAG_TS) - Now();
+    public static int SecondsUntilDailyBagAvailable() => Saturating.Seconds(SavedStoreHelper.GetLong(NEXT_DAILY_BAG_TS) - Now());
 
     public static void UseDailyBag()
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(NEXT_DAILY_BAG_TS, Now() + 86200, true);
+            SavedStoreHelper.SetLong(NEXT_DAILY_BAG_TS, Now() + 86200);
             RevenueTracker.OpenedDailyBag();
         });
     }
 
-    static int Now() => SessionVars.instance?.currentTimestamp ?? 0;
+    static long Now() => SessionVars.instance?.currentTimestamp ?? 0;
 
     public enum BuyResult { Opened, NotEnoughGold, AlreadyWaiting }
 

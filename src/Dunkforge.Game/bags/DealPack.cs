@@ -64,13 +64,13 @@ public static class BagVideos
     /// <summary>Cooldown end times, whole seconds, kept under the timer keys "EndTime1" and "EndTime24".</summary>
     static string KeyFor(int num) => num == 0 ? "EndTime1" : "EndTime24";
 
-    static int Now() => SessionVars.instance?.currentTimestamp ?? 0;
+    static long Now() => SessionVars.instance?.currentTimestamp ?? 0;
 
     /// <summary>Seconds left of the video cooldown of bag <paramref name="num"/> (0 for the daily bag, which has none).</summary>
     public static int SecondsLeft(int num)
     {
         if (num == 2) return 0;
-        return long.TryParse(SavedStoreHelper.GetString(KeyFor(num)), out var end) ? (int)Math.Max(0, end - Now()) : 0;
+        return long.TryParse(SavedStoreHelper.GetString(KeyFor(num)), out var end) ? (int)Math.Clamp(end - Now(), 0, int.MaxValue) : 0;
     }
 
     /// <summary>Shows a rewarded video; once watched, bag <paramref name="num"/> waits to be opened and its cooldown starts.</summary>

@@ -313,22 +313,22 @@ public class Tournament
     public void PersistToRoundOne() => SavedStoreHelper.SetInt(TOURNAMENT_CURRENT_ROUND_KEY + num, 1, true);
 
     /// <summary>Seconds since the first-attempt wait started; 0 when it has not.</summary>
-    public int GetSecondsWaited(int ts)
+    public int GetSecondsWaited(long ts)
     {
-        int start = SavedStoreHelper.GetInt(TOURNAMENT_WAIT_TIMESTAMP + num);
-        return start < 2 ? 0 : ts - start;
+        long start = SavedStoreHelper.GetLong(TOURNAMENT_WAIT_TIMESTAMP + num);
+        return start < 2 ? 0 : Saturating.Seconds(ts - start);
     }
 
     /// <summary>Starts the first-attempt wait at <paramref name="ts"/> unless it is running, and queues the tab notification for its end.</summary>
-    public void StartWaiting(int ts)
+    public void StartWaiting(long ts)
     {
         if (GetSecondsWaited(ts) > 0) return;
-        SavedStoreHelper.SetInt(TOURNAMENT_WAIT_TIMESTAMP + num, ts, true);
+        SavedStoreHelper.SetLong(TOURNAMENT_WAIT_TIMESTAMP + num, ts);
         QueueNotification(ts + GetSecondsToWait(), NOTIFICATION_TAB_TOUR, 0);
     }
 
     /// <summary>Adds a notification to the kept queue; nothing when there is none.</summary>
-    static void QueueNotification(int time, int type, int n)
+    static void QueueNotification(long time, int type, int n)
     {
         if (!GameApp.IsBooted) return;
         NotificationQueue.GetInstance()?.Add(time, type, n);

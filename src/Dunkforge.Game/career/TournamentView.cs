@@ -212,7 +212,7 @@ public class TournamentView : Component
         }
         if (backupTotal < backupReq) ShowReq(1, backupTotal, backupReq);
 
-        int now = SessionVars.instance?.currentTimestamp ?? 0;
+        long now = SessionVars.instance?.currentTimestamp ?? 0;
         int wait = tr.GetSecondsToWait();
         if (w == 0 && wait > tr.GetSecondsWaited(now))
         {

@@ -23,8 +23,8 @@ public class TournamentWaitBox : Component
         secondsWaited = 0;
         if (isDevTest)
         {
-            int now = SessionVars.instance?.currentTimestamp ?? 0;
-            waitSeconds = SavedStoreHelper.GetInt("TEST_WAIT_TIMESTAMP") + 90 - now;
+            long now = SessionVars.instance?.currentTimestamp ?? 0;
+            waitSeconds = Saturating.Seconds(SavedStoreHelper.GetLong("TEST_WAIT_TIMESTAMP") + 90 - now);
         }
         ShowTime();
         StartTicking();

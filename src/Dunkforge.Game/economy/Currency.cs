@@ -22,13 +22,13 @@ public static class Currency
 
     public static int GetCurrentCash() => SavedStoreHelper.GetInt(CASH_KEY);
 
-    /// <summary>Adds <paramref name="amount"/> as given (0 and negative included) and tallies it under the source; returns the new balance.</summary>
+    /// <summary>Adds <paramref name="amount"/> as given (0 and negative included; the balance stops at the ends of the int range) and tallies it under the source; returns the new balance.</summary>
     public static int AddCash(int amount, string method)
     {
         int balance = 0;
         SavedStoreHelper.Transaction(() =>
         {
-            balance = GetCurrentCash() + amount;
+            balance = Saturating.Add(GetCurrentCash(), amount);
             SavedStoreHelper.SetInt(CASH_KEY, balance, true);
             RevenueTracker.AddedCash(amount, method);
         });
@@ -53,7 +53,7 @@ public static class Currency
         int balance = 0;
         SavedStoreHelper.Transaction(() =>
         {
-            balance = GetCurrentGold() + amount;
+            balance = Saturating.Add(GetCurrentGold(), amount);
             SavedStoreHelper.SetInt(GOLD_KEY, balance, true);
             RevenueTracker.AddedGold(amount, method);
         });
@@ -88,7 +88,7 @@ public static class Currency
         int balance = 0;
         SavedStoreHelper.Transaction(() =>
         {
-            balance = GetNumPegchutes() + amount;
+            balance = Saturating.Add(GetNumPegchutes(), amount);
             SavedStoreHelper.SetInt(PEGCHUTES_KEY, balance, true);
             RevenueTracker.AddedPegchutes(amount, method);
         });
@@ -106,10 +106,10 @@ public static class Currency
 
     public static int GetCurrentXp() => SavedStoreHelper.GetInt(XP_KEY);
 
-    /// <summary>Adds experience (no tally); returns the new total.</summary>
+    /// <summary>Adds experience (no tally), held to 0 … int.MaxValue so the level stays sensible; returns the new total.</summary>
     public static int AddXp(int amount)
     {
-        int xp = GetCurrentXp() + amount;
+        int xp = Saturating.AddCount(GetCurrentXp(), amount);
         SavedStoreHelper.SetInt(XP_KEY, xp, true);
         return xp;
     }

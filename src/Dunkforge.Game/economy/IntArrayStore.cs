@@ -26,6 +26,23 @@ public static class IntArrayStore
         return Array.Empty<int>();
     }
 
+    /// <summary>The stored array of 64-bit numbers (timestamps), in the same form; an int array reads as its values.</summary>
+    public static long[] GetLongArray(string key)
+    {
+        CheckKey(key);
+        if (!SavedStoreHelper.HasKey(key)) return Array.Empty<long>();
+        if (TryParseWide(SavedStoreHelper.GetString(key), out var values)) return values;
+        GameApp.Log.Info("IntArrayStore: the stored array " + key + " is damaged and is read as empty");
+        return Array.Empty<long>();
+    }
+
+    public static void SetLongArray(string key, IReadOnlyList<long> values)
+    {
+        CheckKey(key);
+        if (values.Count > MAX_LENGTH) throw new ArgumentException("an array of " + values.Count + " numbers is too long to keep", nameof(values));
+        SavedStoreHelper.SetString(key, PREFIX + string.Join(',', values.Select(v => v.ToString(CultureInfo.InvariantCulture))));
+    }
+
     /// <summary>Replaces the stored array.</summary>
     public static void SetIntArray(string key, IReadOnlyList<int> values)
     {
@@ -56,14 +73,22 @@ public static class IntArrayStore
     static bool TryParse(string s, out int[] values)
     {
         values = Array.Empty<int>();
+        if (!TryParseWide(s, out var wide) || wide.Any(v => v < int.MinValue || v > int.MaxValue)) return false;
+        values = Array.ConvertAll(wide, v => (int)v);
+        return true;
+    }
+
+    static bool TryParseWide(string s, out long[] values)
+    {
+        values = Array.Empty<long>();
         if (!s.StartsWith(PREFIX, StringComparison.Ordinal)) return false;
         var body = s.AsSpan(PREFIX.Length);
         if (body.Length == 0) return true;
-        var list = new List<int>();
+        var list = new List<long>();
         foreach (var range in body.Split(','))
         {
             if (list.Count >= MAX_LENGTH) return false;
-            if (!int.TryParse(body[range], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)) return false;
+            if (!long.TryParse(body[range], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v)) return false;
             list.Add(v);
         }
         values = list.ToArray();

@@ -11,7 +11,8 @@ public sealed class Notification
     public const int TAB_TOUR = 5;
     public const int UPGRADE_FINISHED = 6;
 
-    public int time;
+    /// <summary>Unix seconds, 64-bit.</summary>
+    public long time;
     /// <summary>10 until a real type is assigned.</summary>
     public int type = 10;
     /// <summary>For an upgrade, the player's <c>playerPrefNum</c>; else 0.</summary>

@@ -77,7 +77,7 @@ public sealed class NotificationQueue : Component
     }
 
     /// <summary>Queues a notification due at <paramref name="completionTimeStamp"/>; it is stored at the next check or removal.</summary>
-    public void Add(int completionTimeStamp, int type, int num)
+    public void Add(long completionTimeStamp, int type, int num)
     {
         GameApp.Log.Info("NotificationQueue.Add(" + completionTimeStamp + ", " + type + ", " + num + ")");
         LoadIfNeeded();
@@ -102,7 +102,7 @@ public sealed class NotificationQueue : Component
         LoadIfNeeded();
         sessionVars ??= SessionVars.GetInstance();
         if (sessionVars == null) return;
-        int now = sessionVars.currentTimestamp;
+        long now = sessionVars.currentTimestamp;
         INotificationsPanel? panel = null;
         bool panelLooked = false;
         var keep = new List<Notification>(notifications.Count);
@@ -177,7 +177,7 @@ public sealed class NotificationQueue : Component
     /// <summary>Reads the stored queue: every position whose time is not 0.</summary>
     public List<Notification> GetPersistedNotifications()
     {
-        var times = IntArrayStore.GetIntArray(TIME_KEY);
+        var times = IntArrayStore.GetLongArray(TIME_KEY);
         var types = IntArrayStore.GetIntArray(TYPE_KEY);
         var nums = IntArrayStore.GetIntArray(NUM_KEY);
         var list = new List<Notification>();
@@ -199,7 +199,7 @@ public sealed class NotificationQueue : Component
     /// <summary>Writes the queue: each array starts with one 0 entry, then every notification in list order.</summary>
     public void PersistNotifications()
     {
-        var times = new List<int> { 0 };
+        var times = new List<long> { 0 };
         var types = new List<int> { 0 };
         var nums = new List<int> { 0 };
         foreach (var n in notifications)
@@ -210,7 +210,7 @@ public sealed class NotificationQueue : Component
         }
         SavedStoreHelper.Transaction(() =>
         {
-            IntArrayStore.SetIntArray(TIME_KEY, times);
+            IntArrayStore.SetLongArray(TIME_KEY, times);
             IntArrayStore.SetIntArray(TYPE_KEY, types);
             IntArrayStore.SetIntArray(NUM_KEY, nums);
         });
@@ -227,7 +227,7 @@ public sealed class NotificationQueue : Component
         });
     }
 
-    public void StoreTimeStamp(int ts) => IntArrayStore.AppendInt(TIME_KEY, ts);
+    public void StoreTimeStamp(long ts) => IntArrayStore.SetLongArray(TIME_KEY, [.. IntArrayStore.GetLongArray(TIME_KEY), ts]);
     public void StoreType(int type) => IntArrayStore.AppendInt(TYPE_KEY, type);
     public void StoreNum(int num) => IntArrayStore.AppendInt(NUM_KEY, num);
 }

@@ -13,8 +13,8 @@ public static class RevenueTracker
     public static void AddedPegchutes(int amount, string method) => Track(PEGCHUTES_COLLECTED + method, amount);
     public static void AddedStandardBags(int amount, string method) => Track(STANDARD_BAGS_COLLECTED + method, amount);
 
-    /// <summary>Adds <paramref name="amount"/> to any integer key.</summary>
-    public static void Track(string key, int amount) => SavedStoreHelper.SetInt(key, SavedStoreHelper.GetInt(key) + amount, true);
+    /// <summary>Adds <paramref name="amount"/> to any integer key; a tally stops at the ends of the int range.</summary>
+    public static void Track(string key, int amount) => SavedStoreHelper.SetInt(key, Saturating.Add(SavedStoreHelper.GetInt(key), amount), true);
 
     public static void OpenedPremiumBag() => Track("PREMIUM_BAGS_OPENED", 1);
     public static void OpenedDailyBag() => Track("DAILY_BAGS_OPENED", 1);

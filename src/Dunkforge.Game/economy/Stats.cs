@@ -45,30 +45,30 @@ public static class Stats
         {
             if (won)
             {
-                SetNumWins(GetNumWins() + 1);
+                SetNumWins(Saturating.AddCount(GetNumWins(), 1));
                 AddGameToWinStreak();
             }
             else
             {
-                SetNumLosses(GetNumLosses() + 1);
+                SetNumLosses(Saturating.AddCount(GetNumLosses(), 1));
                 ResetWinStreak();
             }
-            SetNumShots(GetNumShots() + numShots);
-            SetNumMakes(GetNumMakes() + numMakes);
-            SetNum3PtShots(GetNum3PtShots() + num3PtShots);
-            SetNum3PtMakes(GetNum3PtMakes() + num3PtMakes);
-            SetNumPoints(GetNumPoints() + numPoints);
-            SetNumRebounds(GetNumRebounds() + numRebounds);
-            SetNumBlocks(GetNumBlocks() + numBlocks);
-            SetNumSteals(GetNumSteals() + numSteals);
-            SetNumSeconds(GetNumSeconds() + numSeconds);
+            SetNumShots(Saturating.AddCount(GetNumShots(), numShots));
+            SetNumMakes(Saturating.AddCount(GetNumMakes(), numMakes));
+            SetNum3PtShots(Saturating.AddCount(GetNum3PtShots(), num3PtShots));
+            SetNum3PtMakes(Saturating.AddCount(GetNum3PtMakes(), num3PtMakes));
+            SetNumPoints(Saturating.AddCount(GetNumPoints(), numPoints));
+            SetNumRebounds(Saturating.AddCount(GetNumRebounds(), numRebounds));
+            SetNumBlocks(Saturating.AddCount(GetNumBlocks(), numBlocks));
+            SetNumSteals(Saturating.AddCount(GetNumSteals(), numSteals));
+            SetNumSeconds(Saturating.AddCount(GetNumSeconds(), numSeconds));
         });
     }
 
     /// <summary>Counts a live-event game (live events are not added to the lifetime totals).</summary>
     public static void PlayedLiveEvent() => Add("NUM_LIVE_EVENTS", 1);
 
-    static void Add(string key, int n) => SavedStoreHelper.SetInt(key, SavedStoreHelper.GetInt(key) + n, true);
+    static void Add(string key, int n) => SavedStoreHelper.SetInt(key, Saturating.AddCount(SavedStoreHelper.GetInt(key), n), true);
 
     public static int GetNumSessions() => SavedStoreHelper.GetInt("NUM_SESSIONS");
     public static void SetNumSessions(int num) => SavedStoreHelper.SetInt("NUM_SESSIONS", num, true);
@@ -110,7 +110,7 @@ public static class Stats
     /// <summary>One more win in a row; the best run follows it up.</summary>
     public static void AddGameToWinStreak()
     {
-        int streak = GetWinStreak() + 1;
+        int streak = Saturating.AddCount(GetWinStreak(), 1);
         SavedStoreHelper.SetInt("WIN_STREAK", streak, true);
         if (GetBestWinStreak() < streak) SavedStoreHelper.SetInt("WIN_STREAK_BEST", streak, true);
     }

@@ -27,7 +27,7 @@ public static class Supplies
     /// <summary>Adds <paramref name="amount"/> units of <paramref name="type"/> and returns the new total.</summary>
     public static int AddItem(int type, int amount)
     {
-        int total = GetItemAmount(type) + amount;
+        int total = Saturating.AddCount(GetItemAmount(type), amount);
         SavedStoreHelper.SetInt(ITEM_KEY + type, total, true);
         return total;
     }

@@ -123,17 +123,17 @@ public class Player
         _ => "",
     };
 
-    int CurrentTimestamp => sessionVars != null ? sessionVars.currentTimestamp : -1;
+    long CurrentTimestamp => sessionVars != null ? sessionVars.currentTimestamp : -1;
 
     /// <summary>The completed level of an upgrade; a timed upgrade whose length has passed is completed (and saved) here.</summary>
     public virtual int GetUpgradeLevelByNum(int num)
     {
         string key = GetUpgradeKey(num);
         int level = SavedStoreHelper.GetInt(key);
-        int ts = SavedStoreHelper.GetInt(key + UPGRADE_TS);
+        long ts = SavedStoreHelper.GetLong(key + UPGRADE_TS);
         if (ts <= 0) return level;
-        int now = CurrentTimestamp;
-        if (now >= 0 && (long)ts + Players.GetUpgradeLength(level) < now)
+        long now = CurrentTimestamp;
+        if (now >= 0 && ts + Players.GetUpgradeLength(level) < now)
         {
             SavedStoreHelper.Transaction(() =>
             {
@@ -145,9 +145,9 @@ public class Player
         return level;
     }
 
-    public virtual bool IsStatBeingUpgraded(int num) => SavedStoreHelper.GetInt(GetUpgradeKey(num) + UPGRADE_TS) > 0;
+    public virtual bool IsStatBeingUpgraded(int num) => SavedStoreHelper.GetLong(GetUpgradeKey(num) + UPGRADE_TS) > 0;
 
-    public virtual int GetStatUpgradeTimeStampByNum(int num) => SavedStoreHelper.GetInt(GetUpgradeKey(num) + UPGRADE_TS);
+    public virtual long GetStatUpgradeTimeStampByNum(int num) => SavedStoreHelper.GetLong(GetUpgradeKey(num) + UPGRADE_TS);
 
     /// <summary>Whether a timed upgrade can start now: only against a trusted clock.</summary>
     public bool CanStartTimedUpgrade() => sessionVars != null && sessionVars.hasTrustedTime && sessionVars.currentTimestamp > 0;
@@ -168,7 +168,7 @@ public class Player
                 SavedStoreHelper.SetInt(key, level + 1, true);
                 SavedStoreHelper.SetInt(key + UPGRADE_TS, 0, true);
             }
-            else SavedStoreHelper.SetInt(key + UPGRADE_TS, sessionVars!.currentTimestamp, true);
+            else SavedStoreHelper.SetLong(key + UPGRADE_TS, sessionVars!.currentTimestamp);
         });
         return true;
     }

@@ -135,7 +135,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
         Object.SetActive(true);
     }
 
-    int Now => sessionVars?.currentTimestamp ?? 0;
+    long Now => sessionVars?.currentTimestamp ?? 0;
 
     // ---- the grid ----
 
@@ -168,11 +168,12 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
         currentTypeTimeLeft = 0;
         int lowest = GetLowestUpgrade();
         var levels = new int[4];
-        var stamps = new int[4];
+        var stamps = new long[4];
         for (int t = 0; t < 4; t++) { levels[t] = player.GetUpgradeLevelByNum(t); stamps[t] = player.GetStatUpgradeTimeStampByNum(t); }
         for (int k = 0; k < 20; k++)
         {
-            int t = k / 5, i = k % 5, a = levels[t], ts = stamps[t];
+            int t = k / 5, i = k % 5, a = levels[t];
+            long ts = stamps[t];
             var button = buttons[k];
             var progress = upgradingButtons[k];
             var mark = owned[k];
@@ -192,7 +193,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
                 int remaining = 0;
                 if (ts > 0)
                 {
-                    remaining = Math.Max(0, Players.GetUpgradeLength(a) + ts - Now);
+                    remaining = (int)Math.Clamp(Players.GetUpgradeLength(a) + ts - Now, 0, int.MaxValue);
                     if (progress != null)
                     {
                         progress.Object.SetActive(true);
@@ -499,7 +500,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
         if (topGold != null) topGold.Text = Currency.FormatAmount(Currency.GetCurrentGold());
     }
 
-    void AddNotification(int due, int num) => CallQueue("Add", new object[] { due, UPGRADE_FINISHED, num });
+    void AddNotification(long due, int num) => CallQueue("Add", new object[] { due, UPGRADE_FINISHED, num });
 
     void RemoveNotification(int num) => CallQueue("RemoveNotification", new object[] { UPGRADE_FINISHED, num });
 

@@ -39,14 +39,15 @@ public class SessionClockTests
         var (hh, sv) = Running();
         using var _ = hh;
         hh.Wait(5.05);
-        int before = sv.currentTimestamp, session = sv.sessionSeconds;
+        long before = sv.currentTimestamp;
+        int session = sv.sessionSeconds;
         // The game is frozen (game speed 0) while real time passes: no counts happen.
         hh.Host.Time.Speed = 0;
         hh.Wait(frozenSeconds);
         hh.Host.Time.Speed = 1;
         hh.Wait(1.0);
         // The drift is truncated, so a count landing a hair early sees one second less.
-        int jump = sv.currentTimestamp - before - 1;
+        long jump = sv.currentTimestamp - before - 1;
         Assert.InRange(jump, Math.Max(0, expectedJump - 1), expectedJump);
         Assert.Equal(session + 1 + jump, sv.sessionSeconds);
     }

@@ -198,7 +198,7 @@ public class BracketTests
         Assert.Equal(0, t.GetSecondsWaited(1_800_000_000));
         t.StartWaiting(1_800_000_000);
         t.StartWaiting(1_800_000_000);
-        Assert.Equal(new[] { (1_800_000_547, 5, 0), (1_800_000_547, 5, 0) }, queue.notifications.Select(n => (n.time, n.type, n.num)));
+        Assert.Equal(new[] { (1_800_000_547L, 5, 0), (1_800_000_547L, 5, 0) }, queue.notifications.Select(n => (n.time, n.type, n.num)));
         Assert.Equal(300, t.GetSecondsWaited(1_800_000_300));
         t.StartWaiting(1_800_000_300);
         Assert.Equal(2, queue.notifications.Count);

@@ -31,7 +31,7 @@ public class StatsTests
                 Stats.SaveGame(true);
 
                 // Another reader of the file sees the whole game already, before the frame's own commit.
-                using var reader = new SqliteStore(path, new BufferLog());
+                var reader = SaveFileReader.Read(path);
                 Assert.Equal(1, reader.GetInt("NUM_WINS"));
                 Assert.Equal(14, reader.GetInt("NUM_SHOTS"));
                 Assert.Equal(6, reader.GetInt("NUM_MAKES"));

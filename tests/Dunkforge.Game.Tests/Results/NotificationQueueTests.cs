@@ -116,7 +116,7 @@ public class NotificationQueueTests
         Assert.Equal(new[] { 0, Notification.UPGRADE_FINISHED, Notification.TAB_TOUR }, IntArrayStore.GetIntArray(NotificationQueue.TYPE_KEY));
         Assert.Equal(new[] { 0, 2, 0 }, IntArrayStore.GetIntArray(NotificationQueue.NUM_KEY));
         var read = q.GetPersistedNotifications();
-        Assert.Equal(new[] { (Now + 10, 6, 2), (Now + 20, 5, 0) }, read.Select(n => (n.time, n.type, n.num)));
+        Assert.Equal(new[] { ((long)Now + 10, 6, 2), ((long)Now + 20, 5, 0) }, read.Select(n => (n.time, n.type, n.num)));
         q.RemoveNotification(Notification.UPGRADE_FINISHED, 2);
         Assert.Equal(new[] { 0, Now + 20 }, IntArrayStore.GetIntArray(NotificationQueue.TIME_KEY));
     }
@@ -129,7 +129,7 @@ public class NotificationQueueTests
         IntArrayStore.SetIntArray(NotificationQueue.TIME_KEY, new[] { 0, 500, 600, 700 });
         IntArrayStore.SetIntArray(NotificationQueue.TYPE_KEY, new[] { 0, 5, 6 });
         IntArrayStore.SetIntArray(NotificationQueue.NUM_KEY, new[] { 0, 0 });
-        Assert.Equal(new[] { 500 }, q.GetPersistedNotifications().Select(n => n.time));
+        Assert.Equal(new[] { 500L }, q.GetPersistedNotifications().Select(n => n.time));
     }
 
     [Theory]

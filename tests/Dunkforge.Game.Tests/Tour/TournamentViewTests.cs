@@ -186,7 +186,7 @@ public class TournamentViewTests
 
         // Reopened with one second left: the next tick ends the wait.
         v.CloseTournament();
-        hh.Host.Store.SetInt(Tournament.TOURNAMENT_WAIT_TIMESTAMP + 2, SessionVars.instance.currentTimestamp - 546);
+        hh.Host.Store.SetLong(Tournament.TOURNAMENT_WAIT_TIMESTAMP + 2, SessionVars.instance.currentTimestamp - 546);
         v = Open(hh, 2);
         Assert.Equal("0:01", box.timeText.Text);
         Assert.True(pb.disabled);
