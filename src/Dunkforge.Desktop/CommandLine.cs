@@ -3,7 +3,7 @@ namespace Dunkforge.Desktop;
 /// <summary>The parsed command line.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen;
+    public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen, Loudness;
     public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
     public int? Seed;
     public bool BenchAll;
@@ -28,6 +28,7 @@ public sealed class CommandLine
           --bench [NAME]         run benchmarks headless and print one JSON line each
           --export-sounds DIR    write every sound clip as a 16-bit WAV file into DIR
           --export-art DIR       write the art contact sheets as PNG files into DIR
+          --loudness             print every sound's loudness at its play volume, as a table
         """;
 
     public static CommandLine Parse(string[] args)
@@ -67,6 +68,7 @@ public sealed class CommandLine
                     break;
                 case "--export-sounds": c.ExportSounds = Next(); break;
                 case "--export-art": c.ExportArt = Next(); break;
+                case "--loudness": c.Loudness = true; break;
                 default: c.Error ??= $"unknown option {a} (try --help)"; break;
             }
         }

@@ -17,6 +17,12 @@ public static class Program
             Console.WriteLine("dunkforge: making every sound (a few seconds)…");
             return Export("sound", cl.ExportSounds, d => $"{SoundExport.ExportAll(d)} sound files");
         }
+        if (cl.Loudness)
+        {
+            ClipBank.WaitForWarmUp();
+            Console.WriteLine(SoundLevels.Format(SoundLevels.Table()));
+            return 0;
+        }
         if (cl.ExportArt != null)
         {
             Console.WriteLine("dunkforge: painting the contact sheets (about 15 seconds)…");

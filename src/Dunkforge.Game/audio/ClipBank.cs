@@ -27,10 +27,11 @@ public static class ClipBank
     static ClipBank()
     {
         var effects = new List<string>();
-        foreach (var (name, make) in EffectSynth.Effects) { Register(name, make, 1); effects.Add(name); }
+        // Every sound is levelled by loudness at the volume it plays at (SoundLevels), not by its peak.
+        foreach (var (name, make) in EffectSynth.Effects) { Register(name, () => SoundLevels.Level(name, make()), 1); effects.Add(name); }
         var loops = new List<string>();
-        foreach (var (name, make) in EffectSynth.Loops) { Register(name, make, 1); loops.Add(name); }
-        Register(MUSIC, MusicSynth.Render, 2);
+        foreach (var (name, make) in EffectSynth.Loops) { Register(name, () => SoundLevels.LevelLoop(name, make(), 1), 1); loops.Add(name); }
+        Register(MUSIC, () => SoundLevels.LevelLoop(MUSIC, MusicSynth.Render(), 2), 2);
         loops.Add(MUSIC);
         EffectNames = effects;
         LoopNames = loops;

@@ -247,23 +247,24 @@ internal static class EffectSynth
     {
         var s = Dsp.Buffer(0.18f); var r = new Noise(113);
         Dsp.NoiseBurst(s, 0, 0.06f, 1f, 0.01f, ref r, 1100f, 0.9f);
-        Dsp.Tone(s, 0, 0.12f, 180f, 120f, 0.6f, 0.03f, 0.001f);
+        Dsp.Knock(s, 0, 240f, 0.6f, 0.025f, 0.5f, ref r);
         return Done(s);
     }
 
     static float[] ThumpOnFloor()
     {
+        // A body landing on the boards: the weight in the low mids, the floor's knock on top.
         var s = Dsp.Buffer(0.45f); var r = new Noise(114);
-        Dsp.Tone(s, 0, 0.4f, 95f, 48f, 1f, 0.09f, 0.002f, h2: 0.2f);
-        Dsp.NoiseBurst(s, 0, 0.08f, 0.5f, 0.015f, ref r, 400f, 0.9f);
+        Dsp.Knock(s, 0, 210f, 1f, 0.06f, 0.45f, ref r);
+        Dsp.Tone(s, 0, 0.3f, 90f, 55f, 0.35f, 0.07f, 0.002f);
         return Done(s);
     }
 
     static float[] ThumpOnFloor2()
     {
         var s = Dsp.Buffer(0.5f); var r = new Noise(115);
-        Dsp.Tone(s, 0, 0.45f, 80f, 40f, 1f, 0.11f, 0.002f, h2: 0.25f);
-        Dsp.NoiseBurst(s, 0, 0.1f, 0.6f, 0.02f, ref r, 300f, 0.8f);
+        Dsp.Knock(s, 0, 170f, 1f, 0.075f, 0.35f, ref r);
+        Dsp.Tone(s, 0, 0.35f, 75f, 45f, 0.35f, 0.09f, 0.002f);
         Dsp.NoiseBurst(s, 0.01f, 0.05f, 0.25f, 0.008f, ref r, 1500f, 1f);
         return Done(s);
     }
@@ -296,7 +297,7 @@ internal static class EffectSynth
     static float[] BreakTackle()
     {
         var s = Dsp.Buffer(0.35f); var r = new Noise(118);
-        Dsp.Tone(s, 0, 0.3f, 130f, 60f, 1f, 0.06f, 0.002f, h2: 0.3f);
+        Dsp.Knock(s, 0, 190f, 1f, 0.05f, 0.5f, ref r);
         Dsp.NoiseBurst(s, 0, 0.2f, 0.8f, 0.04f, ref r, 900f, 0.6f);
         Dsp.NoiseBurst(s, 0.02f, 0.1f, 0.4f, 0.02f, ref r, 2400f, 1f);
         return Done(s);
@@ -306,7 +307,7 @@ internal static class EffectSynth
     {
         var s = Dsp.Buffer(0.25f); var r = new Noise(119);
         Dsp.NoiseBurst(s, 0, 0.15f, 1f, 0.018f, ref r, 750f, 0.8f);
-        Dsp.Tone(s, 0, 0.15f, 160f, 90f, 0.6f, 0.04f, 0.001f);
+        Dsp.Knock(s, 0, 230f, 0.6f, 0.03f, 0.6f, ref r);
         return Done(s);
     }
 
@@ -458,25 +459,32 @@ internal static class EffectSynth
 
     static float[] CrowdCheer()
     {
-        // Many voices rising into a cheer ("yeah!"), a roar of breath under them, and some clapping.
+        // A cheer that bursts, peaks about a second in and falls away: voices leap up together ("yeah!"),
+        // a few whoops ride over them and trail off, a roar of breath and clapping follow the same swell.
         float len = 4f;
         var s = Dsp.Buffer(len); var r = new Noise(150);
         for (int k = 0; k < 70; k++)
         {
-            float t0 = r.Unit() * 0.35f, dur = 1.8f + r.Unit() * 1.8f;
+            float t0 = r.Unit() * 0.3f, dur = 0.7f + r.Unit() * 1.6f;
             float p = 180f + r.Unit() * 260f;
             bool open = r.Unit() < 0.6f;
-            Dsp.CrowdVoice(s, t0, MathF.Min(dur, len - t0), p, p * (1.1f + 0.3f * r.Unit()), open ? 800f : 550f, open ? 1300f : 1700f, 0.4f + 0.6f * r.Unit(), ref r, attack: 0.15f);
+            Dsp.CrowdVoice(s, t0, MathF.Min(dur, len - t0), p, p * (1.1f + 0.3f * r.Unit()), open ? 800f : 550f, open ? 1700f : 2300f, 0.4f + 0.6f * r.Unit(), ref r, attack: 0.12f);
         }
-        var roar = Biquad.BandPass(1000f, 0.6f);
+        for (int k = 0; k < 10; k++)
+        {
+            // Whoops: single high voices that rise and then fall off, bright enough to pick out.
+            float t0 = 0.4f + r.Unit() * 1.6f, dur = 0.5f + r.Unit() * 0.5f, p = 380f + r.Unit() * 220f;
+            Dsp.CrowdVoice(s, t0, dur, p * 1.25f, p * 0.8f, 700f, 2600f + 700f * r.Unit(), 0.9f, ref r, attack: 0.05f);
+        }
+        var roar = Biquad.BandPass(1400f, 0.5f);
+        for (int i = 0; i < s.Length; i++) s[i] += roar.Process(r.Signed()) * 1.1f * MathF.Min(1f, i / (float)Dsp.At(0.3f));
+        var claps = ApplauseOf(len, 400, 151);
+        for (int i = 0; i < s.Length; i++) s[i] += claps[i] * 0.8f;
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Dsp.Rate;
-            float env = MathF.Min(1f, t / 0.3f) * MathF.Min(1f, (len - t) / 1.5f);
-            s[i] += roar.Process(r.Signed()) * 1.2f * env;
+            s[i] *= MathF.Min(1f, t / 0.35f) * (t < 1.1f ? 1f : 0.15f + 0.85f * MathF.Exp(-(t - 1.1f) / 0.9f));
         }
-        var claps = ApplauseOf(len, 400, 151);
-        for (int i = 0; i < s.Length; i++) s[i] += claps[i] * 0.8f;
         Dsp.FadeEdges(s, 0.05f, 0.8f);
         Dsp.NormalizePeak(s, EffectPeak);
         return s;
@@ -500,23 +508,38 @@ internal static class EffectSynth
 
     static float[] CrowdLoop()
     {
-        // Eight seconds of an arena's murmur: overlapping voices at random, wrapping around the end so
-        // the loop has no seam, over a soft bed of room noise.
+        // Eight seconds of an arena: overlapping voices whose formants reach up into 1–4 kHz (where talk is
+        // heard, not just felt), single calls and whoops that stand out, scattered claps, and slow swells of the
+        // whole crowd. Everything wraps around the end and the swells repeat with the loop, so there is no seam.
         float len = 8f;
         var s = Dsp.Buffer(len); var r = new Noise(160);
+        ReadOnlySpan<float> f1 = [300f, 500f, 700f, 800f, 400f, 600f];
+        ReadOnlySpan<float> f2 = [1100f, 1800f, 1300f, 2400f, 2900f, 3300f];
         for (int k = 0; k < 260; k++)
         {
             float t0 = r.Unit() * len, dur = 0.3f + r.Unit() * 1.2f;
             float p = 110f + r.Unit() * 220f;
-            ReadOnlySpan<float> f1 = [300f, 500f, 700f, 800f, 400f];
-            ReadOnlySpan<float> f2 = [900f, 1500f, 1100f, 1300f, 2100f];
-            int v = r.Int(0, 5);
+            int v = r.Int(0, 6);
             Dsp.CrowdVoice(s, t0, dur, p, p * (0.85f + 0.3f * r.Unit()), f1[v], f2[v], 0.3f + 0.7f * r.Unit(), ref r, wrap: 1, attack: 0.06f);
         }
+        for (int k = 0; k < 16; k++)
+        {
+            // Individual calls: a fan shouting, a whoop, a short "hey"; louder and brighter than the murmur.
+            float t0 = r.Unit() * len, dur = 0.2f + r.Unit() * 0.45f, p = 200f + r.Unit() * 260f;
+            float bend = r.Unit() < 0.5f ? 1.2f : 0.8f;
+            Dsp.CrowdVoice(s, t0, dur, p, p * bend, 650f + 250f * r.Unit(), 2200f + 1400f * r.Unit(), 1.6f + 0.8f * r.Unit(), ref r, wrap: 1, attack: 0.03f);
+        }
         for (int k = 0; k < 40; k++) Dsp.Clap(s, r.Unit() * len, 0.15f + 0.2f * r.Unit(), ref r, 1400f, wrap: 1);
-        // A soft bed of room noise; low-passed noise has no seam to hear where the loop wraps.
-        var bed = Biquad.LowPass(700f);
-        for (int i = 0; i < s.Length; i++) s[i] += bed.Process(r.Signed()) * 0.5f;
+        // The room: a low bed and a brighter hiss of breath, both plain filtered noise (no seam to hear).
+        var bed = Biquad.LowPass(600f); var air = Biquad.BandPass(2200f, 0.5f);
+        for (int i = 0; i < s.Length; i++) s[i] += bed.Process(r.Signed()) * 0.3f + air.Process(r.Signed()) * 0.25f;
+        // Slow swells: whole cycles over the loop's length, with their phases drawn once.
+        float ph1 = r.Unit() * Dsp.Tau, ph2 = r.Unit() * Dsp.Tau;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float u = i / (float)s.Length;
+            s[i] *= 0.72f + 0.2f * MathF.Sin(Dsp.Tau * u + ph1) + 0.08f * MathF.Sin(Dsp.Tau * 3 * u + ph2);
+        }
         Dsp.NormalizePeak(s, 0.4f);
         return s;
     }

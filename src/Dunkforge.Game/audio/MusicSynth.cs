@@ -73,8 +73,30 @@ internal static class MusicSynth
         }
 
         Reverb(send, dry);
+        Brighten(dry);
         Dsp.NormalizePeak(dry, 0.6f);
         return dry;
+    }
+
+    /// <summary>
+    /// Sits the mix above the effects' low end: a gentle cut under 110 Hz, where a kick and bass otherwise hold
+    /// most of the energy, and a lift of the 1.5–5 kHz band where the keys and the lead speak. Run as a loop
+    /// (twice over, the first pass only warming the filters) so the seam stays clean.
+    /// </summary>
+    static void Brighten(float[] st)
+    {
+        for (int ch = 0; ch < 2; ch++)
+        {
+            var hp1 = Biquad.HighPass(110f); var hp2 = Biquad.HighPass(110f); var pres = Biquad.BandPass(2800f, 0.8f);
+            for (int pass = 0; pass < 2; pass++)
+                for (int f = 0; f < Frames; f++)
+                {
+                    float x = st[f * 2 + ch];
+                    float y = hp2.Process(hp1.Process(x));
+                    y += 0.8f * pres.Process(y);
+                    if (pass == 1) st[f * 2 + ch] = y;
+                }
+        }
     }
 
     static void AddSt(float[] buf, int frame, float l, float r)
@@ -160,7 +182,7 @@ internal static class MusicSynth
             (0, 3, root), (6, 1, root), (8, 2, root + 12), (10, 3, root),
             (14, 2, bar % 2 == 1 ? nextRoot - 1 : root + 7),
         ];
-        foreach (var (pos, len, note) in hits) Pluck(dry, t0 + pos * s16, len * s16, note, 0.26f);
+        foreach (var (pos, len, note) in hits) Pluck(dry, t0 + pos * s16, len * s16, note, 0.13f);
     }
 
     static void Pluck(float[] dry, int start, int len, int note, float amp)
@@ -175,7 +197,8 @@ internal static class MusicSynth
             ph += f / Dsp.Rate;
             float p = (float)(ph - Math.Floor(ph));
             float saw = p * 2f - 1f;
-            float v = MathF.Sin(p * Dsp.Tau) + 0.35f * lp.Process(saw);
+            // The pluck's upper harmonics carry the bass line on speakers that have no low end.
+        float v = MathF.Sin(p * Dsp.Tau) + 0.7f * lp.Process(saw);
             float env = MathF.Min(1f, t / 0.004f) * (0.55f + 0.45f * MathF.Exp(-t / 0.08f));
             if (i > len) env *= 1f - (i - len) / (float)rel;
             AddSt(dry, start + i, v * env * amp, v * env * amp);
@@ -186,9 +209,9 @@ internal static class MusicSynth
     {
         int s16 = Beat / 4;
         bool light = bar < 2;            // the loop opens quietly, then the kit comes in
-        Kick(dry, t0, 0.7f);
-        Kick(dry, t0 + 8 * s16, 0.62f);
-        if (bar % 2 == 1) Kick(dry, t0 + 10 * s16, 0.45f);
+        Kick(dry, t0, 0.34f);
+        Kick(dry, t0 + 8 * s16, 0.3f);
+        if (bar % 2 == 1) Kick(dry, t0 + 10 * s16, 0.22f);
         if (!light)
         {
             Snare(dry, send, t0 + 4 * s16, 0.3f, ref rnd);
@@ -213,7 +236,7 @@ internal static class MusicSynth
             float f = 45f + 85f * MathF.Exp(-t / 0.03f);
             ph += f / Dsp.Rate;
             float v = MathF.Sin((float)(ph - Math.Floor(ph)) * Dsp.Tau) * MathF.Exp(-t / 0.12f) * MathF.Min(1f, t / 0.001f);
-            v += MathF.Sin(Dsp.Tau * 2800f * t) * 0.25f * MathF.Exp(-t / 0.0015f); // the beater's click
+            v += MathF.Sin(Dsp.Tau * 2800f * t) * 0.5f * MathF.Exp(-t / 0.0015f); // the beater's click, which carries on small speakers
             v *= i > n * 0.8f ? (n - i) / (n * 0.2f) : 1f;
             AddSt(dry, start + i, v * amp, v * amp);
         }

@@ -14,8 +14,9 @@ public class SoundClipTests
             Assert.Equal(name, clip.Name);
             Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
             float peak = clip.Samples.Max(MathF.Abs);
-            // About −6 dBFS: the loudest playback volume (1.95) still stays below full scale.
-            Assert.InRange(peak, 0.2f, 0.56f);
+            // Levelled by loudness, yet never past the ceiling, and below full scale at the volumes it plays at.
+            Assert.InRange(peak, 0.02f, SoundLevels.PeakCeiling);
+            Assert.All(SoundLevels.Effects[name].volumes, v => Assert.True(peak * v <= 1f, $"{name} clips at volume {v}"));
             Assert.True(Dsp.Rms(clip.Samples) > 0.01f, name + " is nearly silent");
             Assert.InRange(clip.Length, 0.04f, 4.5f);
             // One-shots start and end at silence, so they never click.
@@ -28,7 +29,7 @@ public class SoundClipTests
     public void SoundsAreTheSameInEveryRun()
     {
         var clip = ClipBank.Get("ball_dribble")!;
-        var again = new AudioClip("ball_dribble", EffectSynth.Effects.Single(e => e.name == "ball_dribble").make());
+        var again = new AudioClip("ball_dribble", SoundLevels.Level("ball_dribble", EffectSynth.Effects.Single(e => e.name == "ball_dribble").make()));
         Assert.Equal(clip.Samples, again.Samples);
     }
 
@@ -52,7 +53,7 @@ public class SoundClipTests
             Assert.True(wrap <= typical * 0.5, $"{name}: a jump of {wrap} at the loop point (largest step {typical})");
         }
         float peak = s.Max(MathF.Abs);
-        Assert.InRange(peak, 0.2f, 0.65f);
+        Assert.InRange(peak, 0.2f, SoundLevels.PeakCeiling);
     }
 
     [Fact]
