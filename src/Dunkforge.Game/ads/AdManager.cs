@@ -140,7 +140,7 @@ public sealed class AdManager
     /// watched to the end or an interstitial closed (at once on channel NONE); <paramref name="failCallBack"/>
     /// runs once when a reward video fails, is skipped or is refused by its cooldown. At most one of them runs.
     /// </summary>
-    public void CallAds(string key, Action? callBack, Action? failCallBack)
+    public void CallAds(string key, Action? callBack, Action? failCallBack = null)
     {
         if (Settings.channel == AdChannel.NONE) { callBack?.Invoke(); return; }
         var record = Record(key);

@@ -16,16 +16,16 @@ public static class StoreBilling
 {
     /// <summary>Runs after a grant was committed (on the game thread).</summary>
     public static event Action<StoreGrant>? Granted;
-    static GameHost? attached;
+    static IPurchases? attached;
 
     [ResetOnBoot]
     static void Reset() { Granted = null; attached = null; }
 
-    /// <summary>Defines the catalogue with the host's store and becomes its receiver (once per host).</summary>
+    /// <summary>Defines the catalogue with the host's store and becomes its receiver (once per store).</summary>
     public static void Attach(GameHost host)
     {
-        if (attached == host) return;
-        attached = host;
+        if (attached == host.Services.Purchases) return;
+        attached = host.Services.Purchases;
         StoreProducts.DefineAll(host.Services.Purchases);
         host.Services.Purchases.SetReceiver(Receive);
     }
