@@ -23,14 +23,14 @@ public class WindowOverlayTests
     public void Purchase_dialog_reports_once_even_when_clicked_twice()
     {
         var o = new WindowOverlay(e => throw e);
-        var outcomes = new List<PurchaseOutcome>();
-        o.AskPurchase("goldpack1", "", outcomes.Add);
+        var outcomes = new List<bool>();
+        o.AskPurchase("480 金币", "$19.99", outcomes.Add);
         Assert.True(o.IsBlocking);
-        var buy = ButtonCentre(o, "购买");
+        var buy = ButtonCentre(o, "购买 $19.99");
         o.Update(1 / 60f, buy, false, false);
         o.Update(1 / 60f, buy, false, false);
         o.Update(1 / 60f, null, true, true);
-        Assert.Equal(new[] { PurchaseOutcome.Completed }, outcomes);
+        Assert.Equal(new[] { true }, outcomes);
         Assert.False(o.IsBlocking);
     }
 
@@ -38,31 +38,32 @@ public class WindowOverlayTests
     public void Purchase_dialog_cancels_with_escape_and_queued_dialogs_follow()
     {
         var o = new WindowOverlay(e => throw e);
-        var first = new List<PurchaseOutcome>();
-        var second = new List<PurchaseOutcome>();
+        var first = new List<bool>();
+        var second = new List<bool>();
         o.AskPurchase("a", "", first.Add);
         o.AskPurchase("b", "", second.Add);
         o.Update(1 / 60f, null, false, true);
-        Assert.Equal(new[] { PurchaseOutcome.Cancelled }, first);
+        Assert.Equal(new[] { false }, first);
         Assert.Empty(second);
         Assert.True(o.IsBlocking);
         o.Update(1 / 60f, ButtonCentre(o, "取消"), false, false);
-        Assert.Equal(new[] { PurchaseOutcome.Cancelled }, second);
+        Assert.Equal(new[] { false }, second);
         Assert.False(o.IsBlocking);
     }
 
     [Theory]
-    [InlineData(false, 1, 0)]  // watched to the end: completes once
-    [InlineData(true, 0, 1)]   // closed early: fails once
-    public void Rewarded_advert_completes_or_fails_exactly_once(bool closeEarly, int completes, int fails)
+    [InlineData(false, AdCardEnd.Completed)]  // watched to the end
+    [InlineData(true, AdCardEnd.Skipped)]     // skipped early: no reward
+    public void Rewarded_advert_ends_exactly_once(bool skipEarly, AdCardEnd expected)
     {
         var o = new WindowOverlay(e => throw e);
-        int done = 0, failed = 0;
-        o.ShowRewardedAdvert(5f, () => done++, () => failed++);
+        var ends = new List<AdCardEnd>();
+        o.ShowRewardedAdvert(5f, ends.Add);
         for (int i = 0; i < 60; i++) o.Update(1 / 60f, null, false, false);
-        if (closeEarly) o.Update(1 / 60f, ButtonCentre(o, "关闭"), false, false);
+        if (skipEarly) o.Update(1 / 60f, ButtonCentre(o, "跳过"), false, false);
         for (int i = 0; i < 6 * 60; i++) o.Update(1 / 60f, null, false, false);
-        Assert.Equal((completes, fails), (done, failed));
+        o.Update(1 / 60f, null, true, true);  // keys after the end change nothing
+        Assert.Equal(new[] { expected }, ends);
         Assert.False(o.IsBlocking);
     }
 
@@ -71,7 +72,7 @@ public class WindowOverlayTests
     {
         var reported = new List<Exception>();
         var o = new WindowOverlay(reported.Add);
-        o.ShowInterstitialAdvert(0.1f, () => throw new InvalidOperationException("game bug"));
+        o.ShowInterstitialAdvert(0.1f, _ => throw new InvalidOperationException("game bug"));
         for (int i = 0; i < 20; i++) o.Update(1 / 60f, null, false, false);
         Assert.Single(reported);
         Assert.False(o.IsBlocking);

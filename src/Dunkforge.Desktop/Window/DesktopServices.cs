@@ -11,11 +11,12 @@ namespace Dunkforge.Desktop.Window;
 public static class DesktopServices
 {
     /// <summary>A service set for the window. The URL opener is set once the host (and its event log) exists.</summary>
-    public static ServiceSet Create(WindowOverlay overlay, ILog log) => new()
+    /// <param name="purchaseJournal">Where the local store keeps its transactions (beside the save file), or null for memory.</param>
+    public static ServiceSet Create(WindowOverlay overlay, ILog log, string? purchaseJournal, EventRecorder? events = null) => new()
     {
         Haptics = new GamepadHaptics(),
-        Purchases = new LocalStorePurchases(overlay),
-        Ads = new OverlayAds(overlay),
+        Purchases = new LocalStorePurchases(overlay, purchaseJournal != null ? new FilePurchaseJournal(purchaseJournal, log) : new MemoryPurchaseJournal(), events),
+        Ads = new SimulatedAdNetwork(new OverlayAdCards(overlay), events),
         Share = new DesktopShare(overlay, log),
         Device = new DesktopDeviceInfo(),
     };
@@ -83,33 +84,61 @@ public sealed class GamepadHaptics : IHaptics
     }
 }
 
-/// <summary>The local store: a dialog that confirms or cancels. Products bought this session are restored.</summary>
-public sealed class LocalStorePurchases(WindowOverlay overlay) : IPurchases
+/// <summary>
+/// The local store: a dialog with the product, its price and confirm / cancel. Nothing is charged; the store
+/// keeps its transactions in a journal so a purchase not yet granted is reported again after a restart.
+/// </summary>
+public sealed class LocalStorePurchases(WindowOverlay overlay, IPurchaseJournal journal, EventRecorder? events = null)
+    : PurchasePlatform(journal, (p, answer) => overlay.AskPurchase(p.Title, p.Price, answer), () => "local-" + Guid.NewGuid().ToString("N"), events);
+
+/// <summary>
+/// The local store's journal file: JSON, replaced whole through a temporary file so a crash leaves the old or
+/// the new list, never half of one. A file that cannot be read is moved aside with a log line, never overwritten.
+/// </summary>
+public sealed class FilePurchaseJournal(string path, ILog log) : IPurchaseJournal
 {
-    readonly List<string> bought = new();
+    public string FilePath { get; } = path;
 
-    /// <summary>The local store has no price list; the game shows its own.</summary>
-    public string PriceOf(string productId) => "";
-
-    public void Buy(string productId, Action<PurchaseOutcome> done)
+    public IReadOnlyList<PurchaseRecord> Load()
     {
-        overlay.AskPurchase(productId, PriceOf(productId), outcome =>
+        try
         {
-            if (outcome == PurchaseOutcome.Completed && !bought.Contains(productId)) bought.Add(productId);
-            done(outcome);
-        });
+            if (!File.Exists(FilePath)) return Array.Empty<PurchaseRecord>();
+            var list = System.Text.Json.JsonSerializer.Deserialize<List<PurchaseRecord>>(File.ReadAllText(FilePath));
+            return list?.Where(r => r != null && r.TransactionId != null && r.ProductId != null).ToList() ?? new List<PurchaseRecord>();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or NotSupportedException)
+        {
+            string aside = FilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            try { File.Move(FilePath, aside); } catch (Exception m) when (m is IOException or UnauthorizedAccessException) { }
+            log.Info($"Purchase journal {FilePath} could not be read ({e.Message}); kept as {aside}");
+            return Array.Empty<PurchaseRecord>();
+        }
     }
 
-    public void Restore(Action<string> restored) { foreach (var p in bought.ToArray()) restored(p); }
+    public void Save(IReadOnlyList<PurchaseRecord> records)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
+        if (dir != null) Directory.CreateDirectory(dir);
+        string tmp = FilePath + ".tmp";
+        using (var f = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            System.Text.Json.JsonSerializer.Serialize(f, records);
+            f.Flush(flushToDisk: true);
+        }
+        File.Move(tmp, FilePath, overwrite: true);
+    }
+
+    /// <summary>The journal that goes with a save file.</summary>
+    public static string PathFor(string savePath) => savePath + ".purchases.json";
 }
 
-/// <summary>Stand-in adverts: a five-second rewarded overlay and a three-second interstitial.</summary>
-public sealed class OverlayAds(WindowOverlay overlay) : IAds
+/// <summary>Simulated adverts as cards of the window's overlay: a five-second rewarded card that can be skipped, a three-second interstitial.</summary>
+public sealed class OverlayAdCards(WindowOverlay overlay) : IAdCardPresenter
 {
     public const float RewardedSeconds = 5f, InterstitialSeconds = 3f;
-    public bool IsRewardedReady => true;
-    public void ShowRewarded(string key, Action completed, Action failed) => overlay.ShowRewardedAdvert(RewardedSeconds, completed, failed);
-    public void ShowInterstitial(string key, Action closed) => overlay.ShowInterstitialAdvert(InterstitialSeconds, closed);
+    public void ShowRewarded(int param, Action<AdCardEnd> ended) => overlay.ShowRewardedAdvert(RewardedSeconds, ended);
+    public void ShowInterstitial(int param, Action<AdCardEnd> ended) => overlay.ShowInterstitialAdvert(InterstitialSeconds, ended);
 }
 
 /// <summary>The share sheet on the desktop: says where the file was saved and opens its folder.</summary>

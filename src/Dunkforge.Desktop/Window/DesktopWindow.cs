@@ -48,6 +48,10 @@ public static class DesktopWindow
                 scripted = HeadlessHost.Create(cl.Save, cl.Seed ?? 12345, cl.Strict, GameApp.Boot, GameApp.Start, typeof(GameApp).Assembly);
                 hostRef = scripted.Host;
                 if (hostRef.Log is HostLog hl) hl.Echo = true;
+                // In the window the store and the adverts are the desktop's own dialogs and cards, so they can be seen.
+                hostRef.Services.Purchases = new LocalStorePurchases(overlay,
+                    cl.Save != null ? new FilePurchaseJournal(FilePurchaseJournal.PathFor(cl.Save), hostRef.Log) : new MemoryPurchaseJournal(), hostRef.Events);
+                hostRef.Services.Ads = new SimulatedAdNetwork(new OverlayAdCards(overlay), hostRef.Events);
                 var driver = new ScriptDriver(scripted, script, Console.Out, Console.Error);
                 var hh = scripted;
                 session = new WindowSession
@@ -61,7 +65,7 @@ public static class DesktopWindow
                 var early = new BufferLog();
                 string path = cl.Save ?? SqliteStore.DefaultPath();
                 store = new SqliteStore(path, early);
-                var services = DesktopServices.Create(overlay, early);
+                var services = DesktopServices.Create(overlay, early, FilePurchaseJournal.PathFor(path));
                 var host = new GameHost(new GameHostOptions
                 {
                     Clock = new SystemClock(), Seed = cl.Seed ?? Environment.TickCount, Strict = cl.Strict,

@@ -23,7 +23,14 @@ public sealed class WindowOverlay
     sealed class Dialog
     {
         public string Title = "";
+        /// <summary>The big line under the title (the product, or the advert's slogan).</summary>
+        public string Headline = "";
         public Func<string> Body = () => "";
+        /// <summary>A small line under the body.</summary>
+        public string Note = "";
+        /// <summary>Seconds the timer started with (for the advert's progress bar).</summary>
+        public float Total;
+        public bool IsAdvert;
         public readonly List<Button> Buttons = new();
         /// <summary>Seconds left before <see cref="Timeout"/> runs; infinite for none.</summary>
         public float SecondsLeft = float.PositiveInfinity;
@@ -50,39 +57,49 @@ public sealed class WindowOverlay
 
     // ------------------------------------------------------------------ dialogs
 
-    /// <summary>The local store: confirm or cancel a purchase. <paramref name="done"/> runs once.</summary>
-    public void AskPurchase(string productId, string price, Action<PurchaseOutcome> done)
+    /// <summary>
+    /// The local store's purchase dialog: the product's name, its price, and confirm or cancel. Enter confirms,
+    /// Escape cancels; <paramref name="confirmed"/> runs once.
+    /// </summary>
+    public void AskPurchase(string product, string price, Action<bool> confirmed)
     {
-        var d = new Dialog { Title = English ? "Store" : "商店" };
-        string priceLine = price.Length > 0 ? (English ? $"\nPrice: {price}" : $"\n价格：{price}") : "";
-        d.Body = () => (English ? $"Buy {productId}?" : $"购买 {productId}？") + priceLine;
-        void Finish(PurchaseOutcome o) => Close(d, () => done(o));
-        d.Buttons.Add(new Button(English ? "Buy" : "购买", () => Finish(PurchaseOutcome.Completed), true));
-        d.Buttons.Add(new Button(English ? "Cancel" : "取消", () => Finish(PurchaseOutcome.Cancelled), false));
-        d.Enter = () => Finish(PurchaseOutcome.Completed);
-        d.Escape = () => Finish(PurchaseOutcome.Cancelled);
+        var d = new Dialog { Title = English ? "Confirm purchase" : "确认购买" };
+        d.Headline = product;
+        d.Body = () => price.Length > 0 ? (English ? "Price: " : "价格：") + price : "";
+        d.Note = English ? "Desktop store: nothing is charged." : "桌面版商店：不会真实扣款。";
+        void Finish(bool ok) => Close(d, () => confirmed(ok));
+        d.Buttons.Add(new Button(English ? "Cancel" : "取消", () => Finish(false), false));
+        d.Buttons.Add(new Button((English ? "Buy " : "购买 ") + price, () => Finish(true), true));
+        d.Enter = () => Finish(true);
+        d.Escape = () => Finish(false);
         Show(d);
     }
 
-    /// <summary>A stand-in rewarded advert: completes after <paramref name="seconds"/>, fails when closed early.</summary>
-    public void ShowRewardedAdvert(float seconds, Action completed, Action failed)
+    /// <summary>
+    /// The simulated rewarded advert: a card that counts down <paramref name="seconds"/> and then completes; the
+    /// skip button (or Escape) ends it early with no reward. <paramref name="ended"/> runs once.
+    /// </summary>
+    public void ShowRewardedAdvert(float seconds, Action<AdCardEnd> ended)
     {
-        var d = new Dialog { Title = English ? "Advert" : "广告", SecondsLeft = seconds };
-        d.Body = () => English ? $"Your reward arrives in {Math.Ceiling(d.SecondsLeft)} s" : $"奖励将在 {Math.Ceiling(d.SecondsLeft)} 秒后发放";
-        d.Timeout = () => Close(d, completed);
-        d.Escape = () => Close(d, failed);
-        d.Buttons.Add(new Button(English ? "Close" : "关闭", () => Close(d, failed), false));
+        var d = new Dialog { Title = English ? "Advert" : "广告", SecondsLeft = seconds, Total = seconds, IsAdvert = true };
+        d.Headline = English ? "Dunkforge — one on one, first to 11!" : "Dunkforge —— 一对一，先得 11 分者胜！";
+        d.Body = () => English ? $"Reward in {Math.Ceiling(d.SecondsLeft)} s" : $"{Math.Ceiling(d.SecondsLeft)} 秒后获得奖励";
+        d.Note = English ? "Skipping gives no reward." : "跳过将不会获得奖励。";
+        d.Timeout = () => Close(d, () => ended(AdCardEnd.Completed));
+        d.Escape = () => Close(d, () => ended(AdCardEnd.Skipped));
+        d.Buttons.Add(new Button(English ? "Skip" : "跳过", () => Close(d, () => ended(AdCardEnd.Skipped)), false));
         Show(d);
     }
 
-    /// <summary>A stand-in interstitial advert that closes by itself or when closed.</summary>
-    public void ShowInterstitialAdvert(float seconds, Action closed)
+    /// <summary>The simulated interstitial: closes by itself after <paramref name="seconds"/> or when closed.</summary>
+    public void ShowInterstitialAdvert(float seconds, Action<AdCardEnd> ended)
     {
-        var d = new Dialog { Title = English ? "Advert" : "广告", SecondsLeft = seconds };
+        var d = new Dialog { Title = English ? "Advert" : "广告", SecondsLeft = seconds, Total = seconds, IsAdvert = true };
+        d.Headline = English ? "Dunkforge — new arenas every season" : "Dunkforge —— 每个赛季都有新球馆";
         d.Body = () => English ? $"Closes in {Math.Ceiling(d.SecondsLeft)} s" : $"{Math.Ceiling(d.SecondsLeft)} 秒后关闭";
-        d.Timeout = () => Close(d, closed);
-        d.Escape = () => Close(d, closed);
-        d.Buttons.Add(new Button(English ? "Close" : "关闭", () => Close(d, closed), false));
+        d.Timeout = () => Close(d, () => ended(AdCardEnd.Completed));
+        d.Escape = () => Close(d, () => ended(AdCardEnd.Skipped));
+        d.Buttons.Add(new Button(English ? "Close" : "关闭", () => Close(d, () => ended(AdCardEnd.Skipped)), false));
         Show(d);
     }
 
@@ -127,7 +144,8 @@ public sealed class WindowOverlay
     }
 
     static readonly Rgba Dim = new(0, 0, 0, 0.6f), Panel = Rgba.FromHex("#1B2440"), Edge = Rgba.FromHex("#F2E6C9"),
-        Primary = Rgba.FromHex("#E8782A"), Secondary = Rgba.FromHex("#3A4A75"), Ink = Rgba.FromHex("#FFF6E3");
+        Primary = Rgba.FromHex("#E8782A"), Secondary = Rgba.FromHex("#3A4A75"), Ink = Rgba.FromHex("#FFF6E3"),
+        Gold = Rgba.FromHex("#FFC83D"), Muted = Rgba.FromHex("#A9B3CF"), AdvertFace = Rgba.FromHex("#2B1B40"), Track = Rgba.FromHex("#0E1326");
 
     /// <summary>Adds the overlay's commands for a game screen of the given size (nothing when idle).</summary>
     public void Emit(DrawList list, int width, int height)
@@ -152,10 +170,18 @@ public sealed class WindowOverlay
         if (d == null) return;
         Box(list, 0, 0, width, height, Dim);
         float pw = PanelW * s, ph = PanelH * s, px = (width - pw) / 2, py = (height - ph) / 2;
-        Box(list, px - 6 * s, py - 6 * s, pw + 12 * s, ph + 12 * s, Edge);
-        Box(list, px, py, pw, ph, Panel);
-        Label(list, d.Title, px, py + 30 * s, pw, 90 * s, 64 * s, true, Edge);
-        Label(list, d.Body(), px + 40 * s, py + 130 * s, pw - 80 * s, 200 * s, 44 * s, false, Ink);
+        Box(list, px - 6 * s, py - 6 * s, pw + 12 * s, ph + 12 * s, d.IsAdvert ? Gold : Edge);
+        Box(list, px, py, pw, ph, d.IsAdvert ? AdvertFace : Panel);
+        Label(list, d.Title, px, py + 24 * s, pw, 80 * s, d.IsAdvert ? 40 * s : 56 * s, true, d.IsAdvert ? Gold : Edge);
+        Label(list, d.Headline, px + 40 * s, py + 110 * s, pw - 80 * s, 100 * s, 56 * s, true, d.IsAdvert ? Ink : Gold);
+        Label(list, d.Body(), px + 40 * s, py + 215 * s, pw - 80 * s, 70 * s, 44 * s, false, Ink);
+        if (d.Note.Length > 0) Label(list, d.Note, px + 40 * s, py + 285 * s, pw - 80 * s, 50 * s, 30 * s, false, Muted);
+        if (d.IsAdvert && d.Total > 0)
+        {
+            float bw0 = pw - 160 * s, k = Math.Clamp(1f - d.SecondsLeft / d.Total, 0f, 1f);
+            Box(list, px + 80 * s, py + 345 * s, bw0, 16 * s, Track);
+            Box(list, px + 80 * s, py + 345 * s, bw0 * k, 16 * s, Gold);
+        }
         int n = d.Buttons.Count;
         float gap = 60 * s, bw = ButtonW * s, bh = ButtonH * s;
         float total = n * bw + (n - 1) * gap, bx = (width - total) / 2, by = py + ph - bh - 40 * s;

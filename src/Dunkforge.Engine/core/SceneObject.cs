@@ -152,7 +152,8 @@ public sealed class SceneObject
 
     /// <summary>
     /// Runs the handlers that components of this object registered for <paramref name="message"/>.
-    /// Only registered handlers are reached; returns false when there were none.
+    /// Only registered handlers are reached. A message nobody handles is a fault, not a quiet no-op: it throws
+    /// <see cref="UnhandledMessageException"/> (reported like any exception in a hook, fatal under --strict).
     /// </summary>
     public bool SendMessage(string message)
     {
@@ -162,8 +163,17 @@ public sealed class SceneObject
             if (c.IsDestroyed) continue;
             if (c.TryHandleMessage(message)) any = true;
         }
-        return any;
+        if (!any) throw new UnhandledMessageException(message, Path);
+        return true;
     }
 
     public override string ToString() => Path;
+}
+
+/// <summary>A message was sent to an object none of whose components registered a handler for it.</summary>
+public sealed class UnhandledMessageException(string message, string objectPath)
+    : InvalidOperationException($"no handler for message \"{message}\" on {objectPath}")
+{
+    public string Name { get; } = message;
+    public string ObjectPath { get; } = objectPath;
 }

@@ -6,27 +6,60 @@ public enum HapticKind { Selection, LightImpact, MediumImpact, HeavyImpact, Succ
 /// <summary>Vibration. Desktop: gamepad rumble where a gamepad is present, else nothing.</summary>
 public interface IHaptics { void Play(HapticKind kind); }
 
-/// <summary>A store purchase's outcome.</summary>
-public enum PurchaseOutcome { Completed, Cancelled, Failed }
-
-/// <summary>In-app purchases. Desktop: a local store dialog that confirms or cancels.</summary>
-public interface IPurchases
+/// <summary>How a purchase ended for the screen that started it.</summary>
+public enum PurchaseOutcome
 {
-    /// <summary>The localised price text of a product, or "" when unknown.</summary>
-    string PriceOf(string productId);
-    /// <summary>Starts a purchase; <paramref name="done"/> is called once, on the game thread.</summary>
-    void Buy(string productId, Action<PurchaseOutcome> done);
-    /// <summary>Reports every product bought before, through <paramref name="restored"/>.</summary>
-    void Restore(Action<string> restored);
+    /// <summary>Paid and granted: the game committed the grant and the store acknowledged it.</summary>
+    Completed,
+    Cancelled,
+    Failed,
+    /// <summary>Paid, but the game could not grant it yet; the store keeps it and reports it again later.</summary>
+    Pending,
 }
 
-/// <summary>Ad placements. Desktop: a short overlay that completes, or fails when closed early.</summary>
-public interface IAds
+/// <summary>A product the game sells: its identifier, the name and price the purchase dialog shows, and whether it is used up.</summary>
+public sealed record StoreProduct(string Id, string Title, string Price, bool Consumable);
+
+/// <summary>One paid transaction as the store reports it. <see cref="Restored"/> marks a report sent by a restore.</summary>
+public sealed record PurchaseReport(string TransactionId, string ProductId, bool Restored);
+
+/// <summary>
+/// In-app purchases. A confirmed purchase becomes a transaction that the store reports to the game's receiver
+/// until the receiver answers true (its grant is committed); only then is it acknowledged. Reports can repeat
+/// (after a restart, a restore, a double tap): the receiver grants once per transaction.
+/// Desktop: a local store whose dialog shows the product and its price with confirm and cancel.
+/// </summary>
+public interface IPurchases
 {
-    bool IsRewardedReady { get; }
-    /// <summary>Shows a rewarded video; exactly one of the callbacks runs, once.</summary>
-    void ShowRewarded(string key, Action completed, Action failed);
-    void ShowInterstitial(string key, Action closed);
+    /// <summary>Makes a product known to the store (the game's catalogue; a later definition replaces an earlier one).</summary>
+    void Define(StoreProduct product);
+    /// <summary>The product, or null when the store does not sell it.</summary>
+    StoreProduct? Find(string productId);
+    /// <summary>The localised price text of a product, or "" when unknown.</summary>
+    string PriceOf(string productId);
+    /// <summary>Starts a purchase; <paramref name="done"/> runs once, on the game thread, after the report was handled.</summary>
+    void Buy(string productId, Action<PurchaseOutcome>? done = null);
+    /// <summary>Reports every owned non-consumable again (restored) and every transaction not yet acknowledged.</summary>
+    void Restore(Action<bool>? done = null);
+    /// <summary>Sets the game's receiver and reports to it every transaction not yet acknowledged.</summary>
+    void SetReceiver(Func<PurchaseReport, bool>? receiver);
+    /// <summary>Transactions paid and not yet acknowledged.</summary>
+    int PendingCount { get; }
+}
+
+/// <summary>
+/// The native ad side as the game's ad layer sees it: methods called by name, and reports coming back as a
+/// message name ("onAdReady", "onAdClose", "onAdFailed", "onAdComplete") with one JSON text
+/// (<c>type</c>, <c>param</c>, <c>msg</c>). Reports arrive on the game thread. Desktop: a simulated advert card.
+/// </summary>
+public interface IAdNetwork
+{
+    /// <summary>Sets up an ad unit (set-up methods such as "initRewardVideo").</summary>
+    void Init(string method, string adId, string openId, int param, int limit);
+    /// <summary>Shows or closes the unit <paramref name="param"/> ("showRewardVideo", "closeBanner", …).</summary>
+    void Call(string method, int param);
+    /// <summary>Where reports go (null drops them).</summary>
+    void SetReceiver(Action<string, string>? receiver);
 }
 
 /// <summary>The share sheet. Desktop: shows the saved file and opens its folder.</summary>
@@ -48,7 +81,7 @@ public sealed class ServiceSet
 {
     public IHaptics Haptics { get; set; } = null!;
     public IPurchases Purchases { get; set; } = null!;
-    public IAds Ads { get; set; } = null!;
+    public IAdNetwork Ads { get; set; } = null!;
     public IShareSheet Share { get; set; } = null!;
     public IUrlOpener Urls { get; set; } = null!;
     public IDeviceInfo Device { get; set; } = null!;
@@ -58,7 +91,7 @@ public sealed class ServiceSet
     {
         Haptics = new RecordingHaptics(events),
         Purchases = new RecordingPurchases(events),
-        Ads = new RecordingAds(events),
+        Ads = new RecordingAdNetwork(events),
         Share = new RecordingShare(events),
         Urls = new SafeUrlOpener(events, null),
         Device = new FixedDeviceInfo("headless", "headless-0000", "headless"),
@@ -68,38 +101,6 @@ public sealed class ServiceSet
 public sealed class RecordingHaptics(EventRecorder events) : IHaptics
 {
     public void Play(HapticKind kind) => events.Add("vibrate", "kind", kind.ToString());
-}
-
-public sealed class RecordingPurchases(EventRecorder events) : IPurchases
-{
-    /// <summary>What the next purchase reports.</summary>
-    public PurchaseOutcome NextOutcome { get; set; } = PurchaseOutcome.Completed;
-    public List<string> Bought { get; } = new();
-    public string PriceOf(string productId) => "$0.99";
-    public void Buy(string productId, Action<PurchaseOutcome> done)
-    {
-        events.Add("purchase", "product", productId, "outcome", NextOutcome.ToString());
-        if (NextOutcome == PurchaseOutcome.Completed) Bought.Add(productId);
-        done(NextOutcome);
-    }
-    public void Restore(Action<string> restored) { foreach (var p in Bought.ToArray()) restored(p); }
-}
-
-public sealed class RecordingAds(EventRecorder events) : IAds
-{
-    public bool RewardedReady { get; set; } = true;
-    public bool NextRewardedCompletes { get; set; } = true;
-    public bool IsRewardedReady => RewardedReady;
-    public void ShowRewarded(string key, Action completed, Action failed)
-    {
-        events.Add("ad", "key", key, "kind", "rewarded", "completed", NextRewardedCompletes && RewardedReady);
-        if (NextRewardedCompletes && RewardedReady) completed(); else failed();
-    }
-    public void ShowInterstitial(string key, Action closed)
-    {
-        events.Add("ad", "key", key, "kind", "interstitial");
-        closed();
-    }
 }
 
 public sealed class RecordingShare(EventRecorder events) : IShareSheet

@@ -21,23 +21,24 @@ public static class DealPack
     /// <summary>A package is over once its player is owned as a male starter.</summary>
     public static bool IsExpired(int num) => Players.IsStarterPurchased(false, dealPlayers[num]);
 
-    /// <summary>Asks the store for the package; a completed purchase grants it. Nothing happens for an expired package.</summary>
+    /// <summary>
+    /// Asks the store for the package. The store's report is granted by <see cref="StoreBilling"/>; <paramref name="done"/>
+    /// hears true once the grant is committed. Nothing is asked for an expired package.
+    /// </summary>
     public static void Buy(GameHost host, int num, Action<bool>? done = null)
     {
         if (num < 0 || num >= titles.Length || IsExpired(num)) { done?.Invoke(false); return; }
         GameSounds.instance?.Play_catch_ball();
         GameSounds.instance?.Play_ascend_chime_bright();
         SavedStoreHelper.SetInt("OFFERWALL_BONUS", 0);
-        host.Services.Purchases.Buy(productIds[num], outcome =>
-        {
-            bool granted = outcome == PurchaseOutcome.Completed && RecievedDeal(num);
-            done?.Invoke(granted);
-        });
+        StoreBilling.Attach(host);
+        host.Services.Purchases.Buy(productIds[num], outcome => done?.Invoke(outcome == PurchaseOutcome.Completed));
     }
 
     /// <summary>
     /// Grants package <paramref name="dealNum"/>: its player as the active male starter and its supplies, with the
     /// package's purchased mark, in one commit. A package already granted is not granted again (false).
+    /// The spending record is the store's part (<see cref="PurchaseGiver.RecieveDeal"/>).
     /// </summary>
     public static bool RecievedDeal(int dealNum)
     {
@@ -48,9 +49,11 @@ public static class DealPack
             if (SavedStoreHelper.GetInt(PURCHASED_DEAL + dealNum) == 1) return;
             Players.RecieveStarterFromDeal(false, dealPlayers[dealNum]);
             for (int i = 0; i < SupplyOrder.Length; i++)
+            {
+                GameApp.Log.Info("i: " + i + " amt: " + dealAmounts[dealNum][i]);
                 if (dealAmounts[dealNum][i] > 0) Supplies.AddItem(SupplyOrder[i], dealAmounts[dealNum][i]);
+            }
             SavedStoreHelper.SetInt(PURCHASED_DEAL + dealNum, 1, true);
-            SavedStoreHelper.SetInt("NUM_PURCHASES", SavedStoreHelper.GetInt("NUM_PURCHASES") + 1, true);
             granted = true;
         });
         if (granted && SessionVars.instance != null) SessionVars.instance.selectedStarterNum = dealPlayers[dealNum];
@@ -77,7 +80,7 @@ public static class BagVideos
     public static void BuyFreeGetBag(GameHost host, int num, Action<bool>? done = null)
     {
         if (SecondsLeft(num) > 0) { done?.Invoke(false); return; }
-        host.Services.Ads.ShowRewarded("video", () =>
+        AdGlobal.StartAds().CallAds(AdConfigs.VIDEO, () =>
         {
             bool ok = false;
             SavedStoreHelper.Transaction(() =>

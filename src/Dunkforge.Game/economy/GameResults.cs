@@ -369,7 +369,7 @@ public sealed class GameResults : Component
     {
         claimButtonsHolder?.SetActive(true);
         // The doubling is offered once per match, for a match paid here, when a video can be shown.
-        bool canDouble = paidHere && !rewardsDoubled && (totalCashNum > 0 || totalXpNum > 0) && Host.Services.Ads.IsRewardedReady;
+        bool canDouble = paidHere && !rewardsDoubled && (totalCashNum > 0 || totalXpNum > 0) && AdGlobal.IsRewardAdAvaliable(AdConfigs.VIDEO);
         doubleRewardsBox?.SetActive(canDouble && cashDoubledMessageBox?.ActiveSelf != true && xpDoubledBox?.ActiveSelf != true);
     }
 
@@ -434,7 +434,7 @@ public sealed class GameResults : Component
         Time.Speed = 1f;
         gameSounds?.Play_select();
         doubleRewardsBox?.SetActive(false);
-        Host.Services.Ads.ShowRewarded(DOUBLE_REWARD_AD_KEY, AdComplete, AdFailed);
+        AdGlobal.StartAds().CallAds(AdConfigs.VIDEO, AdComplete, AdFailed);
     }
 
     /// <summary>The video was not watched to the end: nothing is paid, the offer comes back.</summary>
@@ -448,7 +448,7 @@ public sealed class GameResults : Component
     {
         cashDoubledMessageBox?.SetActive(true);
         gameSounds?.Play_coin_glow();
-        GameApp.Log.Info("Video view: DOUBLE_REWARD");
+        WatchVideoButton.LogVideoView(DOUBLE_REWARD_AD_KEY);
     }
 
     /// <summary>Pays the same rewards a second time (once per match) and shows the doubled numbers.</summary>

@@ -13,6 +13,8 @@ public static class CommonObjects
         o.Tag = SessionVars.TAG;
         o.AddComponent<SessionVars>();
         NotificationQueue.Ensure(host);
+        AdLayer.Ensure(host);
+        StoreBilling.Attach(host);
     }
 
     /// <summary>A plain camera looking at the origin.</summary>

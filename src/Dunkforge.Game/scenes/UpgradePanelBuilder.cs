@@ -186,7 +186,7 @@ public static class UpgradePanelBuilder
         Text(buy.Object, "Label", new Vector2(140, 60), new Vector2(220, 70), "EXCHANGE GOLD", 40, Rgba.White, 4);
         Badge(buy.Object, "GoldIcon", new Vector2(280, 60), 60, Gold, "G", 34);
         var gold = Text(buy.Object, "GoldAmount", new Vector2(340, 60), new Vector2(70, 70), "", 48, Rgba.White, 5, TextAlign.Left);
-        var exchange = shade.Object.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; b.upgradeScreen = root; });
+        var exchange = shade.Object.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; });
         buy.OnClick += exchange.ExchangeOnClick;
         var no = UiFactory.Button(ex.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);
         no.OnClick += exchange.CloseCurrencyExchangeBox;

@@ -238,15 +238,15 @@ public class GameResultsTests
         var r = Load(hh);
         hh.Wait(4);
         int cash = Currency.GetCurrentCash(), xp = Currency.GetCurrentXp();
-        var ads = (RecordingAds)hh.Host.Services.Ads;
+        var ads = (RecordingAdNetwork)hh.Host.Services.Ads;
 
-        ads.NextRewardedCompletes = false;
+        ads.NextRewarded = AdCardEnd.Skipped;
         r.DoubleRewardsOnClick();
         Assert.False(Active(r.cashDoubledMessageBox));
         Assert.True(Active(r.doubleRewardsBox));
         Assert.Equal(cash, Currency.GetCurrentCash());
 
-        ads.NextRewardedCompletes = true;
+        ads.NextRewarded = AdCardEnd.Completed;
         r.DoubleRewardsOnClick();
         r.AdComplete();            // a second completion report
         r.AdMessageContinueOnClick();

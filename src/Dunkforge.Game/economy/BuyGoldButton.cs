@@ -1,0 +1,76 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// One gold button of the get-gold dialog. A pack button sells its pack through the store with the store's
+/// price and grants exactly the gold it shows. The two bonus-offer buttons are, for a user who has not paid,
+/// video offers: they show the pack's gold divided by their bonus factor and pay exactly that for a watched
+/// video, as often as the gold-video cooldown allows; for a payer they give way to their featured pack.
+/// </summary>
+public sealed class BuyGoldButton : Component
+{
+    public int num;
+    public UIText? amountText, priceText;
+    public SceneObject? featuredPack;
+    public UIButton? button;
+    /// <summary>What the button pays or sells, fixed when shown.</summary>
+    public bool isVideoOffer;
+    public int shownAmount;
+    bool watching;
+
+    /// <summary>4 for the 4× bonus offer, 5 for the 5× one, else 1.</summary>
+    public static int BonusFactor(int num) => StoreProducts.goldPackSuffixes[num] switch
+    {
+        ".goldpack4xbonusoffer" => 4,
+        ".goldpack5xbonusoffer" => 5,
+        _ => 1,
+    };
+
+    protected override void Shown()
+    {
+        int b = BonusFactor(num);
+        if (b >= 2 && PurchaseGiver.IsPayer())
+        {
+            Object.SetActive(false);
+            featuredPack?.SetActive(true);
+            return;
+        }
+        featuredPack?.SetActive(false);
+        isVideoOffer = b >= 2;
+        shownAmount = isVideoOffer ? PurchaseGiver.goldPackAmounts[num] / b : PurchaseGiver.GetGoldAmountForPackage(num);
+        if (amountText != null) amountText.Text = Currency.FormatAmount(shownAmount);
+        if (priceText != null)
+        {
+            if (isVideoOffer) priceText.Term = "WATCH VIDEO FREE";
+            else priceText.Text = Host.Services.Purchases.PriceOf(StoreProducts.GoldPackId(num));
+        }
+        if (button != null) button.Interactable = !isVideoOffer || WatchVideoButton.GetNumGoldVids() == 1;
+    }
+
+    public void Buy()
+    {
+        GameSounds.instance?.Play_ball_dribble();
+        if (!isVideoOffer)
+        {
+            var box = GetGoldBox.Find(Host);
+            if (box != null) box.StartPurchase(StoreProducts.GoldPackId(num));
+            else StoreBilling.Buy(Host, StoreProducts.GoldPackId(num));
+            return;
+        }
+        if (watching || WatchVideoButton.GetNumGoldVids() == 0) return;
+        watching = true;
+        int amount = shownAmount;
+        AdGlobal.StartAds().CallAds(AdConfigs.VIDEO, () => VideoWatched(amount), () => watching = false);
+    }
+
+    void VideoWatched(int amount)
+    {
+        watching = false;
+        int hours = WatchVideoButton.AmountAndHours(SavedStoreHelper.GetInt(PurchaseKeys.GOLD_VID)).hours;
+        if (!WatchVideoButton.UseGoldVid(amount, hours, "GOLD")) return;
+        if (button != null && !Object.IsDestroyed) button.Interactable = false;
+        TopNavBar.HT?.UpdateGoldWithNoAnimationOrAnyDelay();
+        GetGoldBox.Find(Host)?.ShowRewardedGold(amount);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>What a store product is to the game: a gold pack, a gold-and-cash pack, a deal, a Pegchute pack or ad removal.</summary>
+public enum ProductKind { GoldPack, GoldAndCashPack, Deal, PegchutesPack, RemoveAds }
+
+/// <summary>One sellable product: its identifier, kind and number within the kind, price in whole dollars and the name shown.</summary>
+public sealed record ProductInfo(string Id, ProductKind Kind, int Num, int Usd, string TitleTerm)
+{
+    public bool Consumable => Kind is ProductKind.GoldPack or ProductKind.GoldAndCashPack or ProductKind.PegchutesPack;
+}
+
+/// <summary>The store catalogue: product identifiers (the application identifier plus a suffix) and their prices.</summary>
+public static class StoreProducts
+{
+    /// <summary>The application identifier the store products hang off (a setting).</summary>
+    public static string appId = "dunkforge";
+
+    /// <summary>Gold packs 0..7, in pack-number order.</summary>
+    public static readonly string[] goldPackSuffixes =
+        { ".goldpack1", ".goldpack2", ".goldpack3", ".goldpack4", ".goldpack5", ".goldpack6", ".goldpack4xbonusoffer", ".goldpack5xbonusoffer" };
+    public const string REMOVE_ADS_SUFFIX = ".removeads";
+    public static readonly string[] pegchutesPackSuffixes = { ".pegchutes15", ".pegchutes5" };
+    /// <summary>The pack sold by the bonus offer box with its cash (gold and cash).</summary>
+    public const int BONUS_OFFER_PACK = 7;
+
+    [ResetOnBoot]
+    static void Reset() => appId = "dunkforge";
+
+    public static string GoldPackId(int num) => appId + goldPackSuffixes[num];
+    public static string RemoveAdsId => appId + REMOVE_ADS_SUFFIX;
+    public static string PegchutesPackId(int num) => appId + pegchutesPackSuffixes[num];
+    /// <summary>The gold-and-cash form of a gold pack (the bonus offer sells it).</summary>
+    public static string GoldAndCashPackId(int num) => GoldPackId(num) + ".cash";
+
+    public static IEnumerable<ProductInfo> All()
+    {
+        for (int i = 0; i < goldPackSuffixes.Length; i++)
+        {
+            yield return new ProductInfo(GoldPackId(i), ProductKind.GoldPack, i, PurchaseGiver.goldPackUsd[i], "STORE GOLD PACK");
+            yield return new ProductInfo(GoldAndCashPackId(i), ProductKind.GoldAndCashPack, i, PurchaseGiver.goldPackUsd[i], "STORE GOLD AND CASH PACK");
+        }
+        for (int i = 0; i < DealPack.productIds.Length; i++)
+            yield return new ProductInfo(DealPack.productIds[i], ProductKind.Deal, i, PurchaseGiver.dealUsd[i], DealPack.titles[i]);
+        for (int i = 0; i < pegchutesPackSuffixes.Length; i++)
+            yield return new ProductInfo(PegchutesPackId(i), ProductKind.PegchutesPack, i, PurchaseGiver.pegchutesUsd[i], "STORE PEGCHUTES PACK");
+        yield return new ProductInfo(RemoveAdsId, ProductKind.RemoveAds, 0, PurchaseGiver.REMOVE_ADS_USD, "STORE REMOVE ADS");
+    }
+
+    public static ProductInfo? Find(string productId) => All().FirstOrDefault(p => p.Id == productId);
+
+    /// <summary>The price as the store shows it: the whole-dollar tier less a cent ($5 → "$4.99").</summary>
+    public static string PriceText(int usd) => "$" + (usd - 0.01).ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>The name the purchase dialog shows, e.g. "480 金币" or "全明星礼包".</summary>
+    public static string Title(ProductInfo p) => p.Kind switch
+    {
+        ProductKind.GoldPack => Localization.Get("STORE GOLD PACK").Replace("{0}", Currency.FormatAmount(PurchaseGiver.GetGoldAmountForPackage(p.Num))),
+        ProductKind.GoldAndCashPack => Localization.Get("STORE GOLD AND CASH PACK")
+            .Replace("{0}", Currency.FormatAmount(PurchaseGiver.GetGoldAmountForPackage(p.Num))).Replace("{1}", Currency.FormatAmount(PurchaseGiver.cashPackAmounts[p.Num])),
+        ProductKind.PegchutesPack => Localization.Get("STORE PEGCHUTES PACK").Replace("{0}", Currency.FormatAmount(PurchaseGiver.pegchutesPackAmounts[p.Num])),
+        _ => Localization.Get(p.TitleTerm),
+    };
+
+    /// <summary>Tells the store every product with its shown name and price.</summary>
+    public static void DefineAll(IPurchases store)
+    {
+        foreach (var p in All()) store.Define(new StoreProduct(p.Id, Title(p), PriceText(p.Usd), p.Consumable));
+    }
+}
