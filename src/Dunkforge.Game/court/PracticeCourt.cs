@@ -8,13 +8,14 @@ namespace Dunkforge.Game;
 /// for the side that attacks each basket (3 when the shot was a three), and throws a new ball after a basket,
 /// or when the ball has rolled dead on the floor for a while.
 /// </summary>
-public sealed class PracticeCourt : Component, IBasketListener
+public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
 {
     public CourtPieces? court;
     public int p1Score, p2Score;
     public bool playingGame;
     public bool lastShotWasThree, lastShotWasDunk;
     public UIText? scoreText;
+    public PlayerController? p1, p2;
     float deadBallTime;
     /// <summary>Tip-off throw of a new play (the jump ball's velocity).</summary>
     public static readonly Vector2 TipOffVelocity = new(0, 18f);
@@ -38,6 +39,11 @@ public sealed class PracticeCourt : Component, IBasketListener
 
     public bool IsDunkTriggered() => lastShotWasDunk;
     public bool IsTwoPlayerMode() => false;
+    public bool IsPlayingGame() => playingGame;
+    public bool IsGameOver() => false;
+    public bool InTutorial() => false;
+    public void PlayerGotBall() { if (court != null) court.ballShadow.startingYOffset = -0.15f; }
+    public bool ShowHint(string hint, bool topOfScreen) { Log.Info("hint " + hint); return true; }
 
     /// <summary>Records the shot that just left a player's hands (called by the shooter).</summary>
     public void ShotBall(bool is3PT, bool dunkTriggered) { lastShotWasThree = is3PT; lastShotWasDunk = dunkTriggered; }
@@ -49,6 +55,8 @@ public sealed class PracticeCourt : Component, IBasketListener
         yield return Wait.Seconds(wait);
         if (court == null) yield break;
         court.tail.SetOn(false);
+        p1?.Reset();
+        p2?.Reset();
         lastShotWasThree = lastShotWasDunk = false;
         court.ball.PlaceStill(CourtPieces.TipOffSpot, tipoff: true);
         court.AttachVisual();
@@ -57,11 +65,35 @@ public sealed class PracticeCourt : Component, IBasketListener
         court.tail.SetOn(true);
         playingGame = true;
         deadBallTime = 0;
+        p1?.OnTipOff(false, false, false, false);
+        p2?.OnTipOff(false, false, false, false);
+    }
+
+    /// <summary>
+    /// The practice court's own pick-up until the catch areas exist: a player's body or hands touching the free
+    /// ball (and not its own fresh shot) takes it.
+    /// </summary>
+    protected override void FixedStep(float dt)
+    {
+        if (court == null || court.ball.parked || !playingGame) return;
+        foreach (var p in new[] { p1, p2 })
+        {
+            if (p == null || p.hasBall || p.timeWithoutBall < p.bufferAfterShootingBall || court.ball.didScore) continue;
+            var b = court.ball.Transform.Position;
+            var c = p.Transform.Position;
+            float top = c.Y + (2.6f - PlayerController.FeetBelowOrigin) * p.size, bottom = c.Y - PlayerController.FeetBelowOrigin * p.size;
+            if (MathF.Abs(b.X - c.X) < 0.6f && b.Y < top && b.Y > bottom)
+            {
+                court.ball.Park();
+                p.GetBall();
+                return;
+            }
+        }
     }
 
     protected override void Frame(float dt)
     {
-        if (court == null || !playingGame || court.ball.parked) return;
+        if (court == null || !playingGame || court.ball.parked || (p1?.hasBall ?? false) || (p2?.hasBall ?? false)) return;
         var rb = court.ball.rb;
         bool dead = rb != null && rb.Velocity.LengthSquared() < 0.05f && court.ball.Transform.Position.Y < CourtLayout.GroundY + 0.5f;
         deadBallTime = dead ? deadBallTime + dt : 0;
