@@ -97,7 +97,6 @@ internal static class HotPathBench
         readonly TwoFrames[] bodies = new TwoFrames[4];
         Action invoked = null!;
         int frame;
-        float sink;
 
         protected internal override void Created()
         {
@@ -123,7 +122,8 @@ internal static class HotPathBench
             animator.SetTrigger("Jump");
             foreach (var b in bodies)
                 if (!b.Busy) { b.Busy = true; b.Reset(); StartRoutine(b); break; }
-            Host.Tweens.Move(Mover, new Vector2(-5 + (frame & 7), 1), 0.05f).SetEase(Ease.OutQuad);
+            // A shake-like nudge: the cosmetic stream picks the offset.
+            Host.Tweens.Move(Mover, new Vector2(-5 + (frame & 7) + CosmeticRandom.Range(-0.1f, 0.1f), 1), 0.05f).SetEase(Ease.OutQuad);
             Invoke(invoked, 0.03f);
             Object.SendMessage("Ping");
             Log.Info("a constant line");
@@ -131,7 +131,6 @@ internal static class HotPathBench
             float crouch = (frame & 1) == 0 ? 0f : 0.3f;
             box.Size = new Vector2(0.8f, 2.2f - crouch);
             handBox.Size = new Vector2(0.3f + crouch * 0.5f, 0.3f);
-            sink += Host.Random.Range(0f, 1f) * 0f;
             if (frame % 30 == 0)
             {
                 body.BodyType = body.BodyType == BodyType.Dynamic ? BodyType.Static : BodyType.Dynamic;

@@ -30,6 +30,8 @@ public sealed class GameHost
         Store = options.Store ?? new MemoryStore();
         RandomSource = new GameRandom(options.Seed);
         Random = RandomSource;
+        CosmeticRandomSource = new GameRandom(CosmeticSeed(options.Seed));
+        CosmeticRandom = CosmeticRandomSource;
         Services = options.Services ?? ServiceSet.Recording(Events);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
@@ -51,6 +53,16 @@ public sealed class GameHost
     public IRandom Random { get; set; }
     /// <summary>The seeded generator behind <see cref="Random"/>, where draws can be queued.</summary>
     public GameRandom RandomSource { get; }
+    /// <summary>
+    /// Draws for looks only (shake, crowd, dust, art details): a stream of its own, so they never take a value queued for
+    /// the game's rules nor shift the rules' seeded sequence. Seeded from the host's seed.
+    /// </summary>
+    public IRandom CosmeticRandom { get; set; }
+    /// <summary>The seeded generator behind <see cref="CosmeticRandom"/>.</summary>
+    public GameRandom CosmeticRandomSource { get; }
+
+    /// <summary>The cosmetic stream's seed: fixed by the host's seed, and a different sequence from the rules' stream.</summary>
+    static int CosmeticSeed(int seed) => unchecked(seed * -1640531535 + 0x5F3759DF);
     public ServiceSet Services { get; }
     public ILog Log { get; }
     public EventRecorder Events { get; }
