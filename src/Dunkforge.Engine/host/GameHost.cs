@@ -154,10 +154,23 @@ public sealed class GameHost
 
     internal void NotifyActiveChanged(SceneObject o, bool now)
     {
-        foreach (var c in o.components.ToArray())
-            if (!c.IsDestroyed) SetShown(c, now && c.Enabled);
-        foreach (var ch in o.children.ToArray())
-            if (ch.ActiveSelf) NotifyActiveChanged(ch, now);
+        // Shown and hidden hooks may add components or children: they run over the lists as they were, copied into
+        // pooled buffers, so showing and hiding objects during play allocates nothing.
+        int nc = o.components.Count, nk = o.children.Count;
+        var comps = System.Buffers.ArrayPool<Component>.Shared.Rent(nc);
+        var kids = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(nk);
+        o.components.CopyTo(comps);
+        o.children.CopyTo(kids);
+        try
+        {
+            for (int i = 0; i < nc; i++) if (!comps[i].IsDestroyed) SetShown(comps[i], now && comps[i].Enabled);
+            for (int i = 0; i < nk; i++) if (kids[i].ActiveSelf) NotifyActiveChanged(kids[i], now);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Component>.Shared.Return(comps, clearArray: true);
+            System.Buffers.ArrayPool<SceneObject>.Shared.Return(kids, clearArray: true);
+        }
     }
 
     /// <summary>Destroys an object and its children at the end of the frame; it stops being found at once.</summary>
