@@ -4,7 +4,8 @@ namespace Dunkforge.Engine;
 
 /// <summary>
 /// The calls a live court makes all the time, each one every frame: a one-shot sound, an animator trigger, a routine,
-/// a tween, a delayed call, a message, two log lines, a solid box and a trigger box resized, a cosmetic draw; every
+/// a tween, a delayed call, a message, two log lines, a solid box and a trigger box resized, a cosmetic draw, a child
+/// shown or hidden; every
 /// half second the body inside a trigger area turns static and back. Whatever bytes a frame allocates come from these.
 /// </summary>
 internal static class HotPathBench
@@ -31,6 +32,8 @@ internal static class HotPathBench
             var hand = host.CreateObject("Hand", player);
             hand.Transform.LocalPosition = new Vector2(0.4f, 0.5f);
             hand.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.3f, 0.3f); b.IsTrigger = true; });
+            var flicker = host.CreateObject("Flicker", player);
+            flicker.AddComponent<SpriteRenderer>(r => r.Sprite = Sprite.FromTexture(new Texture("bench", 4, 4), 4f));
             player.AddComponent<AudioSource>();
             player.AddComponent<Animator>();
             driver = player.AddComponent<HotPathDriver>();
@@ -93,11 +96,11 @@ internal static class HotPathBench
         Animator animator = null!;
         Rigidbody2D body = null!;
         BoxCollider box = null!, handBox = null!;
+        SceneObject flicker = null!;
         AudioClip clip = null!;
         readonly TwoFrames[] bodies = new TwoFrames[4];
         Action invoked = null!;
         int frame;
-        float sink;
 
         protected internal override void Created()
         {
@@ -106,6 +109,7 @@ internal static class HotPathBench
             body = GetComponent<Rigidbody2D>()!;
             box = GetComponent<BoxCollider>()!;
             handBox = Object.FindChild("Hand")!.GetComponent<BoxCollider>()!;
+            flicker = Object.FindChild("Flicker")!;
             clip = new AudioClip("thump", new float[441]);
             animator.AddState("Idle");
             animator.AddState("Jump", length: 0.1f, loop: false);
@@ -123,15 +127,16 @@ internal static class HotPathBench
             animator.SetTrigger("Jump");
             foreach (var b in bodies)
                 if (!b.Busy) { b.Busy = true; b.Reset(); StartRoutine(b); break; }
-            Host.Tweens.Move(Mover, new Vector2(-5 + (frame & 7), 1), 0.05f).SetEase(Ease.OutQuad);
+            // A shake-like nudge: the cosmetic stream picks the offset.
+            Host.Tweens.Move(Mover, new Vector2(-5 + (frame & 7) + CosmeticRandom.Range(-0.1f, 0.1f), 1), 0.05f).SetEase(Ease.OutQuad);
             Invoke(invoked, 0.03f);
             Object.SendMessage("Ping");
             Log.Info("a constant line");
             Log.Info($"frame {frame} at {Time.GameSeconds:0.00}");
+            flicker.SetActive((frame & 2) == 0);
             float crouch = (frame & 1) == 0 ? 0f : 0.3f;
             box.Size = new Vector2(0.8f, 2.2f - crouch);
             handBox.Size = new Vector2(0.3f + crouch * 0.5f, 0.3f);
-            sink += Host.Random.Range(0f, 1f) * 0f;
             if (frame % 30 == 0)
             {
                 body.BodyType = body.BodyType == BodyType.Dynamic ? BodyType.Static : BodyType.Dynamic;
