@@ -337,6 +337,18 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         base.Commit();
     }
 
+    /// <summary>
+    /// Lets go of the files as a killed process would: writes not yet committed are lost and the lock is released.
+    /// Crash tests use it to reopen the same save in one process.
+    /// </summary>
+    public void Abandon()
+    {
+        if (disposed) return;
+        disposed = true;
+        conn.Dispose();
+        processLock.Dispose();
+    }
+
     public void Dispose()
     {
         if (disposed) return;

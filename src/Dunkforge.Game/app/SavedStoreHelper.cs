@@ -6,8 +6,8 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class SavedStoreHelper
 {
-    public static void SetInt(string key, int val, bool submitToPlayFab = false) => GameApp.Store.SetInt(key, val);
-    public static void SetString(string key, string val, bool submitToPlayFab = false) => GameApp.Store.SetString(key, val);
+    public static void SetInt(string key, int val, bool submitRemote = false) => GameApp.Store.SetInt(key, val);
+    public static void SetString(string key, string val, bool submitRemote = false) => GameApp.Store.SetString(key, val);
     public static int GetInt(string key) => GameApp.Store.GetInt(key);
     /// <summary>A 64-bit value (timestamps); an int stored under the key reads as its value.</summary>
     public static long GetLong(string key) => GameApp.Store.GetLong(key);

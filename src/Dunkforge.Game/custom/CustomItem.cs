@@ -31,7 +31,7 @@ public sealed class CustomItem
     }
 
     /// <summary>Equips the item for its kind.</summary>
-    public void SetToActive(bool saveToPlayFab) => SavedStoreHelper.SetInt(ActiveKey(type), num, saveToPlayFab);
+    public void SetToActive(bool saveRemote) => SavedStoreHelper.SetInt(ActiveKey(type), num, saveRemote);
 
     public override string ToString() => $"item {type}/{num} tier {goldValue} colours {color}/{overlayColor} sprite {overlaySprite}{(owned ? " owned" : "")}";
 }

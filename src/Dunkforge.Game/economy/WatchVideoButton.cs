@@ -30,9 +30,9 @@ public sealed class WatchVideoButton : Component, ITimerCompleteHandler
     public static (int amount, int hours) AmountAndHours(int g) =>
         g is >= 0 and <= 5 ? (new[] { 3, 5, 10 }[g % 3], g < 3 ? 1 : 4) : (3, 1);
 
-    static int Now() => SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetInt("LAST_RECORDED_TIMESTAMP");
+    static long Now() => SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong("LAST_RECORDED_TIMESTAMP");
 
-    public static int SecondsUntilGoldVidAvailable() => SavedStoreHelper.GetInt(PurchaseKeys.NEXT_GOLD_VID_TS) - Now();
+    public static int SecondsUntilGoldVidAvailable() => (int)Math.Clamp(SavedStoreHelper.GetLong(PurchaseKeys.NEXT_GOLD_VID_TS) - Now(), int.MinValue, int.MaxValue);
 
     public static int GetNumGoldVids() => SecondsUntilGoldVidAvailable() < 3 ? 1 : 0;
 
@@ -86,7 +86,7 @@ public sealed class WatchVideoButton : Component, ITimerCompleteHandler
         SavedStoreHelper.Transaction(() =>
         {
             if (GetNumGoldVids() == 0) return;
-            SavedStoreHelper.SetInt(PurchaseKeys.NEXT_GOLD_VID_TS, Now() + hoursToWait * 3600 - 45, true);
+            SavedStoreHelper.SetLong(PurchaseKeys.NEXT_GOLD_VID_TS, Now() + hoursToWait * 3600L - 45);
             Currency.AddGold(gold, method);
             LogVideoView("GOLD_VIDEO");
             paid = true;

@@ -8,7 +8,7 @@ namespace Dunkforge.Game;
 /// the player's state allows (sign for gold or cash, the deal, activate, upgrade, customise). The players screen and the
 /// team card use it with different switches. Buying goes through <see cref="PlayerDetailsRules"/>: paid once, one commit.
 /// </summary>
-public sealed class PlayerDetails : Component, ITeamCard
+public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
 {
     // ---- switches (set by the scene) ----
     public bool showingBackups;
@@ -229,8 +229,7 @@ public sealed class PlayerDetails : Component, ITeamCard
                 GameSounds.instance?.Play_one_dribble();
                 if (currencyExchangeBox != null)
                 {
-                    currencyExchangeBox.Object.SetActive(true);
-                    currencyExchangeBox.SetCashPrice(PlayerDetailsRules.CashPrice(p), PlayerDetailsRules.ExchangeGoldCap(p));
+                    currencyExchangeBox.Open(this, PlayerDetailsRules.CashPrice(p), PlayerDetailsRules.ExchangeGoldCap(p));
                 }
                 return false;
             case PlayerBuyResult.NeedGold:
@@ -242,6 +241,8 @@ public sealed class PlayerDetails : Component, ITeamCard
         AfterPurchase(p);
         return true;
     }
+
+    void IGoldForCashPurchase.ExchangeGoldForCashAndBuy() => ExchangeGoldForCashAndBuyPlayer();
 
     /// <summary>The exchange dialog's offer: gold for the missing cash and the player, one commit.</summary>
     public void ExchangeGoldForCashAndBuyPlayer()

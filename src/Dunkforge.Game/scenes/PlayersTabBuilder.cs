@@ -367,7 +367,7 @@ public static class PlayersTabBuilder
         disc.RaycastTarget = false;
         UiFactory.Label(disc.Object, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), "G", 32, UiFactory.Ink, bold: true);
         var gold = Text(buy.Object, "GoldAmount", Vector2.Zero, new Vector2(340, 60), new Vector2(70, 70), "", 48, Rgba.White, 5, TextAlign.Left);
-        var ex = shade.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; b.playersScreenPlayerDetails = details.Object; });
+        var ex = shade.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; });
         cash.EditHook = null;
         buy.OnClick += ex.ExchangeOnClick;
         var no = UiFactory.Button(dialog.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);

@@ -53,6 +53,7 @@ public class PurchaseCrashTests
         journal.dieAtSave = journal.saves + dieAtSave;
         try { StoreBilling.Buy(first.Host, StoreProducts.GoldPackId(2)); }
         catch (ProcessKilled) { }
+        ((SqliteStore)first.Host.Store).Abandon();
         // The first run ends here without another frame or a clean close; a second run opens the same files.
         journal.dieAtSave = 0;
         using var second = Run(path, journal);
@@ -61,6 +62,7 @@ public class PurchaseCrashTests
         Assert.Equal(granted > 0 ? 1 : 0, second.Host.Store.GetInt("NUM_PURCHASES"));
         Assert.DoesNotContain(journal.Durable, r => !r.Acknowledged);
         // The store may report again at any later start: still once.
+        ((SqliteStore)second.Host.Store).Abandon();
         using var third = Run(path, journal);
         Assert.Equal(gold + granted, Currency.GetCurrentGold());
         first.Dispose();
