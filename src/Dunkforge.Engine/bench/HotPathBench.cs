@@ -46,6 +46,7 @@ internal static class HotPathBench
         {
             Host = host,
             Draw = true,
+            // Counts over the whole run, warm-up included: one area enter in all shows the static spells fire nothing.
             Figures = () => new[]
             {
                 ("static_switches", (double)driver.Switches),

@@ -155,9 +155,14 @@ public sealed class SceneObject
     /// Only registered handlers are reached. A message nobody handles is a fault, not a quiet no-op: it throws
     /// <see cref="UnhandledMessageException"/> (reported like any exception in a hook, fatal under --strict).
     /// </summary>
-    public bool SendMessage(string message)
+    public bool SendMessage(string message) => DeliverMessage(message);
+
+    /// <summary>
+    /// Runs the registered handlers over the components as they were when the message was sent (handlers may add or
+    /// remove components), copied into a pooled buffer so that sending allocates nothing; throws when none ran.
+    /// </summary>
+    bool DeliverMessage(string message)
     {
-        // Handlers may add or remove components: they run over the list as it was, copied into a pooled buffer.
         int n = components.Count;
         var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
         components.CopyTo(snapshot);
