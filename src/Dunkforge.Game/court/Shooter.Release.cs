@@ -6,6 +6,8 @@ namespace Dunkforge.Game;
 public partial class Shooter
 {
     public CourtPieces? court;
+    /// <summary>Where a dunked ball leaves the hand: this far in front of the hoop centre and above the rim.</summary>
+    public const float DunkReleaseInset = 0.22f, DunkReleaseHeight = 0.5f;
     /// <summary>Told of each shot as the ball leaves the hands: (is3PT, dunkTriggered).</summary>
     public Action<bool, bool>? shotReleased;
     bool shooting;
@@ -54,6 +56,8 @@ public partial class Shooter
         StartRoutine(pc.ShotBall(layup, dunkTriggered));
         if (!layup) yield return Wait.FixedStep;
         var release = shooterObject!.Transform.Position;
+        // A dunk is put down through the rim by the hand that reached it: it leaves from just over the front of the rim.
+        if (dunkTriggered && hoop != null) release = hoop.Transform.Position + new Vector2(isEnemy ? DunkReleaseInset : -DunkReleaseInset, DunkReleaseHeight);
         float dist = GetDistanceToHoop(release);
         is3PT = IsThreePointAttempt();
         var ball = court!.LaunchBall(release, Vector2.Zero, 0f);

@@ -140,9 +140,13 @@ public sealed partial class PlayerController
         // 1. Hanging on the rim after a dunk.
         if (moveToHangOnRim && dunker != null && hoopVisualAnchor != null && court != null)
         {
-            var hoopY = court.HoopFor(isPlayer2).Position.Y;
-            if (dunker.Transform.Position.Y > hoopY + 0.4f) Transform.Position += new Vector2((isPlayer2 ? -2.25f : 2.25f) * dt, -5.5f * dt);
+            var hoopPos = court.HoopFor(isPlayer2).Position;
+            if (dunker.Transform.Position.Y > hoopPos.Y + 0.4f) Transform.Position += new Vector2((isPlayer2 ? -2.25f : 2.25f) * dt, -5.5f * dt);
             else { moveToHangOnRim = false; hoopVisualAnchor.PullDownHoop(); }
+            // The hand takes hold of the front of the rim: the hanging body closes the last gap quickly.
+            float gripX = hoopPos.X + (isPlayer2 ? 1 : -1) * CourtLayout.RimEdge - (dunker.Transform.Position.X - Transform.Position.X);
+            float gap = gripX - Transform.Position.X;
+            if (gap * TowardHoop > 0) Transform.Position += new Vector2(MathF.Sign(gap) * MathF.Min(MathF.Abs(gap), 12f * dt), 0);
         }
         // 2. Between plays only a spring under way goes on.
         if (!PlayIsLive && !GameIsOver && !celebrationSpring && !(anim?.GetBool("GameOver") ?? false))
