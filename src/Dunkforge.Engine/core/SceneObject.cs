@@ -156,12 +156,21 @@ public sealed class SceneObject
     /// </summary>
     public bool SendMessage(string message)
     {
+        // Handlers may add or remove components: they run over the list as it was, copied into a pooled buffer.
+        int n = components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        components.CopyTo(snapshot);
         bool any = false;
-        foreach (var c in components.ToArray())
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (c.TryHandleMessage(message)) any = true;
+            for (int i = 0; i < n; i++)
+            {
+                var c = snapshot[i];
+                if (c.IsDestroyed) continue;
+                if (c.TryHandleMessage(message)) any = true;
+            }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
         return any;
     }
 

@@ -215,7 +215,8 @@ public sealed partial class PhysicsWorld
                 target = c.ownBody;
             }
             if (c.shapeDirty) BuildFixtures(c, target);
-            else if (ShapeMoved(c, target) && !ReshapeInPlace(c, target)) BuildFixtures(c, target);
+            else if ((c.outlineDirty || ShapeMoved(c, target)) && !ReshapeInPlace(c, target)) BuildFixtures(c, target);
+            c.outlineDirty = false;
             int layer = PhysicsLayers.Clamp(c.Object.Layer);
             if (layer != c.appliedLayer || layersChanged) ApplyFilter(c, layer);
         }
