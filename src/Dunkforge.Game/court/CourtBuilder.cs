@@ -148,7 +148,7 @@ public static class CourtBuilder
         o.AddComponent<Rigidbody2D>(r =>
         {
             r.Mass = CourtPhysics.BallMass; r.GravityScale = CourtPhysics.GravityScale; r.AngularDamping = 0.4f;
-            r.ContinuousCollision = true; r.BodyType = BodyType.Static;
+            r.GravityScale = 0; // no sweep: the fastest ball moves 0.6 per step, less than the thinnest pair (ball and rim) is wide, and the sweep makes garbage
         });
         o.AddComponent<CircleCollider>(c => { c.Radius = CourtPhysics.BallRadius; c.Bounciness = CourtPhysics.BallBounciness; c.Friction = CourtPhysics.BallFriction; });
         pieces.ball = o.AddComponent<Ball>(b => { b.gameSounds = sounds; b.gameVibrations = vibrations; b.parked = true; });

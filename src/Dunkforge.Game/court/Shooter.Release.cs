@@ -82,7 +82,7 @@ public partial class Shooter
         float dx = isEnemy ? hx - release.X : release.X - hx;
         float pv = pc.rig2D?.Velocity.X ?? 0;
         float speed = isEnemy ? -pv : pv;
-        Log.Info("LAYUP distanceX=" + dx.ToString("0.###") + " this.rig2D.velocity.x=" + pv.ToString("0.###"));
+        Log.Info($"LAYUP distanceX={dx:0.###} this.rig2D.velocity.x={pv:0.###}");
         var (vx, vy) = LayupBase(dx, speed);
         if (dunk)
         {

@@ -160,7 +160,7 @@ public sealed partial class PlayerController
         if (!jumpShotWindingup) { jumpShotWindupTimer = 0; startingLayup = false; }
         if (((jumpShotWindingup && jumpShotWindupTimer > jumpShotWindupTimeLength) || startingLayup) && !isJumpShooting)
         {
-            if (grounded) { Log.Info("DO THE JUMP (this.jumpShotWindupTimer: " + jumpShotWindupTimer.ToString("0.###") + ")"); JumpShot(); }
+            if (grounded) { Log.Info($"DO THE JUMP (this.jumpShotWindupTimer: {jumpShotWindupTimer:0.###})"); JumpShot(); }
             else Log.Info("CANT JUMP, NOT GROUNDED");
             startingLayup = false;
         }
@@ -177,7 +177,7 @@ public sealed partial class PlayerController
         {
             if (grounded && (timeWithoutBall >= 0.75f || ballJustStolen) && timeSinceLastSpring >= 0.75f)
             {
-                Log.Info("Start jump block windup: " + Time.GameSeconds.ToString("0.##"));
+                Log.Info($"Start jump block windup: {Time.GameSeconds:0.##}");
                 springing = true; springWhenPlayerLands = false; timeSinceLastSpring = 0;
                 anim?.SetTrigger("StartSpringing");
                 anim?.SetBool("Springing", true);
@@ -210,7 +210,7 @@ public sealed partial class PlayerController
 
     void StartShotWindup()
     {
-        Log.Info("Start Jumpshot windup: " + Time.GameSeconds.ToString("0.##"));
+        Log.Info($"Start Jumpshot windup: {Time.GameSeconds:0.##}");
         if (anim != null) foreach (var t in WindupResetTriggers) anim.ResetTrigger(t);
         isJumpShooting = false; jumpButtonUp = false; jumpShotWindupTimer = 0; startingLayup = false;
         jumpShotWindingup = true; isDribbling = false;
@@ -267,8 +267,7 @@ public sealed partial class PlayerController
         if (moveLast * TowardHoop > 0 && (moving || timeWithBall < 0.15f)) return;
         if (!isComputer && timeWithBall <= 0.18f) return;
         if (isDribbling) return;
-        Log.Info("Start the WindupUpFirstDribble! + this.timeWithBall=" + timeWithBall.ToString("0.###") + " this.isDribbling=" + isDribbling
-            + " this.rig2D.velocity.x=" + (rig2D?.Velocity.X ?? 0).ToString("0.###") + " this.moveLast=" + moveLast);
+        Log.Info($"Start the WindupUpFirstDribble! + this.timeWithBall={timeWithBall:0.###} this.isDribbling={isDribbling} this.rig2D.velocity.x={rig2D?.Velocity.X ?? 0:0.###} this.moveLast={moveLast}");
         isWindingUpFirstDribble = true;
         firstDribbleWindupTimer = 0;
         anim?.SetBool("WindingUpFirstDribble", true);
