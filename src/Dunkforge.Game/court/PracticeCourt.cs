@@ -43,7 +43,7 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
     public bool IsGameOver() => false;
     public bool InTutorial() => false;
     public void PlayerGotBall() { if (court != null) court.ballShadow.startingYOffset = -0.15f; }
-    public bool ShowHint(string hint, bool topOfScreen) { Log.Info("hint " + hint); return true; }
+    public bool ShowHint(string hint, bool topOfScreen) { Log.Info($"hint {hint}"); return true; }
 
     /// <summary>Records the shot that just left a player's hands (called by the shooter).</summary>
     public void ShotBall(bool is3PT, bool dunkTriggered) { lastShotWasThree = is3PT; lastShotWasDunk = dunkTriggered; }
@@ -76,8 +76,9 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
     protected override void FixedStep(float dt)
     {
         if (court == null || court.ball.parked || !playingGame) return;
-        foreach (var p in new[] { p1, p2 })
+        for (int k = 0; k < 2; k++)
         {
+            var p = k == 0 ? p1 : p2;
             if (p == null || p.hasBall || p.timeWithoutBall < p.bufferAfterShootingBall || court.ball.didScore) continue;
             var b = court.ball.Transform.Position;
             var c = p.Transform.Position;

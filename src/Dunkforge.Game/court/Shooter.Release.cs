@@ -6,6 +6,8 @@ namespace Dunkforge.Game;
 public partial class Shooter
 {
     public CourtPieces? court;
+    /// <summary>Where a dunked ball leaves the hand: this far in front of the hoop centre and above the rim.</summary>
+    public const float DunkReleaseInset = 0.22f, DunkReleaseHeight = 0.5f;
     /// <summary>Told of each shot as the ball leaves the hands: (is3PT, dunkTriggered).</summary>
     public Action<bool, bool>? shotReleased;
     bool shooting;
@@ -54,6 +56,8 @@ public partial class Shooter
         StartRoutine(pc.ShotBall(layup, dunkTriggered));
         if (!layup) yield return Wait.FixedStep;
         var release = shooterObject!.Transform.Position;
+        // A dunk is put down through the rim by the hand that reached it: it leaves from just over the front of the rim.
+        if (dunkTriggered && hoop != null) release = hoop.Transform.Position + new Vector2(isEnemy ? DunkReleaseInset : -DunkReleaseInset, DunkReleaseHeight);
         float dist = GetDistanceToHoop(release);
         is3PT = IsThreePointAttempt();
         var ball = court!.LaunchBall(release, Vector2.Zero, 0f);
@@ -78,7 +82,7 @@ public partial class Shooter
         float dx = isEnemy ? hx - release.X : release.X - hx;
         float pv = pc.rig2D?.Velocity.X ?? 0;
         float speed = isEnemy ? -pv : pv;
-        Log.Info("LAYUP distanceX=" + dx.ToString("0.###") + " this.rig2D.velocity.x=" + pv.ToString("0.###"));
+        Log.Info($"LAYUP distanceX={dx:0.###} this.rig2D.velocity.x={pv:0.###}");
         var (vx, vy) = LayupBase(dx, speed);
         if (dunk)
         {

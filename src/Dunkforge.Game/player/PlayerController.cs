@@ -212,7 +212,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
     /// <summary>Take-off of a jump shot, layup or dunk: one step's upward force by the kind of shot.</summary>
     public void JumpShot()
     {
-        Log.Info("JumpShot() dunk: " + (dunkWindingup ? "True" : "False"));
+        Log.Info($"JumpShot() dunk: {(dunkWindingup ? "True" : "False")}");
         if (court != null && animatedBall != null) court.ikBall.FixToTarget(animatedBall);
         isJumpShooting = true; hasDribble = false; grounded = false; lastAirWasFromShot = true;
         anim?.SetBool("Ground", false);

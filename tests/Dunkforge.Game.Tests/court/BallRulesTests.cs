@@ -12,7 +12,7 @@ public class BallRulesTests
         var (hh, court, practice) = CourtFixture.Live();
         using var _ = hh;
         // Dropped onto the front of the rim: it can score from above, hits the rim, turns into a rebound layer, then falls in.
-        CourtFixture.Launch(court, new Vector2(CourtLayout.RimX - CourtLayout.RimEdge + 0.2f, CourtLayout.RimY + 2.2f), new Vector2(0.1f, 0));
+        CourtFixture.Launch(court, new Vector2(CourtLayout.RimX - CourtLayout.RimEdge + 0.15f, CourtLayout.RimY + 2.2f), Vector2.Zero);
         var layers = new List<string> { court.ball.LayerName };
         for (int i = 0; i < 200 && !court.ball.didScore; i++)
         {
