@@ -5,7 +5,7 @@ namespace Dunkforge.Game;
 /// <summary>Every scene of the game by name, each with its builder.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] PlaceholderScenes = { "GamePlay" };
+    public static readonly string[] PlaceholderScenes = { };
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -18,6 +18,7 @@ public static class SceneRegistry
         scenes.Register("Matchup", MatchupSceneBuilder.Build);
         scenes.Register("Pegchute", PegchuteSceneBuilder.Build);
         scenes.Register("GameResults", GameResultsSceneBuilder.Build);
+        scenes.Register("GamePlay", GamePlaySceneBuilder.Build);
         foreach (var name in PlaceholderScenes)
         {
             var n = name;
