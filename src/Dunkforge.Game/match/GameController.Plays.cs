@@ -58,7 +58,8 @@ public sealed partial class GameController
         }
         else
         {
-            SayScoreCall(MatchRules.ChooseScoreCall(p1, p2, playToScore, tip.BallToP1, tip.BallToP2));
+            lastScoreCall = MatchRules.ChooseScoreCall(p1, p2, playToScore, tip.BallToP1, tip.BallToP2);
+            SayScoreCall(lastScoreCall);
             yield return Wait.Seconds(0.25f);
             if (justStartedRecording && !comingFromTimeout)
             {

@@ -48,6 +48,8 @@ public sealed partial class GameController : Component
     /// <summary>Restarts of the set-up by the watchdog in this match.</summary>
     public int watchdogRestarts;
     public TipOff lastTipOff;
+    /// <summary>The announcer's score call chosen at the last new play.</summary>
+    public ScoreCall lastScoreCall;
 
     // ---- scene references
     public IMatchCourt? court;
@@ -137,6 +139,7 @@ public sealed partial class GameController : Component
             arenaNum = tournament.arena;
         }
 
+        score?.SetUp(isLiveEvent ? MatchMode.LiveEvent : mode, tournament);
         // 4.
         foreach (var t in twoPlayerWinnerMsgs) t?.Object.SetActive(false);
         foreach (var m in ReleaseMessages) m?.SetActive(false);

@@ -21,18 +21,16 @@ public sealed class GameScore : Component
     public bool isLiveEvent, isTwoPlayer;
     GameSounds? gameSounds;
 
-    protected override void Created()
+    /// <summary>Names over the scores by the match's mode (the referee calls it as the match scene starts).</summary>
+    public void SetUp(MatchMode mode, Tournament t)
     {
-        var sv = SessionVars.instance;
-        bool practice = sv?.goToPractice ?? false, tutorial = sv?.goToTutorial ?? false;
-        isTwoPlayer = sv?.twoPlayerMode ?? false;
-        var t = sv?.currentTournament;
-        isLiveEvent = t != null && t.type == tournamentTypeEnum.LiveEvent && !practice && !isTwoPlayer && !tutorial;
-        if (tutorial && !(sv?.goToScrimmage ?? false)) visual?.SetActive(false);
+        isTwoPlayer = mode == MatchMode.TwoPlayer;
+        isLiveEvent = mode == MatchMode.LiveEvent;
+        if (mode == MatchMode.Tutorial) visual?.SetActive(false);
         else if (isTwoPlayer) { }
-        else if (practice) SetNames(TeamDetails.GetTeamName(), "");
+        else if (mode == MatchMode.Practice) SetNames(TeamDetails.GetTeamName(), "");
         else if (isLiveEvent) { SetTerm(score1Name, "CURRENT"); SetTerm(score2Name, "BEST ENTRY"); }
-        else SetNames(TeamDetails.GetTeamName(), t?.GetCurrentOpponentName() ?? Tournament.UNKNOWN_OPPONENT);
+        else SetNames(TeamDetails.GetTeamName(), t.GetCurrentOpponentName());
     }
 
     void SetNames(string a, string b)
