@@ -184,14 +184,16 @@ public static class CourtPainter
 
     static List<SKPoint> ArcPoints()
     {
-        float bl = CourtLayout.Baseline, r = CourtLayout.ThreeRadius, cx = bl - 0.9f;
-        var pts = new List<SKPoint> { F(bl, 0.06f), F(cx, 0.06f) };
-        for (int i = 0; i <= 40; i++)
+        // The same curve as CourtLayout.ArcXAtDepth, so the line crosses the players' line where a three begins.
+        float bl = CourtLayout.Baseline, r = CourtLayout.ThreeRadius, cx = CourtLayout.ArcCentreX;
+        float dc = CourtLayout.ArcDepthCentre, dr = CourtLayout.ArcDepthRadius;
+        var pts = new List<SKPoint> { F(bl, dc - dr), F(cx, dc - dr) };
+        for (int i = 0; i <= 60; i++)
         {
-            float a = -MathF.PI / 2 + MathF.PI * i / 40;
-            pts.Add(F(cx - r * MathF.Cos(a), 0.5f + 0.44f * MathF.Sin(a)));
+            float a = -MathF.PI / 2 + MathF.PI * i / 60;
+            pts.Add(F(cx - r * MathF.Cos(a), dc + dr * MathF.Sin(a)));
         }
-        pts.Add(F(cx, 0.94f)); pts.Add(F(bl, 0.94f));
+        pts.Add(F(cx, dc + dr)); pts.Add(F(bl, dc + dr));
         return pts;
     }
 
@@ -217,27 +219,16 @@ public static class CourtPainter
         c.Restore();
     }
 
-    static SKRect CentreOval()
-    {
-        var m = CourtLayout.Floor(0, 0.5f);
-        float r = CourtLayout.CentreRadius * (1 - CourtLayout.Narrow * 0.5f), ry = (CourtLayout.FloorFar - CourtLayout.FloorNear) * 0.3f;
-        return new SKRect(m.X - r, m.Y - ry, m.X + r, m.Y + ry);
-    }
-
-    public static void PaintCentreFill(SKCanvas c, bool right)
-    {
-        c.Save();
-        c.ClipRect(right ? new SKRect(0, -10, 10, 10) : new SKRect(-10, -10, 0, 10));
-        using var f = Fill(White);
-        c.DrawOval(CentreOval(), f);
-        c.Restore();
-    }
+    /// <summary>
+    /// The centre circle would cross the two 3-point lines that meet near the centre, so the centre keeps
+    /// only its line; the fill pieces stay (empty) so every skin still has them.
+    /// </summary>
+    public static void PaintCentreFill(SKCanvas c, bool right) { }
 
     public static void PaintHalfCourt(SKCanvas c)
     {
         using var s = Stroke(0.075f, White);
         c.DrawLine(F(0, 0.05f), F(0, 0.95f), s);
-        c.DrawOval(CentreOval(), s);
     }
 
     public static void PaintBaseline(SKCanvas c)
@@ -314,6 +305,8 @@ public static class CourtPainter
 
     public static void PaintStand(SKCanvas c)
     {
+        // Drawn around the old rim position; the stand moves with the hoop.
+        c.Translate(CourtLayout.HoopShift, 0);
         float baseY = CourtLayout.FloorFar - 0.55f;
         using var pole = new SKPath();
         pole.MoveTo(14.55f, baseY + 0.6f); pole.LineTo(14.55f, 2.35f); pole.QuadTo(14.5f, 2.62f, 14.2f, 2.62f); pole.LineTo(12.9f, 2.55f);

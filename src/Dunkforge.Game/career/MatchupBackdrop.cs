@@ -24,9 +24,9 @@ public sealed class MatchupBackdrop : Component
         CharacterSprites.Ensure(host);
         var court = ArenaSkinController.BuildCourt(host);
         var user = PlayerRigBuilder.Build(host, null, "MatchupPlayer1");
-        user.Object.Transform.LocalPosition = new Vector2(-PLAYER_X, CourtLayout.FloorNear + 1.2f);
+        user.Object.Transform.LocalPosition = new Vector2(-PLAYER_X, CourtLayout.GroundY);
         var rival = PlayerRigBuilder.Build(host, null, "MatchupPlayer2");
-        rival.Object.Transform.LocalPosition = new Vector2(PLAYER_X, CourtLayout.FloorNear + 1.2f);
+        rival.Object.Transform.LocalPosition = new Vector2(PLAYER_X, CourtLayout.GroundY);
         rival.Object.Transform.LocalScale = new Vector2(-1f, 1f);
         // The opponent looks as it will in the match's first half.
         int look = GameComputer.ComputerNumFor(t);

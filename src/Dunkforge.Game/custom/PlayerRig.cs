@@ -39,6 +39,11 @@ public static class PlayerRigBuilder
             return o.AddComponent<SpriteRenderer>(r => { r.SortingLayer = sortingLayer; r.SortingOrder = baseOrder + order; });
         }
         var pv = root.AddComponent<PlayerVisual>();
+        // Everything above the hips hangs from one pivot, so a pose can lean and crouch the upper body.
+        var upper = host.CreateObject("UpperBody", root);
+        upper.Transform.LocalPosition = PlayerRig.Hip;
+        pv.upperBody = upper;
+        var hip = PlayerRig.Hip;
         foreach (var side in new[] { -1, 1 })
         {
             string s = side < 0 ? "Left" : "Right";
@@ -48,17 +53,18 @@ public static class PlayerRigBuilder
             var fill = Layer(s + "ShoeFill", leg.Object, PlayerRig.Ankle, PlayerRig.ShoeFillOrder);
             if (side < 0) { pv.leftShoe = shoe; pv.leftShoeFill = fill; } else { pv.rightShoe = shoe; pv.rightShoeFill = fill; }
             pv.pants.Add(Layer(s + "PantsLeg", leg.Object, Vector2.Zero, PlayerRig.CuffOrder));
-            var arm = Layer(s + "Arm", root, new Vector2(side * PlayerRig.Shoulder.X, PlayerRig.Shoulder.Y), PlayerRig.ArmOrder);
+            var arm = Layer(s + "Arm", upper, new Vector2(side * PlayerRig.Shoulder.X, PlayerRig.Shoulder.Y) - hip, PlayerRig.ArmOrder);
             pv.skin.Add(arm);
+            if (side < 0) { pv.leftArm = arm.Object; pv.leftLeg = leg.Object; } else { pv.rightArm = arm.Object; pv.rightLeg = leg.Object; }
             pv.armbands.Add(Layer(s + "ArmBand", arm.Object, Vector2.Zero, PlayerRig.ArmBandOrder));
         }
         pv.pants.Add(Layer("Pants", root, PlayerRig.Waist, PlayerRig.ShortsOrder));
-        pv.jersey = Layer("Jersey", root, PlayerRig.JerseyBottom, PlayerRig.JerseyOrder);
-        pv.jerseyGraphics = Layer("JerseyGraphics", root, PlayerRig.JerseyBottom, PlayerRig.JerseyGraphicOrder);
-        pv.skin.Add(Layer("Neck", root, PlayerRig.Neck, PlayerRig.NeckOrder));
+        pv.jersey = Layer("Jersey", upper, PlayerRig.JerseyBottom - hip, PlayerRig.JerseyOrder);
+        pv.jerseyGraphics = Layer("JerseyGraphics", upper, PlayerRig.JerseyBottom - hip, PlayerRig.JerseyGraphicOrder);
+        pv.skin.Add(Layer("Neck", upper, PlayerRig.Neck - hip, PlayerRig.NeckOrder));
 
-        var headObj = host.CreateObject("Head", root);
-        headObj.Transform.LocalPosition = PlayerRig.HeadCentre;
+        var headObj = host.CreateObject("Head", upper);
+        headObj.Transform.LocalPosition = PlayerRig.HeadCentre - hip;
         headObj.Transform.LocalScale = new Vector2(PlayerRig.HeadScale, PlayerRig.HeadScale);
         pv.spriteHead = headObj;
         var hv = headObj.AddComponent<HeadVisual>();

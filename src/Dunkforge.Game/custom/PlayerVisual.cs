@@ -8,6 +8,8 @@ public sealed class PlayerVisual : Component
     public IBallVisual? ballVisual;
     public HeadVisual? headVisual;
     public SceneObject? spriteHead;
+    /// <summary>The pose pivots: the upper body (at the hips) and the four limbs.</summary>
+    public SceneObject? upperBody, leftArm, rightArm, leftLeg, rightLeg;
     /// <summary>Legs, arms and neck (in that order when built by <see cref="PlayerRigBuilder"/>).</summary>
     public List<SpriteRenderer> skin = new();
     public SpriteRenderer? jersey, jerseyGraphics;

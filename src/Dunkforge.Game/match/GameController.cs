@@ -273,7 +273,7 @@ public sealed partial class GameController : Component
     void SingleCamera()
     {
         court?.UseSplitCameras(false);
-        Host.Find("Main Camera")?.SendMessage("AdjustGameControls");
+        Host.Find("GameControls")?.SendMessage("AdjustGameControls");
     }
 
     public IEnumerator<Wait> NewPracticeGame()

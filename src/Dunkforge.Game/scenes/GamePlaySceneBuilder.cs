@@ -13,13 +13,13 @@ public static class GamePlaySceneBuilder
     static readonly Rgba Green = Rgba.FromHex("#3CCB6A");
     static readonly Rgba Board = Rgba.FromHex("#141A2C");
 
-    /// <summary>Makes the court the referee runs (the stand-in until the real court is wired in); tests may swap it.</summary>
+    /// <summary>Makes the court the referee runs; tests may put a recording court in its place.</summary>
     public static Func<GameHost, IMatchCourt> CourtFactory = DefaultCourt;
 
     [ResetOnBoot]
     static void Reset() => CourtFactory = DefaultCourt;
 
-    static IMatchCourt DefaultCourt(GameHost host) => StandInCourt.Build(host);
+    static IMatchCourt DefaultCourt(GameHost host) => LiveCourt.Build(host);
 
     public static void Build(GameHost host)
     {
@@ -31,18 +31,24 @@ public static class GamePlaySceneBuilder
         CustomItems.Ensure(host);
         CharacterSprites.Ensure(host);
 
-        // Cameras: one over the whole court, or one per player side by side.
-        var single = host.CreateObject("Main Camera").AddComponent<Camera2D>(c => { c.OrthographicSize = 8.6f; c.Background = UiFactory.Navy; });
-        single.Object.Transform.Position = new Vector2(0f, 1.4f);
-        var left = host.CreateObject("CameraPlayer1").AddComponent<Camera2D>(c => { c.OrthographicSize = 6.2f; c.ViewW = 0.5f; c.Background = UiFactory.Navy; });
-        var right = host.CreateObject("CameraPlayer2").AddComponent<Camera2D>(c => { c.OrthographicSize = 6.2f; c.ViewX = 0.5f; c.ViewW = 0.5f; c.Background = UiFactory.Navy; c.Depth = 1; });
+        var court = CourtFactory(host);
+        var live = court as LiveCourt;
+        var arena = live?.court.GetComponent<ArenaSkinController>() ?? ArenaSkinController.BuildCourt(host);
+
+        // Cameras: one following the play, or one per player side by side.
+        var single = CommonObjects.AddCamera(host, UiFactory.Navy);
+        single.OrthographicSize = CourtCamera.OrthoSize;
+        var left = host.CreateObject("CameraPlayer1").AddComponent<Camera2D>(c => { c.OrthographicSize = CourtCamera.OrthoSize; c.ViewW = 0.5f; c.Background = UiFactory.Navy; });
+        var right = host.CreateObject("CameraPlayer2").AddComponent<Camera2D>(c => { c.OrthographicSize = CourtCamera.OrthoSize; c.ViewX = 0.5f; c.ViewW = 0.5f; c.Background = UiFactory.Navy; c.Depth = 1; });
+        if (live != null)
+        {
+            single.Object.AddComponent<CourtCamera>(c => { c.cam = single; c.ball = live.court.ikBall.Object; c.player = live.pc1.Object; });
+            left.Object.AddComponent<CourtCamera>(c => { c.cam = left; c.player = live.pc1.Object; c.follow = 5f; });
+            right.Object.AddComponent<CourtCamera>(c => { c.cam = right; c.player = live.pc2.Object; c.follow = 5f; });
+            live.single = single; live.left = left; live.right = right;
+        }
         left.Object.SetActive(false);
         right.Object.SetActive(false);
-
-        var arena = ArenaSkinController.BuildCourt(host);
-        var court = CourtFactory(host);
-        var standIn = court as StandInCourt;
-        if (standIn != null) { standIn.single = single; standIn.left = left; standIn.right = right; }
 
         var rosterObj = host.CreateObject("GameRoster");
         rosterObj.AddComponent<Players>();
@@ -97,7 +103,11 @@ public static class GamePlaySceneBuilder
             g.arenaSkin = arena;
             g.gameNoise = noise;
         });
-        if (standIn != null) standIn.controller = gc;
+        if (live != null)
+        {
+            live.controller = gc;
+            live.controls = AddControls(host, canvas, live, gc);
+        }
         hintBottom.SetActive(false);
         hintTop.SetActive(false);
 
@@ -147,6 +157,27 @@ public static class GamePlaySceneBuilder
         gc.twoPlayerOnlyObjects.Add(winnerP1.Object);
         gc.twoPlayerOnlyObjects.Add(winnerP2.Object);
         _ = startMsgComp;
+    }
+
+    /// <summary>The on-screen controls: left/right at the bottom left and the jump button at the bottom right (keys and pad too).</summary>
+    static GameControls AddControls(GameHost host, SceneObject canvas, LiveCourt live, GameController gc)
+    {
+        var root = UiFactory.Fill(canvas, "Controls");
+        var left = UiFactory.Image(root, "LeftButton", new Vector2(0.2f, 0.87f), new Vector2(-120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
+        var right = UiFactory.Image(root, "RightButton", new Vector2(0.2f, 0.87f), new Vector2(120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
+        var jump = UiFactory.Image(root, "JumpButton", new Vector2(0.85f, 0.87f), Vector2.Zero, new Vector2(240, 240), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
+        foreach (var (img, text) in new[] { (left, "<"), (right, ">"), (jump, "^") })
+        {
+            img.RaycastTarget = false;
+            UiFactory.Label(img.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, img.Rect.SizeDelta, text, 110, UiFactory.Ink, bold: true);
+        }
+        return host.CreateObject("GameControls").AddComponent<GameControls>(g =>
+        {
+            g.playerController = live.pc1; g.playerController2 = live.pc2;
+            g.leftButton = left; g.rightButton = right; g.jumpButton = jump;
+            g.showingMsg = () => gc.showingMsg;
+            g.userSwipedUp = gc.UserSwipedUp;
+        });
     }
 
     static GameScore BuildScoreboard(SceneObject canvas, out ScoreboardTimeouts lights, out UIText halfLabel, out SceneObject?[] powerups)

@@ -13,9 +13,9 @@ public static class MenuBackdrop
         int arena = Tournaments.GetTournament(tournamentNum).arena;
         var court = ArenaSkinController.BuildCourt(host);
         var user = PlayerRigBuilder.Build(host, null, "MenuPlayer1");
-        user.Object.Transform.LocalPosition = new Vector2(-3.2f, CourtLayout.FloorNear + 1.2f);
+        user.Object.Transform.LocalPosition = new Vector2(-3.2f, CourtLayout.GroundY);
         var rival = PlayerRigBuilder.Build(host, null, "MenuPlayer2");
-        rival.Object.Transform.LocalPosition = new Vector2(3.2f, CourtLayout.FloorNear + 1.2f);
+        rival.Object.Transform.LocalPosition = new Vector2(3.2f, CourtLayout.GroundY);
         rival.Object.Transform.LocalScale = new Vector2(-1f, 1f);
         court.Object.AddComponent<MenuBackdropDresser>(d => { d.court = court; d.user = user; d.rival = rival; d.arena = arena; });
     }

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Dunkforge.Engine;
+using Xunit;
+
+namespace Dunkforge.Game.Tests.CourtRules;
+
+public class BallRulesTests
+{
+    [Fact]
+    public void A_shot_that_rattles_the_rim_and_drops_in_scores_with_its_rim_hits()
+    {
+        var (hh, court, practice) = CourtFixture.Live();
+        using var _ = hh;
+        // Dropped onto the front of the rim: it can score from above, hits the rim, turns into a rebound layer, then falls in.
+        CourtFixture.Launch(court, new Vector2(CourtLayout.RimX - CourtLayout.RimEdge + 0.2f, CourtLayout.RimY + 2.2f), new Vector2(0.1f, 0));
+        var layers = new List<string> { court.ball.LayerName };
+        for (int i = 0; i < 200 && !court.ball.didScore; i++)
+        {
+            hh.Frames(1);
+            if (layers.Count == 0 || layers[^1] != court.ball.LayerName) layers.Add(court.ball.LayerName);
+        }
+        Assert.True(court.ball.didScore, string.Join(",", layers) + " hits " + court.ball.numRimHits);
+        Assert.Equal(new[] { "Ball", "AboveRimBall", "ReadyToRebound", "ScoredBall" }, layers);
+        Assert.True(court.ball.numRimHits >= 1);
+        Assert.Equal(2, practice.p1Score);
+    }
+
+    [Fact]
+    public void A_ball_that_touched_the_floor_cannot_score_even_without_a_bounce_sound()
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        CourtFixture.Launch(court, new Vector2(0, CourtLayout.GroundY + 0.5f), new Vector2(0, -1));
+        court.ball.SetToCanScore();
+        court.ball.bounceNum = court.ball.bounceMaxNum; // no sound left to play
+        hh.Frames(20);
+        Assert.False(court.ball.canScore);
+        Assert.Equal("Ball", court.ball.LayerName);
+    }
+
+    [Fact]
+    public void A_dropped_ball_makes_at_most_five_bounce_sounds()
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        CourtFixture.Launch(court, new Vector2(0, CourtLayout.GroundY + 6f), Vector2.Zero);
+        hh.Wait(12);
+        Assert.Equal(court.ball.bounceMaxNum, court.ball.bounceNum);
+    }
+
+    [Theory]
+    [InlineData(0, 1.0f)]
+    [InlineData(1, 0.75f)]
+    [InlineData(2, 0.5f)]
+    [InlineData(3, 0.25f)]
+    [InlineData(4, 0.25f)]
+    public void Bounce_volume_table(int n, float v) => Assert.Equal(v, Ball.BounceVolume(n), 3);
+
+    [Fact]
+    public void A_stuck_ball_is_nudged_once_per_step_from_10_s_and_moved_to_0_4_at_20_s_once()
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        // Floating (no gravity, nothing touching): only the nudge moves it.
+        CourtFixture.Launch(court, new Vector2(0, 6f), Vector2.Zero);
+        court.ball.rb!.GravityScale = 0;
+        court.ball.secondsAlive = 9.9f;
+        hh.Frames(12);
+        float v0 = court.ball.rb.Velocity.X;
+        hh.Frames(60); // one second: 50 steps of a 0.02 force on a 0.6 mass, whatever the frame rate
+        float dv = court.ball.rb.Velocity.X - v0;
+        Assert.Equal(50 * 0.02f * 0.02f / CourtPhysics.BallMass, dv, 3);
+        court.ball.secondsAlive = 20.05f;
+        hh.Frames(1);
+        Assert.True(court.ball.movedToGetUnstuck);
+        Assert.InRange(court.ball.Transform.Position.Y, 3.9f, 4.01f);
+        court.ball.Transform.Position = new Vector2(2, 0);
+        hh.Frames(1);
+        Assert.InRange(court.ball.Transform.Position.Y, -0.1f, 0.01f);
+    }
+
+    [Fact]
+    public void A_second_rim_touch_within_0_1_s_does_not_shake_the_hoop_again()
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        var rim = court.hoops[0].rims[0];
+        var shake = court.hoops[0].shake;
+        rim.timer = 1f;
+        CourtFixture.Launch(court, new Vector2(CourtLayout.RimX - CourtLayout.RimEdge + 0.15f, CourtLayout.RimY + 0.6f), new Vector2(0, -2));
+        for (int i = 0; i < 30 && rim.timer > 0.5f; i++) hh.Frames(1);
+        Assert.True(rim.timer < 0.5f, "the rim was touched");
+        Assert.Equal(0.065f, shake.shakeAmount, 3);
+        shake.Shake(0, 0.5f);
+        rim.timer = 0.02f;
+        CourtFixture.Launch(court, new Vector2(CourtLayout.RimX - CourtLayout.RimEdge + 0.15f, CourtLayout.RimY + 0.4f), new Vector2(0, -3));
+        hh.Frames(3);
+        Assert.Equal(0.5f, shake.shakeAmount, 3);
+    }
+
+    [Fact]
+    public void A_rebound_coming_back_down_above_the_rim_does_not_become_scoreable()
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        CourtFixture.Launch(court, new Vector2(CourtLayout.RimX, CourtLayout.RimY + 2.5f), Vector2.Zero);
+        court.ball.Object.Layer = court.ball.readyToReboundLayer;
+        hh.Frames(20);
+        Assert.False(court.ball.canScore);
+    }
+
+    [Theory]
+    [InlineData(3, true, false, "Score3")]
+    [InlineData(3, false, false, "Score3Enemy")]
+    [InlineData(2, true, true, "ScoreDunk")]
+    [InlineData(2, false, true, "Score2Enemy")]
+    [InlineData(2, true, false, "Score2")]
+    [InlineData(0, true, false, "Score2")]
+    [InlineData(2, false, false, "Score2Enemy")]
+    public void Score_effect_by_points_side_and_dunk(int points, bool home, bool dunk, string effect) =>
+        Assert.Equal(effect, BasketTrigger.ScoreEffectName(points, home, dunk));
+
+    [Fact]
+    public void The_reused_ball_reads_as_a_new_ball_after_each_launch()
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        CourtFixture.Launch(court, new Vector2(0, 2), Vector2.Zero);
+        court.ball.numRimHits = 3; court.ball.wasBlocked = true; court.ball.secondsAlive = 5;
+        int serial = court.ball.serial;
+        court.ball.Park();
+        CourtFixture.Launch(court, new Vector2(0, 2), Vector2.Zero);
+        Assert.Equal((0, false, 0f, serial + 1, "Ball", false), (court.ball.numRimHits, court.ball.wasBlocked, court.ball.secondsAlive, court.ball.serial, court.ball.LayerName, court.ball.aboutToBeDestroyed));
+    }
+}

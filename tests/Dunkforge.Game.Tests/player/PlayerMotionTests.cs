@@ -1,0 +1,55 @@
+using System.Numerics;
+using Dunkforge.Engine;
+using Dunkforge.Game.Tests.CourtRules;
+using Xunit;
+
+namespace Dunkforge.Game.Tests.PlayerControl;
+
+public class PlayerMotionTests
+{
+    [Theory]
+    // without the ball and not defending: 8; (8 − 0.1) / 0.2 steps
+    [InlineData(8f, 40)]
+    public void Running_from_standstill_reaches_top_speed_in_the_rule_steps(float top, int steps)
+    {
+        var (hh, _, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.startPosX = -6; p1.Reset();
+        hh.Frames(10);
+        p1.SetMove(1);
+        var seen = new List<float>();
+        for (int i = 0; i < steps + 5; i++) { hh.Host.Tick(0.02f); p1.SetMove(1); seen.Add(p1.rig2D!.Velocity.X); }
+        Assert.Equal(top, seen[^1], 2);
+        Assert.True(seen[steps - 3] < top, string.Join(",", seen));
+    }
+
+    [Theory]
+    [InlineData(8.0f, true, 0f)]
+    [InlineData(7.0f, true, 1.25f)]
+    [InlineData(5.0f, true, 6f)]
+    [InlineData(9.6f, false, 0f)]
+    [InlineData(8.5f, false, 1.25f)]
+    public void P1_court_limits_with_and_without_the_ball(float x, bool ball, float vx)
+    {
+        var pc = new PlayerController { hasBall = ball };
+        Assert.Equal(vx, pc.ApplyCourtLimits(6f, x, 0f));
+    }
+
+    [Theory]
+    [InlineData(false, false, false, 4f, 586f)]
+    [InlineData(true, false, false, 2f, 520f)]
+    [InlineData(false, true, true, 4.0f, 777f)]
+    [InlineData(false, true, true, 4.3f, 676f)]
+    [InlineData(false, true, false, 4.0f, 676f)]
+    public void Take_off_forces(bool layup, bool dunk, bool fullBar, float startDistance, float force)
+    {
+        var (hh, _, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.shootingLayup = layup; p1.dunkWindingup = dunk; p1.dunkStartDistance = startDistance;
+        p1.sprintBar!.fillPercent = fullBar ? 1f : 0.5f;
+        p1.sprintBar.Advance(0);
+        Assert.Equal(force, p1.TakeOffForce());
+    }
+}
