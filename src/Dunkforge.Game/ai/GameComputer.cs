@@ -260,11 +260,14 @@ public class GameComputer : Component
     public void SetTournament(Tournament t) => tournament = t;
 
     /// <summary>Which computer player's looks to use: 0 without a tournament, the edition in a live event, else round + 3 × number.</summary>
-    public int GetComputerNum()
+    public int GetComputerNum() => ComputerNumFor(tournament);
+
+    /// <summary>The computer's number for a tournament's current round (the match-up's opponent uses it too).</summary>
+    public static int ComputerNumFor(Tournament? t)
     {
-        if (tournament == null) return 0;
-        if (IsLiveEvent) return SavedStoreHelper.GetInt("LB_VERSION");
-        return tournament.currentRound + 3 * tournament.num;
+        if (t == null) return 0;
+        if (t.type == tournamentTypeEnum.LiveEvent) return SavedStoreHelper.GetInt("LB_VERSION");
+        return t.currentRound + 3 * t.num;
     }
 
     /// <summary>

@@ -75,6 +75,13 @@ public sealed class LoadApp : Component
         yield return Wait.Seconds(1f);
 
         var sv = sessionVars ?? SessionVars.instance;
+        // A match that ended but was never paid (the game closed before its results) is paid first.
+        if (FinishedMatch.IsUnpaid())
+        {
+            FinishedMatch.Restore(sv);
+            Scenes.Load("GameResults");
+            yield break;
+        }
         if (Stats.GetNumSessions() <= 3 && sv != null)
         {
             if (Store.GetInt("STARTED_TUTORIAL") == 0) sv.goToTutorial = true;

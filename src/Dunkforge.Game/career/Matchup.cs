@@ -233,7 +233,11 @@ public class Matchup : Component
         music?.FadeOutMusic();
         TabChanger.currentTabNum = TabChanger.TAB_TOUR;
         tipBox?.SetActive(true);
-        if (tipText != null) tipText.Term = isLiveEvent ? "ENTERING LIVE EVENT!" : "FIRST TO 12 POINTS";
+        if (tipText != null)
+        {
+            if (isLiveEvent) tipText.Term = "ENTERING LIVE EVENT!";
+            else tipText.Text = MatchTexts.FirstTo(MatchRules.PlayToScore(MatchMode.Tournament, SavedStoreHelper.GetInt(MatchKeys.DEVMODE) == 1));
+        }
         Time.Speed = 1f;
         StartRoutine(LoadMatch());
     }

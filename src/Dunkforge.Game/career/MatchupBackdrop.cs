@@ -28,8 +28,8 @@ public sealed class MatchupBackdrop : Component
         var rival = PlayerRigBuilder.Build(host, null, "MatchupPlayer2");
         rival.Object.Transform.LocalPosition = new Vector2(PLAYER_X, CourtLayout.GroundY);
         rival.Object.Transform.LocalScale = new Vector2(-1f, 1f);
-        // The computer's looks follow its number: the edition in a live event, else round + 3 × tournament.
-        int look = t.type == tournamentTypeEnum.LiveEvent ? SavedStoreHelper.GetInt("LB_VERSION") : t.currentRound + 3 * t.num;
+        // The opponent looks as it will in the match's first half.
+        int look = GameComputer.ComputerNumFor(t);
         return court.Object.AddComponent<MatchupBackdrop>(d =>
         {
             d.court = court; d.user = user; d.rival = rival; d.arena = t.arena; d.female = t.isFemale; d.rivalLook = look;
@@ -43,13 +43,6 @@ public sealed class MatchupBackdrop : Component
         court?.UpdateArenaSkin(arena);
         if (sprites == null) return;
         user?.SetVisual(new PlayerLook(Math.Max(0, Players.GetActiveStarterNum(female)), isFemale: female), sprites, items, arena);
-        rival?.SetVisual(new PlayerLook(Math.Max(0, rivalLook) % 8, isP2: true, isFemale: female), sprites, items, arena);
-        // The opponent wears the red away kit so the two sides read apart.
-        if (rival != null && sprites.clothingColors.Length > 12)
-        {
-            rival.SetJerseyColor(sprites.clothingColors[12]);
-            rival.SetPantsColor(sprites.clothingColors[12]);
-            rival.SetArmBandColor(sprites.clothingColors[11]);
-        }
+        if (rival != null) OpponentAppearance.Dress(rival, rivalLook, false, false, female, sprites, items, arena);
     }
 }

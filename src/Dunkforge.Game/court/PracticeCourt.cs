@@ -75,11 +75,18 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
     /// </summary>
     protected override void FixedStep(float dt)
     {
-        if (court == null || court.ball.parked || !playingGame) return;
+        if (court == null || !playingGame) return;
+        PickUp(court, p1, p2);
+    }
+
+    /// <summary>The pick-up rule: the first of the two players (P1 first) whose body or hands touch the free ball takes it.</summary>
+    public static PlayerController? PickUp(CourtPieces court, PlayerController? first, PlayerController? second)
+    {
+        if (court.ball.parked) return null;
         for (int k = 0; k < 2; k++)
         {
-            var p = k == 0 ? p1 : p2;
-            if (p == null || p.hasBall || p.timeWithoutBall < p.bufferAfterShootingBall || court.ball.didScore) continue;
+            var p = k == 0 ? first : second;
+            if (p == null || !p.Object.ActiveInHierarchy || p.hasBall || p.timeWithoutBall < p.bufferAfterShootingBall || court.ball.didScore) continue;
             var b = court.ball.Transform.Position;
             var c = p.Transform.Position;
             float top = c.Y + (2.6f - PlayerController.FeetBelowOrigin) * p.size, bottom = c.Y - PlayerController.FeetBelowOrigin * p.size;
@@ -87,9 +94,10 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
             {
                 court.ball.Park();
                 p.GetBall();
-                return;
+                return p;
             }
         }
+        return null;
     }
 
     protected override void Frame(float dt)

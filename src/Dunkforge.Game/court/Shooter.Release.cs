@@ -12,6 +12,14 @@ public partial class Shooter
     public Action<bool, bool>? shotReleased;
     bool shooting;
 
+    /// <summary>Drops a shot still being wound up or waiting to leave the hands (a timeout stops play).</summary>
+    public void CancelShot()
+    {
+        StopAllRoutines();
+        shooting = false;
+        if (playerController != null) playerController.jumpShotWindingup = false;
+    }
+
     /// <summary>The dunking hand reached the rim: the dunk goes down at once.</summary>
     public void DunkTriggered()
     {

@@ -95,6 +95,8 @@ public sealed class GameResults : Component
         removeAdsMsgBox?.SetActive(false);
         levelUpScreen?.SetActive(false);
 
+        // The finished match as it was committed (it outlives a crash between the match and this screen).
+        FinishedMatch.Restore(sessionVars);
         bool tutorial = sessionVars?.goToTutorial ?? false;
         bool practice = sessionVars?.goToPractice ?? false;
 

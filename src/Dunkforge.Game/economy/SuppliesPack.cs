@@ -59,7 +59,7 @@ public class SuppliesPack : Component
         {
             priceIcon?.SetActive(false);
             if (priceText != null) priceText.Term = "FREE";
-            yield return Wait.Seconds(0.65f);
+            yield return Wait.Realtime(0.65f);
             hintArrow?.SetActive(true);
         }
         else
@@ -139,7 +139,7 @@ public class SuppliesPack : Component
         if (text != null) text.Bold = true;
         for (int i = 1; i <= 25; i++)
         {
-            yield return Wait.Seconds(0.02f);
+            yield return Wait.Realtime(0.02f);
             int v = (int)MathF.Round(i / 25f * purchasedAmount + previous, MidpointRounding.ToEven);
             if (v != last && text != null) text.Text = Currency.FormatAmount(v);
             last = v;

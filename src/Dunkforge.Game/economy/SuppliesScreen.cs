@@ -78,7 +78,7 @@ public class SuppliesScreen : Component
             if (free) drinkExclamationIcon?.SetActive(false);
             pack.ShowType(type, free);
             Host.Tweens.Cancel(pack.Object);
-            Host.Tweens.Scale(pack.Object, new Vector2(0.25f, 0.25f), 0.075f).SetEase(Ease.OutSine);
+            Host.Tweens.Scale(pack.Object, new Vector2(0.25f, 0.25f), 0.075f).SetEase(Ease.OutSine).SetRealtime();
         }
         if (typeUseDesc != null)
         {
@@ -91,10 +91,10 @@ public class SuppliesScreen : Component
 
     IEnumerator<Wait> ShowPacks()
     {
-        yield return Wait.Seconds(0.15f);
+        yield return Wait.Realtime(0.15f);
         foreach (var pack in suppliesPacks)
-            Host.Tweens.Scale(pack.Object, Vector2.One, 0.15f).SetEase(Ease.OutSine);
-        yield return Wait.Seconds(0.15f);
+            Host.Tweens.Scale(pack.Object, Vector2.One, 0.15f).SetEase(Ease.OutSine).SetRealtime();
+        yield return Wait.Realtime(0.15f);
         typeUseDesc?.Object.SetActive(true);
     }
 

@@ -17,7 +17,6 @@ public static class MatchupSceneBuilder
     [ResetOnBoot]
     static void RegisterTexts()
     {
-        Localization.Add("FIRST TO 12 POINTS", "先得12分者获胜", "FIRST TO 12 POINTS");
         Localization.Add("ENTERING LIVE EVENT!", "进入直播赛事！", "ENTERING LIVE EVENT!");
         Localization.Add("START MATCH", "开始比赛", "START MATCH");
         Localization.Add("COMPARISON", "实力对比", "COMPARISON");

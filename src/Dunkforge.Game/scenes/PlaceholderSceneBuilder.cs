@@ -17,18 +17,5 @@ public static class PlaceholderSceneBuilder
         var back = UiFactory.Button(canvas, "BackButton", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(420, 130), "BACK", UiFactory.Orange);
         var changer = back.Object.AddComponent<SceneChanger>(s => { s.scene = target; s.callWhenEscapeIsPressed = true; });
         back.OnClick += changer.OnClick;
-        if (name == "GamePlay") AddDeveloperFinish(canvas);
-    }
-
-    /// <summary>
-    /// Developer stand-in until the match exists: "win" / "lose" leave the statistics of a finished match and
-    /// open the results screen.
-    /// </summary>
-    static void AddDeveloperFinish(SceneObject canvas)
-    {
-        UiFactory.Button(canvas, "DevWinButton", new Vector2(0.4f, 0.86f), Vector2.Zero, new Vector2(300, 100), "DEV WIN", UiFactory.Ink,
-            () => GameResultsDevMatch.Finish(true), 40);
-        UiFactory.Button(canvas, "DevLoseButton", new Vector2(0.6f, 0.86f), Vector2.Zero, new Vector2(300, 100), "DEV LOSE", UiFactory.Ink,
-            () => GameResultsDevMatch.Finish(false), 40);
     }
 }

@@ -19,6 +19,7 @@ public static class SceneRegistry
         scenes.Register("Pegchute", PegchuteSceneBuilder.Build);
         scenes.Register("GameResults", GameResultsSceneBuilder.Build);
         scenes.Register("GamePlay", GamePlaySceneBuilder.Build);
+        scenes.Register("PracticeCourt", PracticeCourtSceneBuilder.Build);
         foreach (var name in PlaceholderScenes)
         {
             var n = name;

@@ -190,7 +190,8 @@ public class MatchupTests
         Assert.Equal(0, Supplies.GetItemAmount(Supplies.PROTEIN));
         Assert.Equal(new[] { true, false, false }, SessionVars.instance!.usingPowerups);
         var m = MatchupFixture.Screen(hh);
-        Assert.Equal(Localization.Get("FIRST TO 12 POINTS"), m.tipText!.Text);
+        // The tip names the points the match is really played to.
+        Assert.Equal("先得11分者获胜", m.tipText!.Text);
         // The menu's music fades (or stops at once while its track is still being made).
         Assert.True(music.isFadingOut || !music.IsMusicPlaying());
         // The tip shows over the screen for a moment, and Escape no longer goes back.

@@ -10,7 +10,7 @@ public static class CourtFixture
     {
         var hh = TestGame.Create();
         hh.Clock.SetUtc(1_800_000_000);
-        hh.Host.Scenes.Load("GamePlay");
+        hh.Host.Scenes.Load("PracticeCourt");
         hh.Frames(2);
         var court = hh.Host.FindComponent<CourtPieces>()!;
         var practice = hh.Host.FindComponent<PracticeCourt>()!;

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The match's score and its scoreboard. The true score changes the moment a basket counts; the board counts
+/// up one point at a time with a crowd reaction for each point, so the referee never waits for the show.
+/// </summary>
+public sealed class GameScore : Component
+{
+    public const float POINT_SHOW_SECONDS = 0.15f, POINT_GAP_SECONDS = 0.05f;
+
+    public int player1Score, player2Score;
+    /// <summary>The scores the board shows (they catch up with the true ones).</summary>
+    public int shown1, shown2;
+    public SceneObject? visual;
+    public UIText? score1Name, score2Name;
+    public UIText? score1A, score1B, score2A, score2B;
+    public bool playCrowdReactionSounds;
+    public bool isLiveEvent, isTwoPlayer;
+    GameSounds? gameSounds;
+
+    /// <summary>Names over the scores by the match's mode (the referee calls it as the match scene starts).</summary>
+    public void SetUp(MatchMode mode, Tournament t)
+    {
+        isTwoPlayer = mode == MatchMode.TwoPlayer;
+        isLiveEvent = mode == MatchMode.LiveEvent;
+        if (mode == MatchMode.Tutorial) visual?.SetActive(false);
+        else if (isTwoPlayer) { }
+        else if (mode == MatchMode.Practice) SetNames(TeamDetails.GetTeamName(), "");
+        else if (isLiveEvent) { SetTerm(score1Name, "CURRENT"); SetTerm(score2Name, "BEST ENTRY"); }
+        else SetNames(TeamDetails.GetTeamName(), t.GetCurrentOpponentName());
+    }
+
+    void SetNames(string a, string b)
+    {
+        if (score1Name != null) score1Name.Text = a;
+        if (score2Name != null) score2Name.Text = b;
+    }
+
+    static void SetTerm(UIText? t, string term) { if (t != null) t.Term = term; }
+
+    /// <summary>0 – 0 on the board and in truth; the crowd reacts again.</summary>
+    public void Reset()
+    {
+        StopAllRoutines();
+        player1Score = player2Score = shown1 = shown2 = 0;
+        if (!isLiveEvent) UpdateScoreBoard(0, 0);
+        visual?.SetActive(true);
+        playCrowdReactionSounds = true;
+    }
+
+    /// <summary>Tens and ones of each score, as plain digits.</summary>
+    public void UpdateScoreBoard(int s1, int s2)
+    {
+        if (score1A == null || score1B == null || score2A == null || score2B == null) return;
+        score1A.Text = (s1 / 10).ToString();
+        score1B.Text = (s1 % 10).ToString();
+        score2A.Text = (s2 / 10).ToString();
+        score2B.Text = (s2 % 10).ToString();
+    }
+
+    /// <summary>Adds a basket at once, then shows it point by point.</summary>
+    public IEnumerator<Wait> AddShot(bool isEnemyBasket, int pointValue)
+    {
+        gameSounds ??= GameSounds.GetInstance();
+        bool cheer = !isEnemyBasket || isTwoPlayer;
+        if (isEnemyBasket) player2Score += pointValue;
+        else player1Score += pointValue;
+        for (int i = 0; i < pointValue; i++)
+        {
+            if (isEnemyBasket) shown2++;
+            else shown1++;
+            if (playCrowdReactionSounds) CrowdReaction(cheer);
+            if (cheer) StartRoutine(ScoreboardEffect());
+            Pulse(isEnemyBasket ? score2B : score1B);
+            yield return Wait.Seconds(POINT_SHOW_SECONDS);
+            if (!isLiveEvent) UpdateScoreBoard(shown1, shown2);
+            yield return Wait.Seconds(POINT_GAP_SECONDS);
+        }
+    }
+
+    void CrowdReaction(bool cheer)
+    {
+        int r = Random.Range(0, 100);
+        if (cheer)
+        {
+            if (r <= 25) gameSounds?.Play_crowd_long_cheer_01();
+            else if (r <= 50) gameSounds?.Play_quick_applause();
+            else if (r <= 75) gameSounds?.Play_applause();
+        }
+        else if (r <= 50) gameSounds?.Play_crowd_boo_01();
+    }
+
+    IEnumerator<Wait> ScoreboardEffect()
+    {
+        gameSounds?.Play_chime_shimmer();
+        yield return Wait.Seconds(0.05f);
+        gameSounds?.Play_coin_glow();
+    }
+
+    void Pulse(UIText? digit)
+    {
+        if (digit == null || isLiveEvent) return;
+        var o = digit.Object;
+        Host.Tweens.Cancel(o);
+        o.Transform.LocalScale = new Vector2(1.35f, 1.35f);
+        Host.Tweens.Scale(o, 1f, POINT_SHOW_SECONDS + POINT_GAP_SECONDS).SetEase(Ease.OutBack);
+    }
+}

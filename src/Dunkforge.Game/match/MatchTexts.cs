@@ -1,0 +1,44 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>The match's own texts.</summary>
+public static class MatchTexts
+{
+    [ResetOnBoot]
+    static void RegisterTexts()
+    {
+        Localization.Add(GameController.TEXT_YOU_WON, "你赢了！", "YOU WON!");
+        Localization.Add(GameController.TEXT_YOU_LOST, "你输了", "YOU LOST");
+        Localization.Add("FIRST TO POINTS", "先得{0}分者获胜", "FIRST TO {0} POINTS");
+        Localization.Add("FIRST TO", "先得分数", "FIRST TO");
+        Localization.Add("CURRENT", "本次得分", "CURRENT");
+        Localization.Add("BEST ENTRY", "最佳成绩", "BEST ENTRY");
+        Localization.Add("TIP-OFF!", "跳球！", "TIP-OFF!");
+        Localization.Add("PAUSED", "暂停", "PAUSED");
+        Localization.Add("RESUME", "继续比赛", "RESUME");
+        Localization.Add("RESTART", "重新开始", "RESTART");
+        Localization.Add("QUIT GAME", "退出比赛", "QUIT");
+        Localization.Add("FORFEIT QUESTION", "退出将判负，确定吗？", "Quitting forfeits the game. Are you sure?");
+        Localization.Add("FORFEIT", "认输", "FORFEIT");
+        Localization.Add("KEEP PLAYING", "继续比赛", "KEEP PLAYING");
+        Localization.Add("TIMEOUT", "叫暂停", "TIMEOUT");
+        Localization.Add("TIMEOUT TITLE", "暂停时间", "TIMEOUT");
+        Localization.Add("HALF TIME", "中场休息", "HALF TIME");
+        Localization.Add("COACH HALF TIME", "保持体力，下半场继续拼！", "Save your legs — the second half is ours!");
+        Localization.Add("HYDRATION", "水分", "HYDRATION");
+        Localization.Add("USE DRINK", "喝饮料", "DRINK");
+        Localization.Add("PUT IN", "换上场", "PUT IN");
+        Localization.Add("IN GAME", "场上", "IN GAME");
+        Localization.Add("STARTER", "首发", "STARTER");
+        Localization.Add("BACKUP", "替补", "BACKUP");
+        Localization.Add("EARLY RELEASE", "出手太早", "EARLY RELEASE");
+        Localization.Add("LATE RELEASE", "出手太晚", "LATE RELEASE");
+        Localization.Add("GAME WINNER", "制胜一球", "GAME WINNER");
+        Localization.Add("SKIP", "跳过", "SKIP");
+        Localization.Add("HALF", "半场", "HALF");
+    }
+
+    /// <summary>The match-up's tip: the points the match is really played to.</summary>
+    public static string FirstTo(int points) => string.Format(Localization.Get("FIRST TO POINTS"), points);
+}

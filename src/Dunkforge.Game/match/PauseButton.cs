@@ -1,0 +1,66 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The pause button and its dialog. Pausing freezes the game; resuming gives back the speed from before the
+/// pause, so a pause over the timeout screen resumes frozen. Escape in a match opens and closes the dialog.
+/// </summary>
+public sealed class PauseButton : Component
+{
+    public SceneObject? pauseDialog;
+    public GameNoise? gameNoise;
+    public SceneObject? startMsg;
+    public SceneObject? quitButton;
+    public SceneObject? confirmForfeitButton;
+    public GameController? gameController;
+    public GameSounds? gameSounds;
+    /// <summary>The game speed when the dialog opened.</summary>
+    public float speedBeforePause = 1f;
+
+    public bool IsPaused => pauseDialog != null && pauseDialog.ActiveSelf;
+
+    protected override void Frame(float dt)
+    {
+        if (!Host.Input.GetKeyDown(Key.Escape)) return;
+        if (gameController != null && gameController.gameIsOver) return;
+        // Escape backs out of the forfeit question before it closes the dialog.
+        if (confirmForfeitButton != null && confirmForfeitButton.ActiveSelf) confirmForfeitButton.SetActive(false);
+        else OnClick();
+    }
+
+    public void OnClick()
+    {
+        if (pauseDialog == null) return;
+        if (!pauseDialog.ActiveSelf)
+        {
+            speedBeforePause = Time.Speed;
+            Time.Speed = 0f;
+            pauseDialog.SetActive(true);
+            confirmForfeitButton?.SetActive(false);
+            startMsg?.SetActive(false);
+            gameNoise?.PauseBgSqueaks();
+        }
+        else
+        {
+            Time.Speed = speedBeforePause;
+            pauseDialog.SetActive(false);
+            (gameSounds ?? GameSounds.GetInstance())?.Play_select();
+        }
+    }
+
+    /// <summary>The dialog's quit: asks once more before the match is given up.</summary>
+    public void QuitOnClick()
+    {
+        (gameSounds ?? GameSounds.GetInstance())?.Play_select();
+        confirmForfeitButton?.SetActive(true);
+    }
+
+    /// <summary>The confirmed quit: the match is forfeited and goes to the results like any other ending.</summary>
+    public void ConfirmForfeitOnClick()
+    {
+        if (pauseDialog == null || !pauseDialog.ActiveSelf) return;
+        pauseDialog.SetActive(false);
+        gameController?.ForfeitGame();
+    }
+}

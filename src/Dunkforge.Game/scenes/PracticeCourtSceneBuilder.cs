@@ -1,0 +1,96 @@
+using System.Numerics;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// "PracticeCourt" (a developer scene): the live court with both players, the ball thrown in, the on-screen
+/// controls and a follow camera, refereed by the practice court alone — the court's rules without a match.
+/// </summary>
+public static class PracticeCourtSceneBuilder
+{
+    public static void Build(GameHost host)
+    {
+        CommonObjects.AddSessionVars(host);
+        AudioObjects.Ensure(host);
+        CustomItems.Ensure(host);
+        CharacterSprites.Ensure(host);
+        var sounds = GameSounds.GetInstance() ?? host.FindComponent<GameSounds>();
+        var vibrations = AudioObjects.AddVibrations(host);
+        var voices = VoiceOvers.GetInstance() ?? AudioObjects.AddAnnouncer(host);
+        var cam = CommonObjects.AddCamera(host, UiFactory.Navy);
+        var court = CourtBuilder.Build(host, sounds, vibrations, voices);
+        int arena = 27;
+        court.Object.AddComponent<CourtDresser>(d => { d.court = court; d.arena = arena; });
+
+        var p1 = PlayerBuilder.Build(host, court, false, sounds, vibrations);
+        var p2 = PlayerBuilder.Build(host, court, true, sounds, vibrations);
+        court.Object.AddComponent<PlayersDresser>(d => { d.p1 = p1; d.p2 = p2; d.arena = arena; });
+
+        var canvas = UiFactory.Canvas(host, "Canvas");
+        var score = UiFactory.Label(canvas, "Score", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(600, 110), "0 - 0", 80, UiFactory.Cream, bold: true);
+        var practice = host.CreateObject("PracticeCourt").AddComponent<PracticeCourt>(p => { p.court = court; p.scoreText = score; p.p1 = p1; p.p2 = p2; });
+        PlayerBuilder.Pair(p1, p2, practice);
+        foreach (var pc in new[] { p1, p2 })
+        {
+            pc.shooter!.court = court;
+            pc.shooter.shotReleased = practice.ShotBall;
+        }
+        cam.OrthographicSize = CourtCamera.OrthoSize;
+        cam.Object.AddComponent<CourtCamera>(c => { c.cam = cam; c.ball = court.ikBall.Object; c.player = p1.Object; });
+        AddControls(host, canvas, p1);
+    }
+
+    /// <summary>The one-player controls: a left/right pair at the bottom left and the jump button at the bottom right.</summary>
+    static void AddControls(GameHost host, SceneObject canvas, PlayerController p1)
+    {
+        var left = UiFactory.Image(canvas, "LeftButton", new Vector2(0.2f, 0.87f), new Vector2(-120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
+        var right = UiFactory.Image(canvas, "RightButton", new Vector2(0.2f, 0.87f), new Vector2(120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
+        var jump = UiFactory.Image(canvas, "JumpButton", new Vector2(0.85f, 0.87f), Vector2.Zero, new Vector2(240, 240), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
+        UiFactory.Label(left.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200), "<", 110, UiFactory.Ink, bold: true);
+        UiFactory.Label(right.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200), ">", 110, UiFactory.Ink, bold: true);
+        UiFactory.Label(jump.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240), "^", 120, UiFactory.Ink, bold: true);
+        host.CreateObject("GameControls").AddComponent<GameControls>(g =>
+        {
+            g.playerController = p1; g.leftButton = left; g.rightButton = right; g.jumpButton = jump;
+        });
+    }
+}
+
+/// <summary>Dresses both players: the user's starter and the opponent in the away kit.</summary>
+public sealed class PlayersDresser : Component
+{
+    public PlayerController? p1, p2;
+    public int arena;
+
+    protected override void Created()
+    {
+        var sprites = Host.FindWithTag(CharacterSprites.TAG)?.GetComponent<CharacterSprites>();
+        var items = Host.FindWithTag(CustomItems.TAG)?.GetComponent<CustomItems>();
+        if (sprites == null) return;
+        p1?.Object.GetComponentInChildren<PlayerVisual>()?.SetVisual(new PlayerLook(Math.Max(0, Players.GetActiveStarterNum(false))), sprites, items, arena);
+        var rival = p2?.Object.GetComponentInChildren<PlayerVisual>();
+        rival?.SetVisual(new PlayerLook(5, isP2: true), sprites, null, arena);
+        if (rival != null && sprites.clothingColors.Length > 12)
+        {
+            rival.SetJerseyColor(sprites.clothingColors[12]);
+            rival.SetPantsColor(sprites.clothingColors[12]);
+            rival.SetArmBandColor(sprites.clothingColors[11]);
+        }
+    }
+}
+
+/// <summary>Dresses the court and the ball once the kept sprite sets and catalogue exist.</summary>
+public sealed class CourtDresser : Component
+{
+    public CourtPieces? court;
+    public int arena;
+
+    protected override void Created()
+    {
+        court?.GetComponent<ArenaSkinController>()?.UpdateArenaSkin(arena);
+        var sprites = Host.FindWithTag(CharacterSprites.TAG)?.GetComponent<CharacterSprites>();
+        var items = Host.FindWithTag(CustomItems.TAG)?.GetComponent<CustomItems>();
+        if (sprites != null && items != null) court?.ballVisual.SetVisual(sprites, items);
+    }
+}
