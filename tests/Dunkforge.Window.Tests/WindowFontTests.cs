@@ -66,3 +66,39 @@ public class WindowFontTests
         Assert.Throws<InvalidDataException>(() => OpenTypeInfo.Read(new byte[] { 0, 1, 0, 0, 0, 9 }));
     }
 }
+
+/// <summary>Whatever a player types, every character on screen is one some font draws: none shows as an empty box.</summary>
+public class WindowFallbackTextTests
+{
+    static readonly FontManager Fonts = new();
+
+    public static TheoryData<string> Hostile => new()
+    {
+        "Hawks 😀🏀", "👍🏽 fine", "👨‍👩‍👧 team", "مرحبا Hawks", "שלום", "e\u0301te\u0301", "Z\u0351\u0334a\u0337l\u0322g\u0335o",
+        "\u202eskwaH\u202c", "a\u2066b\u2069c\u200fd", "tag\U000E0041\U000E007F", "☃★♫", "ℌ𝔞𝔴𝔨𝔰", "\uFFFD", "雷霆 Hawks",
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void EveryCharacterShownIsOneAFontDraws(string typed)
+    {
+        var shown = Fonts.Displayable(typed);
+        foreach (var r in shown.EnumerateRunes())
+            Assert.True(r.Value == ' ' || Fonts.CanDraw(r.Value), $"U+{r.Value:X4} of '{typed}' has no glyph in any font");
+        // Direction controls never reach the screen, whatever the fonts.
+        Assert.DoesNotContain(shown, c => c is '\u202e' or '\u202c' or '\u2066' or '\u2069' or '\u200f');
+        // Characters some font draws are kept as they are.
+        foreach (var r in typed.EnumerateRunes())
+            if (Fonts.CanDraw(r.Value) && !(r.Value is 0x200F or 0x202E or 0x202C or 0x2066 or 0x2069 or 0x200D or (>= 0x1F3FB and <= 0x1F3FF) or >= 0xE0000))
+                Assert.True(shown.Contains(r.ToString(), StringComparison.Ordinal), $"U+{r.Value:X4} of '{typed}' is drawable but was dropped");
+    }
+
+    [Fact]
+    public void ATextTheFontsCoverIsDrawnAsItIs()
+    {
+        const string text = "雷霆 Hawks 11:07";
+        Assert.Same(text, Fonts.Displayable(text));
+        // A picture character no font has becomes a visible mark, not nothing and not a box.
+        if (!Fonts.CanDraw(0x1F600)) Assert.Equal("Hawks ?", Fonts.Displayable("Hawks 😀"));
+    }
+}

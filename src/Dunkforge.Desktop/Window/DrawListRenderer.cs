@@ -167,15 +167,16 @@ public sealed class DrawListRenderer : IDisposable
     void DrawText(in DrawCommand c, Letterbox lb, float alphaBoost)
     {
         if (c.Color.A <= 0f || c.FontSize <= 0f) return;
+        var text = fonts.Displayable(c.Text!);
         float em = c.FontSize * lb.Scale;
         var (font, fscale) = fonts.Get(c.Bold, em);
         float boxW = c.Size.X * lb.Scale, boxH = c.Size.Y * lb.Scale;
         if (c.ShrinkToFit && boxW > 0)
         {
-            em = FittedEm(c.Text!, c.Bold, em, boxW, font, fscale);
+            em = FittedEm(text, c.Bold, em, boxW, font, fscale);
             (font, fscale) = fonts.Get(c.Bold, em);
         }
-        var lines = Lines(c.Text!, c.Bold, em, boxW, font, fscale);
+        var lines = Lines(text, c.Bold, em, boxW, font, fscale);
         float lineH = font.LineHeight * fscale;
         float blockH = lineH * lines.Count;
         float bx = lb.OffsetX + c.Position.X * lb.Scale, by = lb.OffsetY + c.Position.Y * lb.Scale;

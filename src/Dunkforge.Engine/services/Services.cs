@@ -109,15 +109,51 @@ public sealed class RecordingShare(EventRecorder events) : IShareSheet
     public void Share(string filePath, string text) => events.Add("share", "file", filePath, "text", text);
 }
 
-/// <summary>Opens only https: and mailto: addresses; <paramref name="opener"/> does the opening (null records only).</summary>
+/// <summary>
+/// Opens only https: and mailto: addresses; <paramref name="opener"/> does the opening (null records only).
+/// A mail link keeps its address, subject and body and nothing else: other fields (cc, bcc, attach, …) could
+/// add recipients or files the player never saw.
+/// </summary>
 public sealed class SafeUrlOpener(EventRecorder events, Action<string>? opener) : IUrlOpener
 {
     public bool Open(string url)
     {
-        bool ok = Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttps || u.Scheme == Uri.UriSchemeMailto);
+        string? target = null;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var u))
+        {
+            if (u.Scheme == Uri.UriSchemeHttps) target = u.AbsoluteUri;
+            else if (u.Scheme == Uri.UriSchemeMailto) target = MailLink(url);
+        }
+        bool ok = target != null;
         events.Add("url", "url", url, "opened", ok);
-        if (ok) opener?.Invoke(u!.AbsoluteUri);
+        if (ok) opener?.Invoke(target!);
         return ok;
+    }
+
+    /// <summary>mailto:ADDRESS with only its first subject and body, each re-encoded; null when the address is not one plain address.</summary>
+    public static string? MailLink(string url)
+    {
+        var rest = url["mailto:".Length..];
+        int q = rest.IndexOf('?');
+        var address = Uri.UnescapeDataString(q < 0 ? rest : rest[..q]);
+        if (address.Length == 0 || address.Any(c => char.IsControl(c) || char.IsWhiteSpace(c) || c is ',' or ';' or '?' or '&' or '%' or '<' or '>' or '"')
+            || address.Count(c => c == '@') != 1) return null;
+        var sb = new System.Text.StringBuilder("mailto:").Append(Uri.EscapeDataString(address).Replace("%40", "@"));
+        string? subject = null, body = null;
+        if (q >= 0)
+            foreach (var field in rest[(q + 1)..].Split('&'))
+            {
+                int eq = field.IndexOf('=');
+                if (eq < 0) continue;
+                var name = field[..eq].ToLowerInvariant();
+                var value = Uri.UnescapeDataString(field[(eq + 1)..]);
+                if (name == "subject") subject ??= value;
+                else if (name == "body") body ??= value;
+            }
+        char sep = '?';
+        if (subject != null) { sb.Append(sep).Append("subject=").Append(Uri.EscapeDataString(subject)); sep = '&'; }
+        if (body != null) sb.Append(sep).Append("body=").Append(Uri.EscapeDataString(body));
+        return sb.ToString();
     }
 }
 

@@ -11,13 +11,16 @@ public static partial class DealBag
     /// <summary>1 when the daily bag can be opened: at least 2 wins and its time stamp less than 3 seconds ahead.</summary>
     public static int GetNumDailyBags() => Stats.GetNumWins() >= 2 && SecondsUntilDailyBagAvailable() < 3 ? 1 : 0;
 
+    /// <summary>How far opening the daily bag moves its time stamp past now.</summary>
+    public const int DAILY_BAG_SECONDS = 86200;
+
     public static int SecondsUntilDailyBagAvailable() => Saturating.Seconds(SavedStoreHelper.GetLong(NEXT_DAILY_BAG_TS) - Now());
 
     public static void UseDailyBag()
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetLong(NEXT_DAILY_BAG_TS, Now() + 86200);
+            SavedStoreHelper.SetLong(NEXT_DAILY_BAG_TS, Now() + DAILY_BAG_SECONDS);
             RevenueTracker.OpenedDailyBag();
         });
     }

@@ -61,18 +61,26 @@ public static class DealPack
     }
 }
 
-/// <summary>Free bags for a rewarded video, with the one-hour (standard) and 24-hour (premium) cooldowns.</summary>
+/// <summary>
+/// Free bags for a rewarded video, with the one-hour (standard) and 24-hour (premium) cooldowns. The daily bag by
+/// video waits as long as the daily bag itself between two openings; without that, one video after another
+/// would hand out daily bags without end.
+/// </summary>
 public static class BagVideos
 {
-    /// <summary>Cooldown end times, whole seconds, kept under the timer keys "EndTime1" and "EndTime24".</summary>
-    static string KeyFor(int num) => num == 0 ? "EndTime1" : "EndTime24";
+    public const string DAILY_VIDEO_END_KEY = "EndTimeDailyVideo";
+
+    /// <summary>Cooldown end times, whole seconds, kept under the timer keys "EndTime1", "EndTime24" and the daily bag's own.</summary>
+    static string KeyFor(int num) => num switch { 0 => "EndTime1", 1 => "EndTime24", _ => DAILY_VIDEO_END_KEY };
+
+    /// <summary>Seconds each bag's video waits before it can be watched again.</summary>
+    static int CooldownOf(int num) => num switch { 0 => 3600, 1 => 86400, _ => DealBag.DAILY_BAG_SECONDS };
 
     static long Now() => SessionVars.instance?.currentTimestamp ?? 0;
 
-    /// <summary>Seconds left of the video cooldown of bag <paramref name="num"/> (0 for the daily bag, which has none).</summary>
+    /// <summary>Seconds left of the video cooldown of bag <paramref name="num"/>.</summary>
     public static int SecondsLeft(int num)
     {
-        if (num == 2) return 0;
         return long.TryParse(SavedStoreHelper.GetString(KeyFor(num)), out var end) ? (int)Math.Clamp(end - Now(), 0, int.MaxValue) : 0;
     }
 
@@ -86,7 +94,7 @@ public static class BagVideos
             SavedStoreHelper.Transaction(() =>
             {
                 if (SecondsLeft(num) > 0 || !DealBag.GiveFreeBag(num)) return;
-                if (num != 2) SavedStoreHelper.SetString(KeyFor(num), (Now() + (num == 0 ? 3600 : 86400)).ToString(System.Globalization.CultureInfo.InvariantCulture), true);
+                SavedStoreHelper.SetString(KeyFor(num), (Now() + CooldownOf(num)).ToString(System.Globalization.CultureInfo.InvariantCulture), true);
                 ok = true;
             });
             done?.Invoke(ok);

@@ -5,13 +5,18 @@ namespace Dunkforge.Game;
 
 /// <summary>
 /// The peg-board game: each ball costs one Pegchute and pays the prize of the slot it falls into.
-/// A drop is saved as "in flight" together with taking the ball, and the slot it lands in is saved the moment
-/// it lands; coming back after the game stopped mid-drop refunds a ball still in the air and pays a landed one.
+/// A drop is saved as "in flight", with the point it was let go from and the prize layout, together with taking
+/// the ball; the slot it lands in is saved the moment it lands. Coming back after the game stopped mid-drop pays a
+/// landed ball, and drops a ball still in the air again from the same point over the same slots: the physics
+/// plays it out the same way, so closing the game never buys a second try at a better slot.
 /// </summary>
 public sealed class PegchuteGameController : Component
 {
     public static bool dunkforgeBuild = true;
-    /// <summary>The drop in progress: "" none, "air" falling, or the landed prize as "type:amount:label".</summary>
+    /// <summary>
+    /// The drop in progress: "" none, "air:X:Y:LAYOUT" falling (the drop point and each slot's index into the prize
+    /// list), or the landed prize as "type:amount:label". A bare "air" (no drop point) is refunded.
+    /// </summary>
     public const string DROP_KEY = "PEGCHUTE_DROP";
     public const string IN_FLIGHT = "air";
 
@@ -37,6 +42,7 @@ public sealed class PegchuteGameController : Component
         largePrizeEffect?.SetActive(false);
         dunkforgePrizeReward?.Object.SetActive(false);
         if (dunkforgePrizeReward != null) dunkforgePrizeReward.onClosed = ClosedDunkforgePrizeReward;
+        if (InFlight(SavedStoreHelper.GetString(DROP_KEY), out var from, out var layout) && from != null && ReplayDrop(from.Value, layout!)) return;
         var landed = RecoverUnfinishedDrop();
         if (landed != null)
         {
@@ -69,6 +75,57 @@ public sealed class PegchuteGameController : Component
     }
 
     public static string Encode(PrizeSlot p) => (int)p.type + ":" + p.amount + ":" + p.label;
+
+    static readonly System.Globalization.CultureInfo Inv = System.Globalization.CultureInfo.InvariantCulture;
+
+    /// <summary>The in-flight record of a drop from <paramref name="at"/> over <paramref name="slots"/>.</summary>
+    public static string EncodeInFlight(Vector2 at, IReadOnlyList<PrizeSlot> slots) =>
+        IN_FLIGHT + ":" + at.X.ToString("R", Inv) + ":" + at.Y.ToString("R", Inv) + ":"
+        + string.Join(",", slots.Select(p => Array.IndexOf(PrizeSlotHolder.DunkforgePrizes, p)));
+
+    /// <summary>Whether <paramref name="s"/> marks a ball in the air; with its drop point and layout when they were saved and read back whole.</summary>
+    public static bool InFlight(string s, out Vector2? from, out PrizeSlot[]? layout)
+    {
+        from = null; layout = null;
+        if (s == IN_FLIGHT) return true;
+        if (!s.StartsWith(IN_FLIGHT + ":", StringComparison.Ordinal)) return false;
+        var parts = s.Split(':');
+        if (parts.Length != 4 || !float.TryParse(parts[1], System.Globalization.NumberStyles.Float, Inv, out var x) || !float.TryParse(parts[2], System.Globalization.NumberStyles.Float, Inv, out var y)
+            || !float.IsFinite(x) || !float.IsFinite(y)) return true;
+        var idx = parts[3].Split(',');
+        var prizes = PrizeSlotHolder.DunkforgePrizes;
+        if (idx.Length != prizes.Length) return true;
+        var slots = new PrizeSlot[idx.Length];
+        for (int i = 0; i < idx.Length; i++)
+        {
+            if (!int.TryParse(idx[i], System.Globalization.NumberStyles.None, Inv, out var k) || k >= prizes.Length) return true;
+            slots[i] = prizes[k];
+        }
+        from = new Vector2(x, y);
+        layout = slots;
+        return true;
+    }
+
+    /// <summary>Drops the interrupted ball again from where it was let go, over the slots it was falling towards. Already paid for.</summary>
+    bool ReplayDrop(Vector2 from, PrizeSlot[] layout)
+    {
+        if (ball == null || slotHolder == null) return false;
+        score = 0; ballNum = 1;
+        if (headingText != null) headingText.Term = "PEGCHUTE";
+        slotHolder.ShowLayout(layout);
+        continueButton?.SetActive(false);
+        buyMoreButton15?.SetActive(false);
+        buyMoreButton5?.SetActive(false);
+        hintText?.SetActive(false);
+        SetDropButtonActive(false);
+        ball.Object.SetActive(true);
+        ball.Reset();
+        ball.Transform.Position = from;
+        ball.Drop();
+        phase = Phase.Falling;
+        RefreshBalls();
+        return true;
+    }
 
     static PrizeSlot? Decode(string s)
     {
@@ -124,10 +181,11 @@ public sealed class PegchuteGameController : Component
     {
         if (phase != Phase.Waiting || ball == null) return;
         bool paid = false;
+        var record = slotHolder != null ? EncodeInFlight(ball.Transform.Position, slotHolder.slots) : IN_FLIGHT;
         SavedStoreHelper.Transaction(() =>
         {
             if (!Currency.UsePegchute()) return;
-            SavedStoreHelper.SetString(DROP_KEY, IN_FLIGHT, true);
+            SavedStoreHelper.SetString(DROP_KEY, record, true);
             paid = true;
         });
         if (!paid) { ShowOutOfBallsNow(); return; }
@@ -155,7 +213,7 @@ public sealed class PegchuteGameController : Component
         phase = Phase.InSlot;
         SavedStoreHelper.Transaction(() =>
         {
-            if (SavedStoreHelper.GetString(DROP_KEY) == IN_FLIGHT) SavedStoreHelper.SetString(DROP_KEY, Encode(entry), true);
+            if (InFlight(SavedStoreHelper.GetString(DROP_KEY), out _, out _)) SavedStoreHelper.SetString(DROP_KEY, Encode(entry), true);
         });
         StartRoutine(ReachedSlot(entry));
     }

@@ -47,9 +47,23 @@ public sealed class PrizeSlotHolder : Component
             int j = GameApp.Random.Range(i, slots.Count);
             (slots[i], slots[j]) = (slots[j], slots[i]);
         }
+        ShowSlots();
+    }
+
+    void ShowSlots()
+    {
         if (slotUIHolder == null) return;
         slotUIHolder.ClearSlots();
         for (int i = 0; i < slots.Count; i++) slotUIHolder.SetupSlot(i, slots[i].label, slots[i].type);
+    }
+
+    /// <summary>Puts back a layout a ball was dropped over (a drop replayed after the game stopped).</summary>
+    public void ShowLayout(IReadOnlyList<PrizeSlot> layout)
+    {
+        StopRolling();
+        slots.Clear();
+        slots.AddRange(layout);
+        ShowSlots();
     }
 
     public void SetupSlotsForDunkforge()

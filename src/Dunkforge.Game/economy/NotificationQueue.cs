@@ -12,7 +12,7 @@ public interface INotificationsPanel
 /// <summary>
 /// The kept queue of timed notifications (upgrade finished, tournament open again, a tab worth a look). While the
 /// main menu is open it turns due entries into a pop-up or a tab badge through the scene's "NotificationsPanel".
-/// The queue is written to the store after every check and every removal.
+/// The queue is written to the store after every addition, check and removal.
 /// </summary>
 public sealed class NotificationQueue : Component
 {
@@ -76,12 +76,16 @@ public sealed class NotificationQueue : Component
         Invoke(CheckForNotifications, 0.01f);
     }
 
-    /// <summary>Queues a notification due at <paramref name="completionTimeStamp"/>; it is stored at the next check or removal.</summary>
+    /// <summary>
+    /// Queues a notification due at <paramref name="completionTimeStamp"/> and stores the queue at once, so one added
+    /// just before the game closes is not lost with the next check that never comes.
+    /// </summary>
     public void Add(long completionTimeStamp, int type, int num)
     {
         GameApp.Log.Info("NotificationQueue.Add(" + completionTimeStamp + ", " + type + ", " + num + ")");
         LoadIfNeeded();
         notifications.Add(new Notification { time = completionTimeStamp, type = type, num = num });
+        PersistNotifications();
     }
 
     /// <summary>Removes every notification of that type and number, then stores the queue.</summary>

@@ -239,6 +239,7 @@ public class Player
 
     public virtual void SetName(string name)
     {
+        name = TeamDetails.StripControls(name);
         fullName = name;
         SavedStoreHelper.SetString(fullNameKey, name, true);
         playerNamesMayHaveChanged = true;

@@ -125,7 +125,9 @@ public static class MainUISceneBuilder
         back.OnClick += () => changer.Back();
         changer.topNavBackButton = back.Object;
 
-        var team = UiFactory.Label(bar, "TopTeamName", new Vector2(0f, 0.5f), new Vector2(430, 0), new Vector2(460, 70), "", 44, UiFactory.Cream, bold: true, align: TextAlign.Left);
+        // The name ends before the level badge; a long one shrinks to fit rather than run under it.
+        var team = UiFactory.Label(bar, "TopTeamName", new Vector2(0f, 0.5f), new Vector2(342, 0), new Vector2(284, 70), "", 44, UiFactory.Cream, bold: true, align: TextAlign.Left);
+        team.ShrinkToFit = true;
         team.OutlineWidth = 4; team.OutlineColor = UiFactory.Ink; team.ShrinkToFit = true;
 
         // Level: a disc with the number, and the bar of progress to the next level.

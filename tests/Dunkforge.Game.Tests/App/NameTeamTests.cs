@@ -34,6 +34,12 @@ public class NameTeamTests
     [InlineData("  Night Owls  ", "Night Owls")]
     [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOP")]
     [InlineData("Tab\tName", "TabName")]
+    [InlineData("ABCDEFGHIJKLMNO😀", "ABCDEFGHIJKLMNO")] // the emoji's second half would be the 17th unit
+    [InlineData("ABCDEFGHIJKLMN😀", "ABCDEFGHIJKLMN😀")] // exactly 16 units
+    [InlineData("ABCDEFGHIJKLMNOe\u0301", "ABCDEFGHIJKLMNO")] // an e and its accent are one character: kept or cut together
+    [InlineData("\u202eskwaH\u202c", "skwaH")]
+    [InlineData("Hawks\u2066\u200f", "Hawks")]
+    [InlineData("\u202e", "篮球小将")]
     public void NamesAreCleanedAndAnEmptyOneTakesTheDefault(string typed, string stored)
     {
         using var hh = TestGame.Create();

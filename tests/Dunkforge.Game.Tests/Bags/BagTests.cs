@@ -217,4 +217,24 @@ public class BagTests
         panel.VideoOnClick(); // still cooling down
         Assert.Equal("", hh.Host.Store.GetString(OpenBag.BAG_TO_OPEN));
     }
+
+    [Theory]
+    [InlineData(0, "standard", 3600)]
+    [InlineData(1, "premium", 86400)]
+    [InlineData(2, "daily", 86200)]
+    public void Each_video_bag_waits_out_its_cooldown_before_the_next(int num, string kind, int cooldown)
+    {
+        var (hh, panel) = BagFixture.WithPanel();
+        using var _ = hh;
+        panel.SetItem(num);
+        panel.VideoOnClick();
+        Assert.Equal(kind, hh.Host.Store.GetString(OpenBag.BAG_TO_OPEN));
+        Assert.InRange(BagVideos.SecondsLeft(num), cooldown - 1, cooldown);
+        panel.openBag!.BagOnClick();
+        panel.VideoOnClick(); // a second video at once gives nothing
+        Assert.Equal("", hh.Host.Store.GetString(OpenBag.BAG_TO_OPEN));
+        SessionVars.instance!.currentTimestamp += cooldown;
+        panel.VideoOnClick();
+        Assert.Equal(kind, hh.Host.Store.GetString(OpenBag.BAG_TO_OPEN));
+    }
 }

@@ -91,7 +91,7 @@ public class PegchuteTests
         game.DropBall();
         game.DropBall(); // a double tap
         Assert.Equal(before.balls - 1, Currency.GetNumPegchutes());
-        Assert.Equal(PegchuteGameController.IN_FLIGHT, hh.Host.Store.GetString(PegchuteGameController.DROP_KEY));
+        Assert.StartsWith(PegchuteGameController.IN_FLIGHT + ":", hh.Host.Store.GetString(PegchuteGameController.DROP_KEY));
         PegFixture.Slots(hh).BallReachedSlot(slot);
         PegFixture.Slots(hh).BallReachedSlot(slot + 1); // a later slot entry of the same ball
         hh.Wait(1);
@@ -187,32 +187,88 @@ public class PegchuteTests
         Assert.True(game.ball!.holding);
     }
 
-    [Fact]
-    public void A_ball_still_falling_when_the_game_stopped_is_refunded_on_the_next_visit_and_only_once()
+    /// <summary>The slot a dropped ball was last seen in, once it rests there and its prize box shows.</summary>
+    static int LandedSlot(HeadlessHost hh)
     {
+        PegFixture.UntilPrizeBox(hh);
+        var ui = hh.Host.FindComponent<PrizeSlotUIHolder>()!;
+        var landed = Enumerable.Range(0, 11).Where(k => ui.SlotAt(k)!.reachedSlot).ToArray();
+        Assert.Single(landed);
+        return landed[0];
+    }
+
+    /// <summary>The board settled, aimed at one point, and the ball let go; returns the in-flight record.</summary>
+    static string AimAndDrop(HeadlessHost hh)
+    {
+        PegFixture.Settle(hh);
+        PegFixture.Game(hh).Aim(1.3f);
+        hh.Frames(2);
+        PegFixture.Game(hh).DropBall();
+        return hh.Host.Store.GetString(PegchuteGameController.DROP_KEY);
+    }
+
+    [Fact]
+    public void A_ball_still_falling_when_the_game_stopped_falls_again_from_the_same_point_into_the_same_slot()
+    {
+        // The drop as it plays out when nothing stops it.
+        string record;
+        int slot;
+        using (var hh = PegFixture.AtBoard(3))
+        {
+            record = AimAndDrop(hh);
+            slot = LandedSlot(hh);
+        }
+        Assert.StartsWith(PegchuteGameController.IN_FLIGHT + ":", record);
+
         var path = Path.Combine(Path.GetTempPath(), "peg-crash-" + Guid.NewGuid().ToString("N") + ".db");
         try
         {
             using (var hh = PegFixture.AtBoard(3, savePath: path))
             {
-                PegFixture.Settle(hh);
-                PegFixture.Game(hh).DropBall();
-                hh.Frames(3);
+                Assert.Equal(record, AimAndDrop(hh));
+                hh.Frames(20);
                 Assert.Equal(2, Currency.GetNumPegchutes());
             } // the game stops with the ball in the air
             using (var hh = PegFixture.InMenu(3, savePath: path))
             {
-                var cash = Currency.GetCurrentCash();
                 PegFixture.Enter(hh);
-                Assert.Equal(3, Currency.GetNumPegchutes());
-                Assert.Equal(cash, Currency.GetCurrentCash());
+                hh.Frames(20);
+            } // and stops again during the replay
+            using (var hh = PegFixture.InMenu(3, savePath: path))
+            {
+                var before = PegFixture.Wallet(hh);
+                PegFixture.Enter(hh);
+                Assert.Equal(PegchuteGameController.Phase.Falling, PegFixture.Game(hh).phase);
+                Assert.Equal(2, Currency.GetNumPegchutes()); // no ball given back, none taken
+                Assert.Equal(slot, LandedSlot(hh));
+                hh.Frames(5);
+                var prize = PegFixture.Slots(hh).slots[slot];
+                var after = PegFixture.Wallet(hh);
+                Assert.Equal(before.cash + (prize.type == SlotType.CashPrize ? prize.amount : 0), after.cash);
+                Assert.Equal(before.gold + (prize.type == SlotType.GoldPrize ? prize.amount : 0), after.gold);
+                Assert.Equal(before.bags + (prize.type == SlotType.BagPrize ? prize.amount : 0), after.bags);
+                Assert.Equal(2, after.balls);
+                // Paid once: a later visit neither pays nor drops again.
                 hh.Host.Scenes.LoadNow("MainUI");
                 hh.Frames(2);
                 PegFixture.Enter(hh);
-                Assert.Equal(3, Currency.GetNumPegchutes());
+                Assert.Equal(after, PegFixture.Wallet(hh));
+                Assert.NotEqual(PegchuteGameController.Phase.Falling, PegFixture.Game(hh).phase);
             }
         }
         finally { TryDelete(path); }
+    }
+
+    [Theory]
+    [InlineData("air")]                  // a save from before drops kept their point
+    [InlineData("air:1.3:NaN:0,1,2")]    // a record that cannot be read back whole
+    public void A_ball_in_the_air_without_a_readable_drop_point_is_given_back(string record)
+    {
+        using var hh = PegFixture.InMenu(2, setUp: s => s.SetString(PegchuteGameController.DROP_KEY, record));
+        PegFixture.Enter(hh);
+        Assert.Equal(3, Currency.GetNumPegchutes());
+        Assert.Equal("", hh.Host.Store.GetString(PegchuteGameController.DROP_KEY));
+        Assert.NotEqual(PegchuteGameController.Phase.Falling, PegFixture.Game(hh).phase);
     }
 
     [Fact]
