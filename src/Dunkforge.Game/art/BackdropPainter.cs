@@ -212,10 +212,31 @@ public static class BackdropPainter
                 for (int i = 0; i < 6; i++)
                 {
                     float x = -14 + i * 5;
+                    float top = -1.6f + 2.2f + (i % 2);
+                    var wall = Mix(clay, Hex("#F2D7A0"), (i % 3) * 0.2f);
+                    if (i % 2 == 0)
+                    {
+                        // A dome seated on a drum, lit from the left, with a finial: it reads as a roof, not a blob.
+                        var stone = Hex("#EADBC4");
+                        using var drum = Ink.RoundRect(x + 0.55f, top - 0.05f, 1.5f, 0.35f, 0.04f);
+                        Shape(c, drum, Dark(stone, 0.12f), 0.05f);
+                        using var dome = new SKPath();
+                        dome.MoveTo(x + 0.45f, top + 0.3f);
+                        dome.CubicTo(x + 0.45f, top + 1.2f, x + 2.15f, top + 1.2f, x + 2.15f, top + 0.3f);
+                        dome.Close();
+                        Shape(c, dome, stone, 0.05f);
+                        using var domeShade = Ellipse(x + 1.85f, top + 0.55f, 0.45f, 0.5f);
+                        ShadeInside(c, dome, domeShade, Dark(stone, 0.18f));
+                        using var finial = Stroke(0.06f, Hex("#C9A23A"));
+                        c.DrawLine(x + 1.3f, top + 0.95f, x + 1.3f, top + 1.35f, finial);
+                        using var knob = Fill(Hex("#E2B93B")); c.DrawCircle(x + 1.3f, top + 1.38f, 0.08f, knob);
+                    }
                     using var h = Ink.RoundRect(x, -1.6f, 2.6f, 2.2f + (i % 2), 0.1f);
-                    Shape(c, h, Mix(clay, Hex("#F2D7A0"), (i % 3) * 0.2f), 0.05f);
-                    using var dome = Ellipse(x + 1.3f, 0.6f + (i % 2), 0.9f, 0.7f);
-                    if (i % 2 == 0) Shape(c, dome, Hex("#F4F1EA"), 0.05f);
+                    Shape(c, h, wall, 0.05f);
+                    // Arched windows and a door, so each house has a face.
+                    using var win = Fill(Dark(wall, 0.45f));
+                    for (int k = 0; k < 2; k++) { using var w = Ink.RoundRect(x + 0.4f + k * 1.3f, top - 1.0f, 0.5f, 0.6f, 0.22f); c.DrawPath(w, win); }
+                    using var door = Ink.RoundRect(x + 1.05f, -1.6f, 0.5f, 0.9f, 0.22f); c.DrawPath(door, win);
                 }
                 Palms(c, rng, 4);
                 break;
@@ -698,10 +719,11 @@ public static class BackdropPainter
         if (t.Scene != ArenaScene.Basic) Crowd(c, rng, -21, 21, 1.6f, 3.8f, 0.13f, 0.8f, t.Night || t.Indoor);
         using var rail = Stroke(0.06f, Light(seat, 0.3f)); c.DrawLine(-21, 1.5f, 21, 1.5f, rail);
         // Banners hanging from the rafters.
+        // Banners hang in pairs either side of the big screen (which spans x −2.6 to 2.6), never across it.
         if (t.Scene == ArenaScene.Indoor)
             for (int i = 0; i < 6; i++)
             {
-                float x = -15 + i * 6;
+                float x = i < 3 ? -4.6f - 5.5f * i - 1.1f : 4.6f + 5.5f * (i - 3);
                 using var ban = Ink.Poly(P(x, 6.8f), P(x + 1.1f, 6.8f), P(x + 1.1f, 4.8f), P(x + 0.55f, 4.4f), P(x, 4.8f));
                 Shape(c, ban, i % 2 == 0 ? Hex(t.PaintColor) : Hex(t.CenterColor), 0.05f);
                 using var star = Fill(Hex(t.AccentColor)); BodyPainter.Star(c, x + 0.55f, 5.9f, 0.3f, 0.13f, star);
