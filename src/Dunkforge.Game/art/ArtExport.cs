@@ -37,7 +37,7 @@ public static class ArtExport
         double arenaMs = sw.Elapsed.TotalMilliseconds;
         for (int i = 0; i < ArenaSkinData.Count; i += 1)
         {
-            if (i is 0 or 3 or 4 or 5 or 11 or 14 or 36 or 46 or 56 or 57 or 68) Save(dir, $"arena-{i:00}.png", ArenaLarge(i));
+            if (i is 0 or 3 or 4 or 5 or 11 or 14 or 29 or 31 or 36 or 39 or 42 or 46 or 50 or 56 or 57 or 58 or 59 or 60 or 68 or 75) Save(dir, $"arena-{i:00}.png", ArenaLarge(i));
         }
         Save(dir, "match-view.png", MatchView(cs, comp));
         var oneArena = ArenaSkinUtilities.BuildSkin(0);
@@ -316,7 +316,8 @@ public static class ArtExport
     static SKBitmap ArenaSheet(List<double> times)
     {
         const int tw = 480, th = 270, cols = 8;
-        int w = 40 + cols * (tw + 10), h = 80 + 10 * (th + 34);
+        // Room under the last row's labels as well as above the first.
+        int w = 40 + cols * (tw + 10), h = 70 + 10 * (th + 34) + 30;
         var (bmp, c) = NewSheet(w, h, "Arena skins 0-79");
         var sw = new Stopwatch();
         for (int i = 0; i < ArenaSkinData.Count; i++)
@@ -349,15 +350,29 @@ public static class ArtExport
         var items = CatalogueRows();
         SKPoint S(float x, float y) => new(w / 2 + (x - cam.X) * ppu, h / 2 - (y - cam.Y) * ppu);
         var p1 = S(4.5f, -3.1f);
-        DrawCharacter(c, comp, cs, new PlayerLook(3), items[1][0], items[2][0], items[3][0], items[4][0], p1.X, p1.Y, ppu);
         var p2 = S(8.0f, -2.7f);
+        var ball = S(5.3f, -1.2f);
+        // Contact shadows as the match draws them (ContactShadows): under the feet, and under the ball on the floor.
+        Shadow(c, p1.X, p1.Y, ContactShadows.PlayerWidth * ppu, ContactShadows.PlayerDepth * ppu, 1f);
+        Shadow(c, p2.X, p2.Y, ContactShadows.PlayerWidth * ppu, ContactShadows.PlayerDepth * ppu, 1f);
+        float ballHeight = -1.2f - -3.0f;
+        Shadow(c, ball.X, S(5.3f, -3.0f).Y, ContactShadows.BallWidth * ppu, ContactShadows.BallDepth * ppu, 1f - ballHeight / 5f);
+        DrawCharacter(c, comp, cs, new PlayerLook(3), items[1][0], items[2][0], items[3][0], items[4][0], p1.X, p1.Y, ppu);
         c.Save(); c.Translate(p2.X, 0); c.Scale(-1, 1); c.Translate(-p2.X, 0);
         DrawCharacter(c, comp, cs, new PlayerLook(5, true), items[1][1], items[2][1], items[3][1], items[4][1], p2.X, p2.Y, ppu);
         c.Restore();
-        var ball = S(5.3f, -1.2f);
         comp.Draw(c, cs.ball, ball.X, ball.Y, ppu * 1.0f, cs.Clothing(13));
         comp.Draw(c, cs.ballFills[0], ball.X, ball.Y, ppu * 1.0f, cs.Clothing(13));
         return bmp;
+    }
+
+    /// <summary>A soft floor shadow; k is 1 on the floor and falls towards 0 as its owner rises.</summary>
+    static void Shadow(SKCanvas c, float x, float y, float w, float h, float k)
+    {
+        k = Math.Clamp(k, 0f, 1f);
+        float sw = w * (0.5f + 0.5f * k), sh = h * (0.5f + 0.5f * k);
+        using var p = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, (byte)(255 * ContactShadows.Alpha * k)), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sh * 0.25f) };
+        c.DrawOval(new SKRect(x - sw / 2, y - sh / 2, x + sw / 2, y + sh / 2), p);
     }
 
     static SKBitmap ArenaLarge(int i)

@@ -5,9 +5,17 @@ using static Dunkforge.Game.Ink;
 namespace Dunkforge.Game;
 
 /// <summary>Paints an arena's surroundings in world units: sky, scenery that says where we are, and the stands with their crowd.</summary>
-public static class BackdropPainter
+public static partial class BackdropPainter
 {
     const float Horizon = 0.2f;
+    /// <summary>Half the width of the indoor arenas' big screen, centred over centre court.</summary>
+    public const float ScreenHalfWidth = 2.6f, BannerWidth = 1.1f;
+
+    /// <summary>
+    /// Left edge of indoor banner i (0–5): three either side of the big screen, mirrored, 2 units clear of it,
+    /// so no banner hangs across the screen.
+    /// </summary>
+    public static float BannerLeft(int i) => i < 3 ? -(ScreenHalfWidth + 2f) - 5.5f * i - BannerWidth : ScreenHalfWidth + 2f + 5.5f * (i - 3);
 
     public static void PaintSky(SKCanvas c, ArenaTheme t, int seed)
     {
@@ -28,12 +36,11 @@ public static class BackdropPainter
         }
         else
         {
-            var sunC = t.Scene is ArenaScene.Hell ? Hex("#FFCC66") : Hex("#FFF3B0");
+            var (sx, sy, sr, sunC) = Sun(t, seed);
             using var glow = new SKPaint { IsAntialias = true, Color = sunC.WithAlpha(90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.8f) };
-            float sx = 7 - (seed % 5) * 3;
-            c.DrawCircle(sx, 5.6f, 1.8f, glow);
+            c.DrawCircle(sx, sy, sr * 1.8f, glow);
             using var sun = Fill(sunC);
-            c.DrawCircle(sx, 5.6f, 1.0f, sun);
+            c.DrawCircle(sx, sy, sr, sun);
             using var cloud = Fill(new SKColor(255, 255, 255, 215));
             for (int i = 0; i < 6; i++)
             {
@@ -41,6 +48,7 @@ public static class BackdropPainter
                 for (int k = 0; k < 4; k++) c.DrawOval(new SKRect(x + k * 0.6f - 0.8f, y - 0.3f - (k % 2) * 0.25f, x + k * 0.6f + 0.8f, y + 0.35f + (k % 2) * 0.2f), cloud);
             }
         }
+        SkyWeather(c, t, rng);
     }
 
     static void PaintCeiling(SKCanvas c, ArenaTheme t)
@@ -58,7 +66,7 @@ public static class BackdropPainter
             c.DrawCircle(x, 7.3f, 0.2f, lamp);
         }
         // Big screen over centre court.
-        using var screen = Ink.RoundRect(-2.6f, 4.6f, 5.2f, 2.2f, 0.2f);
+        using var screen = Ink.RoundRect(-ScreenHalfWidth, 4.6f, ScreenHalfWidth * 2, 2.2f, 0.2f);
         Shape(c, screen, new SKColor(0x1A, 0x1A, 0x22), 0.08f);
         using var face = Ink.RoundRect(-2.3f, 4.85f, 4.6f, 1.7f, 0.12f);
         using var ff = Fill(Dark(Hex(t.AccentColor), 0.2f)); c.DrawPath(face, ff);
@@ -147,7 +155,13 @@ public static class BackdropPainter
 
     static void CityScene(SKCanvas c, ArenaTheme t, Rng rng)
     {
-        Skyline(c, t, rng, 1f, t.Night);
+        // Each family stands its city at its own distance: far and low, at a middle distance, or close and tall.
+        var family = t.Scene == ArenaScene.City ? FamilyOf(t.Variant) : CityFamily.Bright;
+        if (family == CityFamily.Distant) { Hills(c, t, rng); Skyline(c, t, rng, 0.55f, t.Night, baseY: 0.6f); }
+        else if (family is CityFamily.Vector or CityFamily.Summer) Skyline(c, t, rng, 0.8f, t.Night, layers: 1);
+        else if (family is CityFamily.Glass) Skyline(c, t, rng, 1.3f, t.Night);
+        else Skyline(c, t, rng, 1f, t.Night);
+        if (t.Scene == ArenaScene.City) CityProps(c, t, rng);
         var col = t.Night ? Hex("#10142A") : Mix(Dark(Hex(t.AccentColor), 0.6f), Hex(t.SkyBottom), 0.35f);
         using var f = Fill(col);
         using var o = Stroke(0.04f, Dark(col, 0.4f));
@@ -212,10 +226,31 @@ public static class BackdropPainter
                 for (int i = 0; i < 6; i++)
                 {
                     float x = -14 + i * 5;
+                    float top = -1.6f + 2.2f + (i % 2);
+                    var wall = Mix(clay, Hex("#F2D7A0"), (i % 3) * 0.2f);
+                    if (i % 2 == 0)
+                    {
+                        // A dome seated on a drum, lit from the left, with a finial: it reads as a roof, not a blob.
+                        var stone = Hex("#EADBC4");
+                        using var drum = Ink.RoundRect(x + 0.55f, top - 0.05f, 1.5f, 0.35f, 0.04f);
+                        Shape(c, drum, Dark(stone, 0.12f), 0.05f);
+                        using var dome = new SKPath();
+                        dome.MoveTo(x + 0.45f, top + 0.3f);
+                        dome.CubicTo(x + 0.45f, top + 1.2f, x + 2.15f, top + 1.2f, x + 2.15f, top + 0.3f);
+                        dome.Close();
+                        Shape(c, dome, stone, 0.05f);
+                        using var domeShade = Ellipse(x + 1.85f, top + 0.55f, 0.45f, 0.5f);
+                        ShadeInside(c, dome, domeShade, Dark(stone, 0.18f));
+                        using var finial = Stroke(0.06f, Hex("#C9A23A"));
+                        c.DrawLine(x + 1.3f, top + 0.95f, x + 1.3f, top + 1.35f, finial);
+                        using var knob = Fill(Hex("#E2B93B")); c.DrawCircle(x + 1.3f, top + 1.38f, 0.08f, knob);
+                    }
                     using var h = Ink.RoundRect(x, -1.6f, 2.6f, 2.2f + (i % 2), 0.1f);
-                    Shape(c, h, Mix(clay, Hex("#F2D7A0"), (i % 3) * 0.2f), 0.05f);
-                    using var dome = Ellipse(x + 1.3f, 0.6f + (i % 2), 0.9f, 0.7f);
-                    if (i % 2 == 0) Shape(c, dome, Hex("#F4F1EA"), 0.05f);
+                    Shape(c, h, wall, 0.05f);
+                    // Arched windows and a door, so each house has a face.
+                    using var win = Fill(Dark(wall, 0.45f));
+                    for (int k = 0; k < 2; k++) { using var w = Ink.RoundRect(x + 0.4f + k * 1.3f, top - 1.0f, 0.5f, 0.6f, 0.22f); c.DrawPath(w, win); }
+                    using var door = Ink.RoundRect(x + 1.05f, -1.6f, 0.5f, 0.9f, 0.22f); c.DrawPath(door, win);
                 }
                 Palms(c, rng, 4);
                 break;
@@ -517,6 +552,7 @@ public static class BackdropPainter
         using var ground = Fill(Hex("#EAF3FA"));
         using var p = new SKPath(); p.MoveTo(-21, -1.6f); p.LineTo(-21, -0.4f); p.QuadTo(0, 0.4f, 21, -0.5f); p.LineTo(21, -1.6f); p.Close();
         c.DrawPath(p, ground);
+        ChristmasProps(c, t, rng, behindHouses: true);
         bool log = t.Variant == 2;
         House(c, -14, 3.2f, 2.0f, log ? Hex("#8C5A30") : Hex("#C9452A"), log, true);
         House(c, 8, 3.8f, 2.3f, log ? Hex("#7A4A28") : Hex("#E9D8B8"), log, true);
@@ -528,8 +564,9 @@ public static class BackdropPainter
             Shape(c, tree, Hex("#1F6A3A"), 0.04f);
             using var tip = Fill(Hex("#F5C21B")); BodyPainter.Star(c, x, -1.6f + h + 0.6f, 0.22f, 0.1f, tip);
         }
+        ChristmasProps(c, t, rng, behindHouses: false);
         using var flake = Fill(new SKColor(255, 255, 255, 220));
-        for (int i = 0; i < 160; i++) c.DrawCircle(rng.F(-21, 21), rng.F(-1.5f, 6.5f), rng.F(0.03f, 0.08f), flake);
+        for (int i = 0; i < (t.Variant == 2 && !t.Night ? 60 : 160); i++) c.DrawCircle(rng.F(-21, 21), rng.F(-1.5f, 6.5f), rng.F(0.03f, 0.08f), flake);
         if (t.Variant == 3)
         {
             // A sleigh crossing the moon.
@@ -701,8 +738,8 @@ public static class BackdropPainter
         if (t.Scene == ArenaScene.Indoor)
             for (int i = 0; i < 6; i++)
             {
-                float x = -15 + i * 6;
-                using var ban = Ink.Poly(P(x, 6.8f), P(x + 1.1f, 6.8f), P(x + 1.1f, 4.8f), P(x + 0.55f, 4.4f), P(x, 4.8f));
+                float x = BannerLeft(i);
+                using var ban = Ink.Poly(P(x, 6.8f), P(x + BannerWidth, 6.8f), P(x + BannerWidth, 4.8f), P(x + BannerWidth / 2, 4.4f), P(x, 4.8f));
                 Shape(c, ban, i % 2 == 0 ? Hex(t.PaintColor) : Hex(t.CenterColor), 0.05f);
                 using var star = Fill(Hex(t.AccentColor)); BodyPainter.Star(c, x + 0.55f, 5.9f, 0.3f, 0.13f, star);
             }

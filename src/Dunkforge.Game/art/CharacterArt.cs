@@ -86,7 +86,8 @@ public sealed class CharacterArt
     {
         HeadPainter.Part.Mouth => new SKRectI(60, 126, 146, 176),
         HeadPainter.Part.Eyes => new SKRectI(40, 84, 162, 136),
-        HeadPainter.Part.Nose => new SKRectI(38, 84, 164, 156),
+        // The nose layer also carries the hair's rim light, so it spans the hair as well.
+        HeadPainter.Part.Nose => new SKRectI(0, 0, HeadPainter.Size, 156),
         HeadPainter.Part.Face => new SKRectI(18, 90, 184, 190),
         HeadPainter.Part.Brows => new SKRectI(26, 60, 176, 200),
         _ => new SKRectI(0, 0, HeadPainter.Size, HeadPainter.Size),
@@ -182,11 +183,11 @@ public sealed class CharacterArt
         return p switch
         {
             HeadPainter.Part.Head => shape,
-            HeadPainter.Part.HeadOutline => shape + ":" + l.Eyes,
+            HeadPainter.Part.HeadOutline => shape + ":" + l.Eyes + ":" + l.Beard,
             HeadPainter.Part.Face => shape,
             HeadPainter.Part.Mouth => l.Mouth.ToString(),
             HeadPainter.Part.Eyes => shape + ":" + l.Eyes,
-            HeadPainter.Part.Nose => shape + ":" + l.Eyes + ":" + l.Nose,
+            HeadPainter.Part.Nose => shape + ":" + l.Eyes + ":" + l.Nose + ":" + l.Hair,
             HeadPainter.Part.Brows => shape + ":" + l.Eyes + ":" + l.Brows + ":" + l.Beard,
             _ => shape + ":" + l.Hair,
         };

@@ -271,6 +271,17 @@ public static class CourtPainter
         for (float x = b.X0 + 2; x < b.X1; x += 3) c.DrawLine(x, b.Y0, x, b.Y1, seam);
     }
 
+    /// <summary>
+    /// The disc behind the logo's ball: a lighter tone of the centre circle, unless the circle is itself orange
+    /// or golden, where the ball would vanish into it; then a deep navy that the ball stands out on.
+    /// </summary>
+    public static SKColor LogoDisc(SKColor centre)
+    {
+        centre.ToHsl(out float hue, out float sat, out float light);
+        bool ballLike = hue >= 12 && hue <= 52 && sat >= 45 && light >= 35 && light <= 75;
+        return ballLike ? new SKColor(0x1E, 0x26, 0x3D) : Light(centre, 0.15f);
+    }
+
     public static void PaintLogo(SKCanvas c, ArenaTheme t)
     {
         var b = CourtLayout.LogoBox;
@@ -282,7 +293,7 @@ public static class CourtPainter
         using var ring = Ellipse(0, 0, 1.4f, 1.4f);
         Shape(c, ring, centre, 0.09f);
         using var inner = Ellipse(0, 0, 1.1f, 1.1f);
-        Shape(c, inner, Light(centre, 0.15f), 0.06f);
+        Shape(c, inner, LogoDisc(centre), 0.06f);
         // A ball with seams, then a star or a flame by arena number.
         using var ball = Ellipse(0, 0.05f, 0.62f, 0.62f);
         Shape(c, ball, Hex("#E8731F"), 0.07f);

@@ -6,6 +6,24 @@ public sealed record HeadLook(
     int Skin, int HairColor, int EyeColor, int MouthColor, float Width = 1f)
 {
     public const int MaleHairStyles = 12;
+
+    /// <summary>
+    /// A seed for the look's drawn details (curls and the like) made from its values alone, so the same look is
+    /// painted the same in every run (a record's hash code is not: it mixes in a per-process type hash).
+    /// </summary>
+    public int Seed
+    {
+        get
+        {
+            unchecked
+            {
+                int h = 17;
+                foreach (int v in new[] { Face, Hair, Eyes, Brows, Mouth, Nose, Beard, Female ? 1 : 0, Skin, HairColor, EyeColor, MouthColor, (int)MathF.Round(Width * 100) })
+                    h = h * 31 + v;
+                return h;
+            }
+        }
+    }
     public const int FemaleHairStyles = 10;
 
     /// <summary>Deterministic looks for a group: varied shapes, every skin tone and hair colour in turn.</summary>

@@ -16,6 +16,10 @@ public static class HeadPainter
     public static readonly Part[] Parts = Enum.GetValues<Part>();
 
     const float Cx = 100, Cy = 112, Outline = 5f;
+    /// <summary>The far cheek's shade: lighter than the general shade, since it covers a large part of the face.</summary>
+    static readonly SKColor FaceShade = new(0xDE, 0xDC, 0xE6);
+    /// <summary>Rim light on hair and beards (untinted): lets dark hair keep its shape against deep skin.</summary>
+    static readonly SKColor RimLight = new(0xC8, 0xD8, 0xF0, 120);
 
     static (float rx, float ry, float jaw) Dims(HeadLook l)
     {
@@ -88,10 +92,15 @@ public static class HeadPainter
         using var f = Fill(White);
         c.DrawPath(ears, f);
         c.DrawPath(head, f);
-        // Cel shading: the far cheek and under the jaw.
+        // Cel shading on the far cheek and under the jaw: a light tone with a soft edge, so the face keeps its
+        // colour and the shade reads as light falling off rather than as half a mask.
         var (rx, ry, _) = Dims(l);
-        using var sh = Ellipse(Cx + rx * 0.9f, Cy + ry * 0.2f, rx * 0.45f, ry * 0.95f);
-        ShadeInside(c, head, sh, Shade);
+        using var sh = Ellipse(Cx + rx * 0.95f, Cy + ry * 0.2f, rx * 0.42f, ry * 0.95f);
+        c.Save();
+        c.ClipPath(head, SKClipOperation.Intersect, true);
+        using (var soft = new SKPaint { IsAntialias = true, Color = FaceShade, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f) })
+            c.DrawPath(sh, soft);
+        c.Restore();
         using var earSh = Ellipse(Cx + rx, Cy + 6, 6, 10);
         ShadeInside(c, ears, earSh, Shade);
         using var earSh2 = Ellipse(Cx - rx, Cy + 6, 6, 10);
@@ -108,7 +117,51 @@ public static class HeadPainter
         c.DrawPath(ears, s);
         c.Restore();
         c.DrawPath(head, s);
+        // Inside the head only: the halo separates the beard from the skin, not the chin from the background.
+        c.Save(); c.ClipPath(head, SKClipOperation.Intersect, true); BeardHalo(c, l); c.Restore();
         PaintEyes(c, l, true);
+    }
+
+    /// <summary>
+    /// A thin band of light just inside the top-left edge of the hair, on the untinted nose layer (which lies
+    /// over the hair): the hair's own mask shifted down-right is cut from itself, leaving the edge facing the light.
+    /// </summary>
+    static void HairRim(SKCanvas c, HeadLook l)
+    {
+        if (!Has(l, Part.Hair)) return;
+        // Only over the skull: the holiday hat covers that, and it clears the hair, so no rim is left floating.
+        using var skull = HeadShape(l);
+        c.Save();
+        c.ClipPath(skull, SKClipOperation.Intersect, true);
+        using var layer = new SKPaint();
+        c.SaveLayer(layer);
+        c.Save(); c.Translate(2.5f, 3f); PaintHair(c, l); c.Restore();
+        using (var cut = new SKPaint { BlendMode = SKBlendMode.DstOut })
+        { c.SaveLayer(cut); c.Translate(6f, 7f); PaintHair(c, l); c.Restore(); }
+        using (var keep = new SKPaint { BlendMode = SKBlendMode.DstIn })
+        { c.SaveLayer(keep); PaintHair(c, l); c.Restore(); }
+        using (var tint = new SKPaint { Color = RimLight, BlendMode = SKBlendMode.SrcIn }) c.DrawRect(new SKRect(0, 0, Size, Size), tint);
+        c.Restore();
+        c.Restore();
+    }
+
+    /// <summary>
+    /// A soft light halo just outside a beard, on the untinted outline layer under it: a dark beard on deep skin
+    /// keeps its outline. The beard's mask is spread a few pixels each way and the beard itself cut out.
+    /// </summary>
+    static void BeardHalo(SKCanvas c, HeadLook l)
+    {
+        if (l.Female || l.Beard <= 0) return;
+        using var layer = new SKPaint();
+        c.SaveLayer(layer);
+        for (int k = 0; k < 8; k++)
+        {
+            float a = k * MathF.PI / 4;
+            c.Save(); c.Translate(3.5f * MathF.Cos(a), 3.5f * MathF.Sin(a)); PaintBeard(c, l); c.Restore();
+        }
+        using (var cut = new SKPaint { BlendMode = SKBlendMode.DstOut }) { c.SaveLayer(cut); PaintBeard(c, l); c.Restore(); }
+        using (var tint = new SKPaint { Color = RimLight, BlendMode = SKBlendMode.SrcIn }) c.DrawRect(new SKRect(0, 0, Size, Size), tint);
+        c.Restore();
     }
 
     static (float y, float dx, float rx, float ry) EyeDims(HeadLook l)
@@ -185,6 +238,7 @@ public static class HeadPainter
             default: p.MoveTo(x - 2, y - 12); p.QuadTo(x + 10, y + 2, x + 1, y + 6); break;
         }
         c.DrawPath(p, s);
+        HairRim(c, l);
         // Eye highlights sit on the untinted nose layer so they stay white over any eye colour.
         var (ey, dx, erx, ery) = EyeDims(l);
         using var hl = Fill(new SKColor(255, 255, 255, 235));
@@ -388,7 +442,7 @@ public static class HeadPainter
                 using var cut = p.Op(inner, SKPathOp.Difference) ?? new SKPath(p);
                 HairShape(c, cut, false);
                 using var curls = Stroke(2.5f, DeepShade);
-                var rng = new Rng(l.GetHashCode());
+                var rng = new Rng(l.Seed);
                 c.Save(); c.ClipPath(cut, SKClipOperation.Intersect, true);
                 for (int i = 0; i < 14; i++)
                 {
