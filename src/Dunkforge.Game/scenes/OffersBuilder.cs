@@ -108,6 +108,22 @@ public static class OffersBuilder
         earn.Object.AddComponent<NumGoldVidsIcon>(n => { n.background = badge.Object; n.numText = badge.text; });
     }
 
+    /// <summary>The bubbles over the results screen's double-rewards button: a plain one, or one with the offer's timer.</summary>
+    public static DoubleRewardsBox AddDoubleRewardsTimer(UIButton doubleButton)
+    {
+        var o = doubleButton.Object;
+        var plain = UiTheme.Badge(o, "Bubble", new UiBox(new Vector2(1f, 0f), new Vector2(-20, -10), new Vector2(70, 70)), UiTheme.Danger);
+        plain.SetText("!");
+        var timed = UiTheme.Image(o, "BubbleWithTimer", new UiBox(new Vector2(1f, 0f), new Vector2(-30, -16), new Vector2(120, 64)), UiTheme.Danger, UiSprites.RoundedRect);
+        timed.PreserveAspect = false;
+        var t = UiTheme.Label(timed.Object, "Time", UiBox.At(0.5f, 0.5f, 110, 54), UiTheme.Figure.Sized(36), "");
+        var box = o.AddComponent<DoubleRewardsBox>(d => { d.bubble = plain.Object; d.bubbleWithTimer = timed.Object; d.doubleRewardsButton = o; });
+        box.timer = t.Object.AddComponent<Timer>(x => { x.timeText = t; x.notifyObject = o; });
+        plain.Object.SetActive(false);
+        timed.Object.SetActive(false);
+        return box;
+    }
+
     /// <summary>The coach's reward box (an overlay the map brings up) and its rate prompt.</summary>
     public static CoachRewardBox BuildCoachRewardBox(GameHost host, TopNavBar? topNavBar)
     {
