@@ -17,6 +17,9 @@ public static class HeadlessMain
         }
         using var hh = HeadlessHost.Create(cl.Save, cl.Seed ?? 12345, cl.Strict, GameApp.Boot, GameApp.Start, typeof(GameApp).Assembly);
         if (hh.Host.Store.RecoveryNotice is { } notice) Console.Error.WriteLine("dunkforge: " + notice);
+        // With a save file the store keeps its transactions beside it, so a purchase outlives the process as it does in the window.
+        if (cl.Save != null)
+            hh.Host.Services.Purchases = new RecordingPurchases(hh.Host.Events, new Window.FilePurchaseJournal(Window.FilePurchaseJournal.PathFor(cl.Save), hh.Host.Log));
         var runner = new ScriptRunner(hh, Console.Out);
         return runner.Run(reader);
     }
