@@ -25,6 +25,9 @@ public static class HeadlessMain
         using (hh)
         {
             if (hh.Host.Store.RecoveryNotice is { } notice) Console.Error.WriteLine("dunkforge: " + notice);
+            // With a save file the store keeps its transactions beside it, so a purchase outlives the process as it does in the window.
+            if (cl.Save != null)
+                hh.Host.Services.Purchases = new RecordingPurchases(hh.Host.Events, new Window.FilePurchaseJournal(Window.FilePurchaseJournal.PathFor(cl.Save), hh.Host.Log));
             var runner = new ScriptRunner(hh, Console.Out);
             return runner.Run(reader);
         }

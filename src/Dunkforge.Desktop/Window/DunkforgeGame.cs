@@ -131,6 +131,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         {
             if (session.Script is { } script && !script.Finished)
             {
+                // A scripted run still lets the store dialog and the advert cards count down.
+                session.Overlay.Update(FrameSeconds, null, false, false);
                 script.Step();
                 ticks++;
                 if (script.Finished)

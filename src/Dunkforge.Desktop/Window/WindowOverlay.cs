@@ -82,7 +82,7 @@ public sealed class WindowOverlay
     public void ShowRewardedAdvert(float seconds, Action<AdCardEnd> ended)
     {
         var d = new Dialog { Title = English ? "Advert" : "广告", SecondsLeft = seconds, Total = seconds, IsAdvert = true };
-        d.Headline = English ? "Dunkforge — one on one, first to 11!" : "Dunkforge —— 一对一，先得 11 分者胜！";
+        d.Headline = English ? "Dunkforge: street one on one" : "Dunkforge：一对一街头篮球";
         d.Body = () => English ? $"Reward in {Math.Ceiling(d.SecondsLeft)} s" : $"{Math.Ceiling(d.SecondsLeft)} 秒后获得奖励";
         d.Note = English ? "Skipping gives no reward." : "跳过将不会获得奖励。";
         d.Timeout = () => Close(d, () => ended(AdCardEnd.Completed));
@@ -95,7 +95,7 @@ public sealed class WindowOverlay
     public void ShowInterstitialAdvert(float seconds, Action<AdCardEnd> ended)
     {
         var d = new Dialog { Title = English ? "Advert" : "广告", SecondsLeft = seconds, Total = seconds, IsAdvert = true };
-        d.Headline = English ? "Dunkforge — new arenas every season" : "Dunkforge —— 每个赛季都有新球馆";
+        d.Headline = English ? "Dunkforge: new arenas to win" : "Dunkforge：更多球馆等你征服";
         d.Body = () => English ? $"Closes in {Math.Ceiling(d.SecondsLeft)} s" : $"{Math.Ceiling(d.SecondsLeft)} 秒后关闭";
         d.Timeout = () => Close(d, () => ended(AdCardEnd.Completed));
         d.Escape = () => Close(d, () => ended(AdCardEnd.Skipped));

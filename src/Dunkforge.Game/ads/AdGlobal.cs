@@ -28,11 +28,14 @@ public static class AdGlobal
         /// <summary>
         /// Requests the ad of <paramref name="key"/>: <paramref name="callBack"/> runs once when a reward video was
         /// watched or an interstitial closed; <paramref name="failCallBack"/> once when a reward video does not finish.
+        /// Once ad removal is bought only reward videos (which the player asks for) are shown; any other key
+        /// answers at once, as if its advert had closed.
         /// </summary>
         public AdResolve CallAds(string key, Action? callBack = null, Action? failCallBack = null)
         {
             var m = Manager;
             if (m == null) failCallBack?.Invoke();
+            else if (PurchaseGiver.AdsRemoved() && !m.IsRewardKey(key)) callBack?.Invoke();
             else m.CallAds(key, callBack, failCallBack);
             return this;
         }

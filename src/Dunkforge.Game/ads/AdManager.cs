@@ -434,6 +434,10 @@ public sealed class AdManager
         }
     }
 
+    /// <summary>True when the key shows a reward video (the adverts a player asks for, kept after ad removal).</summary>
+    public bool IsRewardKey(string key) =>
+        Record(key)?.showAdType is ShowAdType.showRewardVideo or ShowAdType.showFallsRewardVideo;
+
     /// <summary>Seconds of cooldown left for a key (0 when none).</summary>
     public float CooldownLeft(string key) => CDTimePool.TryGetValue(key, out var c) ? c : 0f;
 

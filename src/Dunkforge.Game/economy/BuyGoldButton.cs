@@ -17,6 +17,8 @@ public sealed class BuyGoldButton : Component
     /// <summary>What the button pays or sells, fixed when shown.</summary>
     public bool isVideoOffer;
     public int shownAmount;
+    /// <summary>A payer's featured pack: the bonus-offer pack sold through the store.</summary>
+    public bool featured;
     bool watching;
 
     /// <summary>4 for the 4× bonus offer, 5 for the 5× one, else 1.</summary>
@@ -29,7 +31,7 @@ public sealed class BuyGoldButton : Component
 
     protected override void Shown()
     {
-        int b = BonusFactor(num);
+        int b = featured ? 1 : BonusFactor(num);
         if (b >= 2 && PurchaseGiver.IsPayer())
         {
             Object.SetActive(false);
@@ -45,7 +47,14 @@ public sealed class BuyGoldButton : Component
             if (isVideoOffer) priceText.Term = "WATCH VIDEO FREE";
             else priceText.Text = Host.Services.Purchases.PriceOf(StoreProducts.GoldPackId(num));
         }
-        if (button != null) button.Interactable = !isVideoOffer || WatchVideoButton.GetNumGoldVids() == 1;
+        if (button != null && isVideoOffer) UiTheme.SetEnabled(button, WatchVideoButton.GetNumGoldVids() == 1, UiTheme.Go);
+    }
+
+    protected override void Frame(float dt)
+    {
+        // The video offers share the gold-video cooldown: they follow it while the dialog is open.
+        if (isVideoOffer && button != null && button.Interactable != (WatchVideoButton.GetNumGoldVids() == 1))
+            UiTheme.SetEnabled(button, !button.Interactable, UiTheme.Go);
     }
 
     public void Buy()
@@ -69,7 +78,7 @@ public sealed class BuyGoldButton : Component
         watching = false;
         int hours = WatchVideoButton.AmountAndHours(SavedStoreHelper.GetInt(PurchaseKeys.GOLD_VID)).hours;
         if (!WatchVideoButton.UseGoldVid(amount, hours, "GOLD")) return;
-        if (button != null && !Object.IsDestroyed) button.Interactable = false;
+        if (button != null && !Object.IsDestroyed) UiTheme.SetEnabled(button, false, UiTheme.Go);
         TopNavBar.HT?.UpdateGoldWithNoAnimationOrAnyDelay();
         GetGoldBox.Find(Host)?.ShowRewardedGold(amount);
     }

@@ -20,6 +20,8 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
     public SceneObject? reward2Hider, starParticles, watchButton, continueButton, closeButton;
     public Timer? timer;
     public SceneObject? rateAppPrompt;
+    /// <summary>The rate prompt as a message box, where the scene has one.</summary>
+    public ModalDialog? rateAppDialog;
     public TopNavBar? topNavBar;
     bool watching;
 
@@ -37,7 +39,8 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
     {
         var key = CoachRewards.RateAppDue(Stats.GetNumWins());
         if (key == null) return;
-        rateAppPrompt?.SetActive(true);
+        if (rateAppDialog != null) rateAppDialog.Show("RATE APP", "RATE APP DESC", "OK");
+        else rateAppPrompt?.SetActive(true);
         SavedStoreHelper.SetInt(key, 1);
     }
 

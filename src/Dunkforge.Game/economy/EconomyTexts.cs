@@ -49,5 +49,7 @@ static class EconomyTexts
         Localization.Add("STARTING SOON", "即将开始", "STARTING SOON");
         Localization.Add("THIS TOURNAMENT WILL START", "这项锦标赛即将开始，趁现在升级球员！", "This tournament will start soon. Upgrade your players meanwhile!");
         Localization.Add("ADVERT", "广告", "ADVERT");
+        Localization.Add("AMOUNT GOLD", "{0} 金币", "{0} GOLD");
+        Localization.Add("AMOUNT CASH", "{0} 现金", "{0} CASH");
     }
 }

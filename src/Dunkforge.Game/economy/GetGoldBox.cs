@@ -33,7 +33,7 @@ public sealed class GetGoldBox : Component
         {
             case ProductKind.GoldPack: AddedGoldPackage(g.Product.Num); break;
             case ProductKind.GoldAndCashPack: AddedGoldAndCashPackage(g.Product.Num); bonusOffer?.CompletedPurchase(); break;
-            case ProductKind.RemoveAds: ShowMessage("ADS REMOVED", "+" + Currency.FormatAmount(PurchaseGiver.REMOVE_ADS_GOLD)); break;
+            case ProductKind.RemoveAds: ShowMessage("ADS REMOVED", Gold(PurchaseGiver.REMOVE_ADS_GOLD)); break;
             case ProductKind.PegchutesPack: ShowMessage("PURCHASE COMPLETE", "+" + Currency.FormatAmount(PurchaseGiver.pegchutesPackAmounts[g.Product.Num])); break;
             case ProductKind.Deal: ShowMessage("PURCHASE COMPLETE", Localization.Get(g.Product.TitleTerm)); break;
         }
@@ -52,7 +52,9 @@ public sealed class GetGoldBox : Component
     }
 
     void SetToPurchasedCurrency(int gold, int cash) =>
-        ShowMessage("PURCHASE COMPLETE", "+" + Currency.FormatAmount(gold) + " G" + (cash > 0 ? "   +" + Currency.FormatAmount(cash) + " $" : ""));
+        ShowMessage("PURCHASE COMPLETE", Gold(gold) + (cash > 0 ? "   +" + Localization.Get("AMOUNT CASH").Replace("{0}", Currency.FormatAmount(cash)) : ""));
+
+    static string Gold(int amount) => "+" + Localization.Get("AMOUNT GOLD").Replace("{0}", Currency.FormatAmount(amount));
 
     /// <summary>A video's gold: credits it under <paramref name="method"/> and shows it.</summary>
     public void RewardGold(int amount, string amountTxt, string method)
@@ -67,7 +69,7 @@ public sealed class GetGoldBox : Component
     public void ShowRewardedGold(int amount, string? amountTxt = null)
     {
         topNavBar?.UpdateGoldWithNoAnimationOrAnyDelay();
-        string text = "+" + (amountTxt ?? Currency.FormatAmount(amount)) + " G";
+        string text = "+" + Localization.Get("AMOUNT GOLD").Replace("{0}", amountTxt ?? Currency.FormatAmount(amount));
         if (messageBox != null && messageBox.ActiveSelf && messageAmountText != null) messageAmountText.Text += "  " + text;
         else ShowMessage("YOU GOT", text);
     }
@@ -96,7 +98,7 @@ public sealed class GetGoldBox : Component
     }
 
     /// <summary>The dialog of the loaded scene, if it has one.</summary>
-    public static GetGoldBox? Find(GameHost host) => host.Find(NAME)?.GetComponent<GetGoldBox>();
+    public static GetGoldBox? Find(GameHost host) => host.FindIncludingInactive(NAME)?.GetComponent<GetGoldBox>();
 
     /// <summary>Starts the purchase of <paramref name="productId"/> with a loading box; the outcome closes it and a pending one is said.</summary>
     public void StartPurchase(string productId)

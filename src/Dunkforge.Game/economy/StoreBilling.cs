@@ -70,6 +70,7 @@ public static class StoreBilling
             try { Granted?.Invoke(new StoreGrant(product, report.Restored, firstTime)); }
             catch (Exception e) when (e is not OutOfMemoryException) { GameApp.Log.Info("Purchase listener failed: " + e.Message); }
         }
+        if (firstTime && product.Kind == ProductKind.PegchutesPack) GameApp.Host.FindComponent<PegchuteGameController>()?.PurchasedPegchutes();
         if (firstTime) destroyLoadingBox();
         return true;
     }

@@ -52,7 +52,7 @@ public sealed class WatchVideoButton : Component, ITimerCompleteHandler
             timer.Object.SetActive(!available);
             if (!available) timer.SetSecondsToWait(Math.Max(1, SecondsUntilGoldVidAvailable()), 2);
         }
-        if (button != null) button.Interactable = available || allowInteractingIfNoAd;
+        if (button != null) UiTheme.SetEnabled(button, available || allowInteractingIfNoAd, UiTheme.Go);
     }
 
     /// <summary>Asks for a video while one is available; nothing while the cooldown runs or a video is already playing.</summary>
@@ -116,11 +116,16 @@ public sealed class NumGoldVidsIcon : Component
     public SceneObject? background;
     public UIText? numText;
 
-    protected override void Shown() => UpdateNum();
+    int shown = -1;
+
+    protected override void Shown() { shown = -1; UpdateNum(); }
+
+    protected override void Frame(float dt) { if (WatchVideoButton.GetNumGoldVids() != shown) UpdateNum(); }
 
     public void UpdateNum()
     {
         int n = WatchVideoButton.GetNumGoldVids();
+        shown = n;
         background?.SetActive(n > 0);
         if (numText != null) numText.Text = n > 0 ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
     }

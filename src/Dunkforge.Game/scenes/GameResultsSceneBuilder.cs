@@ -141,6 +141,7 @@ public static class GameResultsSceneBuilder
         var claim = UiFactory.Button(claimHolder, "ClaimButton", new Vector2(0.5f, 0.5f), new Vector2(-250, 0), new Vector2(420, 112), "RESULTS CLAIM", UiFactory.Orange, r.ClaimOnClick, 58);
         var dbl = UiFactory.Button(claims, "DoubleRewardsBox", new Vector2(0.5f, 0.5f), new Vector2(250, 0), new Vector2(480, 112), "RESULTS DOUBLE", Green, r.DoubleRewardsOnClick, 44);
         r.doubleRewardsBox = dbl.Object;
+        OffersBuilder.AddDoubleRewardsTimer(dbl);
         _ = claim;
 
         // The message after a watched video.

@@ -94,6 +94,9 @@ public static class MainUISceneBuilder
         // The bottom bar after the play button: a lock's message over the bar must read in full.
         var bottom = BuildBottomNav(canvas, changer);
         var topBar = BuildTopBar(canvas, changer);
+        var getGold = OffersBuilder.BuildGetGoldBox(host, topBar.GetComponent<TopNavBar>());
+        OffersBuilder.MountTopBar(canvas, topBar.FindChild("TopGoldDisplay")!, getGold);
+        tour.Map.coachRewardBox = OffersBuilder.BuildCoachRewardBox(host, topBar.GetComponent<TopNavBar>()).Object;
 
         // The panels come last so that they cover every button of the menu.
         var settings = BuildSettings(canvas);
