@@ -29,7 +29,7 @@ public static class CustomizeScreenBuilder
 
         var band = UiFactory.Image(body, "Header", Vector2.Zero, new Vector2(920, 60), new Vector2(1840, 120), PlayersTabBuilder.Band, UiSprites.RoundedRect);
         band.RaycastTarget = false;
-        var heading = Label(band.Object, "Heading", new Vector2(700, 60), new Vector2(1200, 96), 60, Rgba.White, 6);
+        var heading = Label(band.Object, "Heading", new Vector2(920, 60), new Vector2(1400, 96), 60, Rgba.White, 6);
         var close = UiFactory.Button(band.Object, "CloseCustomizeButton", Vector2.Zero, new Vector2(1760, 60), new Vector2(120, 84), "CLOSE", Rgba.FromHex("#D23B3B"), fontSize: 36);
 
         var stage = UiFactory.Image(body, "Stage", Vector2.Zero, new Vector2(260, 520), new Vector2(440, 740), UiFactory.Ink.WithAlpha(0.35f), UiSprites.RoundedRect);
