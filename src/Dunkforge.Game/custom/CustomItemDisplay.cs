@@ -166,6 +166,18 @@ public sealed class CustomItemDisplay : Component, INavRegion
         }
     }
 
+    /// <summary>The keyboard starts on the first item in view.</summary>
+    public void Entered()
+    {
+        keyboardInside = true;
+        if (owned.Count == 0) return;
+        int first = ItemGridLayout.FirstVisibleRow(Scrolled) * ItemGridLayout.PER_ROW;
+        // A row only partly in view is passed over for the next.
+        if (first * 1f / ItemGridLayout.PER_ROW * ItemGridLayout.ROW_HEIGHT < Scrolled - 1f) first += ItemGridLayout.PER_ROW;
+        selectedIndex = Math.Clamp(first, 0, owned.Count - 1);
+        BindTiles();
+    }
+
     public bool HandleNav(NavMove move)
     {
         keyboardInside = true;

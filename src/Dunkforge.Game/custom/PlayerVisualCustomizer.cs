@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dunkforge.Engine;
 
 namespace Dunkforge.Game;
@@ -16,6 +17,8 @@ public sealed class PlayerVisualCustomizer : Component
     public CustomItems? customItems;
     /// <summary>One text per colour showing its index ("DEFAULT" at 0).</summary>
     public UIText?[] valueTexts = new UIText?[4];
+    /// <summary>One swatch per colour: the colour the preview wears.</summary>
+    public UIImage?[] swatches = new UIImage?[4];
     /// <summary>A short note shown after a save.</summary>
     public SceneObject? savedNote;
     /// <summary>Runs after the colours were saved.</summary>
@@ -112,20 +115,23 @@ public sealed class PlayerVisualCustomizer : Component
 
     void Redraw()
     {
+        var p = editedPlayer();
+        var cs = Sprites();
         int[] values = { skinToneNum, hairColorNum, browsColorNum, eyesColorNum };
+        int[] lengths = cs == null ? new int[4] : new[] { cs.customSkinTones.Length, cs.customHairColors.Length, cs.customHairColors.Length, cs.customEyesColors.Length };
         for (int i = 0; i < valueTexts.Length; i++)
         {
             var t = valueTexts[i];
             if (t == null) continue;
             if (values[i] == 0) t.Term = "DEFAULT COLOR";
-            else t.Text = values[i].ToString(System.Globalization.CultureInfo.InvariantCulture);
+            else t.Text = values[i].ToString(CultureInfo.InvariantCulture) + "/" + Math.Max(0, lengths[i] - 1).ToString(CultureInfo.InvariantCulture);
         }
-        var p = editedPlayer();
-        var cs = Sprites();
-        if (p == null || cs == null || playerVisual == null) return;
+        if (p == null || cs == null) return;
         var look = p.GetLook();
         look.skinToneNum = skinToneNum; look.hairColorNum = hairColorNum; look.browsColorNum = browsColorNum; look.eyesColorNum = eyesColorNum;
-        playerVisual.SetVisual(look, cs, customItems ??= Host.FindWithTag(CustomItems.TAG)?.GetComponent<CustomItems>(), 0);
+        Rgba[] shown = { look.GetSkinToneColor(cs), look.GetHairColor(cs), look.GetBrowsColor(cs), look.GetEyesColor(cs) };
+        for (int i = 0; i < swatches.Length; i++) if (swatches[i] != null) swatches[i]!.Color = shown[i];
+        playerVisual?.SetVisual(look, cs, customItems ??= Host.FindWithTag(CustomItems.TAG)?.GetComponent<CustomItems>(), 0);
     }
 
     protected override void Hidden() => randomizing?.Cancel();

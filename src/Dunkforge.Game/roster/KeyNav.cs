@@ -13,6 +13,8 @@ public interface INavRegion
     bool HandleNav(NavMove move);
     /// <summary>The object the focus ring frames while the region has the focus.</summary>
     SceneObject? FocusTarget { get; }
+    /// <summary>The focus arrives from another row (the region picks where its selection starts).</summary>
+    void Entered();
 }
 
 /// <summary>
@@ -169,7 +171,12 @@ public sealed class KeyNav : Component
             int best = -1;
             for (int c = 0; c < r.Count; c++)
                 if (r[c].Available() && (best < 0 || Math.Abs(c - col) < Math.Abs(best - col))) best = c;
-            if (best >= 0) { row = rr; col = best; return; }
+            if (best >= 0)
+            {
+                row = rr; col = best;
+                r[best].Region?.Entered();
+                return;
+            }
         }
     }
 

@@ -193,27 +193,23 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
         }
     }
 
-    /// <summary>Draws a bigger player bigger (see <see cref="PanelScale"/>), settling the lift a step later.</summary>
+    /// <summary>
+    /// Draws a bigger player bigger, with a head that grows less (see <see cref="PanelScale"/>). The rule's lift keeps the
+    /// feet on the floor for a figure scaled about its middle; ours stands on its feet, where that lift comes to nothing.
+    /// </summary>
     public IEnumerator<Wait> SetScale(float sizeStat)
     {
         if (playerVisual == null || defaultScale <= 0f) yield break;
         var s = PanelScale.For(sizeStat, defaultScale);
-        var t = playerVisual.Object.Transform;
         float k = s.Scale / defaultScale;
-        t.LocalScale = new Vector2(k, k);
-        var rt = playerVisual.Object.GetComponent<RectTransform>()!;
-        // The rule's lift is measured upward from where a player of scale 1 stands; the canvas counts downward.
-        float lift = s.Y - RestY();
-        rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, baseY - lift);
-        // The head grows less than the body: the rule's head scale, relative to its value at scale 1.
+        playerVisual.Object.Transform.LocalScale = new Vector2(k, k);
+        // The head's scale relative to its value at scale 1.
         playerVisual.SetHeadScale(PlayerRig.HeadScale * s.HeadScale / (2.0900002f - 1f));
         scaledCharacter = true;
         yield return Wait.Seconds(0.02f);
-        rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, baseY - lift);
+        var rt = playerVisual.Object.GetComponent<RectTransform>()!;
+        rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, baseY);
     }
-
-    /// <summary>The rule's vertical place for a player drawn at scale 1.</summary>
-    float RestY() => defaultScale > 50f ? 40f : defaultScale < 30f ? -2.5f : 2f;
 
     // ---- purchases ----
 
@@ -303,6 +299,7 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
         if (player == null || fullNameInputField == null) return;
         string name = fullNameInputField.Text.Trim();
         if (name.Length == 0) name = player.fullNameKey.Trim();
+        if (name == player.fullName.Trim()) { fullNameInputField.SetTextWithoutNotify(name); return; }
         player.SetName(name);
         if (fullName != null) fullName.Text = name;
     }

@@ -29,7 +29,7 @@ public static class CustomizeScreenBuilder
 
         var band = UiFactory.Image(body, "Header", Vector2.Zero, new Vector2(920, 60), new Vector2(1840, 120), PlayersTabBuilder.Band, UiSprites.RoundedRect);
         band.RaycastTarget = false;
-        var heading = Label(band.Object, "Heading", new Vector2(700, 60), new Vector2(1200, 96), 60, Rgba.White, 6);
+        var heading = Label(band.Object, "Heading", new Vector2(920, 60), new Vector2(1400, 96), 60, Rgba.White, 6);
         var close = UiFactory.Button(band.Object, "CloseCustomizeButton", Vector2.Zero, new Vector2(1760, 60), new Vector2(120, 84), "CLOSE", Rgba.FromHex("#D23B3B"), fontSize: 36);
 
         var stage = UiFactory.Image(body, "Stage", Vector2.Zero, new Vector2(260, 520), new Vector2(440, 740), UiFactory.Ink.WithAlpha(0.35f), UiSprites.RoundedRect);
@@ -108,7 +108,7 @@ public static class CustomizeScreenBuilder
             var equip = UiFactory.Image(tile.Object, "Equip", new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(104, 50), UiFactory.Orange, UiSprites.RoundedRect);
             equip.RaycastTarget = false;
             Term(equip.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 44), "EQUIP", 28);
-            var mark = UiFactory.Image(tile.Object, "Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(cell - 12, ItemGridLayout.ROW_HEIGHT - 12), PlayersTabBuilder.Gold.WithAlpha(0.25f), UiSprites.RoundedRect);
+            var mark = UiFactory.Image(tile.Object, "Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(cell - 12, ItemGridLayout.ROW_HEIGHT - 12), PlayersTabBuilder.Gold.WithAlpha(0.12f), UiSprites.RoundedRect);
             mark.RaycastTarget = false;
             display.bagCards.Add(card);
             display.activeLabels.Add(equipped.Object);
@@ -172,28 +172,33 @@ public static class CustomizeScreenBuilder
 
     static (SceneObject panel, PlayerVisualCustomizer customizer, List<UIButton[]> rows) BuildColors(SceneObject body, UiPlayerVisual preview)
     {
-        var panel = UiFactory.Rect(body, "ColorsPanel", Vector2.Zero, new Vector2(1120, 570), new Vector2(1200, 700));
+        var panel = UiFactory.Rect(body, "ColorsPanel", Vector2.Zero, new Vector2(1120, 600), new Vector2(1200, 640));
         var c = panel.AddComponent<PlayerVisualCustomizer>(p => p.playerVisual = preview);
         var rows = new List<UIButton[]>();
         Action<bool>[] steps = { c.NextSkinTone, c.NextHairColor, c.NextBrowsColor, c.NextEyesColor };
         for (int i = 0; i < 4; i++)
         {
-            float y = 60 + i * 120;
+            float y = 70 + i * 118;
             var rowBg = UiFactory.Image(panel, "ColorRow" + i, Vector2.Zero, new Vector2(600, y), new Vector2(900, 100), PlayersTabBuilder.Cell, UiSprites.RoundedRect);
             rowBg.RaycastTarget = false;
             Term(rowBg.Object, "Label", Vector2.Zero, new Vector2(150, 50), new Vector2(240, 70), ColorTerms[i], 44);
             var step = steps[i];
-            var back = UiFactory.Button(rowBg.Object, "Previous" + i, Vector2.Zero, new Vector2(380, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(true), 50);
+            var back = UiFactory.Button(rowBg.Object, "Previous" + i, Vector2.Zero, new Vector2(370, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(true), 50);
             back.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = "<";
-            c.valueTexts[i] = Term(rowBg.Object, "Value", Vector2.Zero, new Vector2(560, 50), new Vector2(200, 70), "", 44);
-            var next = UiFactory.Button(rowBg.Object, "Next" + i, Vector2.Zero, new Vector2(740, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(false), 50);
+            c.valueTexts[i] = Term(rowBg.Object, "Value", Vector2.Zero, new Vector2(600, 50), new Vector2(160, 70), "", 40);
+            var swatchRim = UiFactory.Image(rowBg.Object, "Swatch", Vector2.Zero, new Vector2(490, 50), new Vector2(64, 64), UiFactory.Ink, UiSprites.Circle);
+            swatchRim.RaycastTarget = false;
+            var swatch = UiFactory.Image(swatchRim.Object, "Colour", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52), Rgba.White, UiSprites.Circle);
+            swatch.RaycastTarget = false;
+            c.swatches[i] = swatch;
+            var next = UiFactory.Button(rowBg.Object, "Next" + i, Vector2.Zero, new Vector2(770, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(false), 50);
             next.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = ">";
             rows.Add(new[] { back, next });
         }
-        var random = UiFactory.Button(panel, "RandomizeButton", Vector2.Zero, new Vector2(300, 560), new Vector2(280, 110), "RANDOMIZE", PlayersTabBuilder.Violet, c.Randomize, 44);
-        var reset = UiFactory.Button(panel, "ResetColorsButton", Vector2.Zero, new Vector2(600, 560), new Vector2(280, 110), "RESET", UiFactory.Navy, c.Reset, 44);
-        var save = UiFactory.Button(panel, "SaveColorsButton", Vector2.Zero, new Vector2(900, 560), new Vector2(280, 110), "SAVE", PlayersTabBuilder.Green, c.SaveChanges, 44);
-        var saved = Term(panel, "SavedNote", Vector2.Zero, new Vector2(900, 650), new Vector2(300, 50), "SAVED", 34);
+        var random = UiFactory.Button(panel, "RandomizeButton", Vector2.Zero, new Vector2(300, 555), new Vector2(280, 100), "RANDOMIZE", PlayersTabBuilder.Violet, c.Randomize, 44);
+        var reset = UiFactory.Button(panel, "ResetColorsButton", Vector2.Zero, new Vector2(600, 555), new Vector2(280, 100), "RESET", UiFactory.Navy, c.Reset, 44);
+        var save = UiFactory.Button(panel, "SaveColorsButton", Vector2.Zero, new Vector2(900, 555), new Vector2(280, 100), "SAVE", PlayersTabBuilder.Green, c.SaveChanges, 44);
+        var saved = Term(panel, "SavedNote", Vector2.Zero, new Vector2(900, 625), new Vector2(300, 40), "SAVED", 32);
         saved.Color = Rgba.FromHex("#7FE09A");
         saved.Object.SetActive(false);
         c.savedNote = saved.Object;

@@ -59,38 +59,37 @@ public static class PlayersTabBuilder
         var cats = tab.AddComponent<PlayersCategories>();
         cats.openPlayersScreen = () => changer.SetToScreen((int)screenEnum.Players);
 
-        var left = Card(tab, "CategoriesCard", new Vector2(500, 420), new Vector2(860, 780), "CHOOSE PLAYERS");
-        var menStarters = CategoryButton(left, "MenStartersButton", new Vector2(220, 305), "MEN STARTERS", UiFactory.Orange);
+        var left = Card(tab, "CategoriesCard", new Vector2(500, 400), new Vector2(860, 740), "CHOOSE PLAYERS");
+        var menStarters = CategoryButton(left, "MenStartersButton", new Vector2(220, 295), "MEN STARTERS", UiFactory.Orange);
         menStarters.OnClick += () => cats.ShowStarters(false);
-        var menBackups = CategoryButton(left, "MenBackupsButton", new Vector2(640, 305), "MEN BACKUPS", Green);
+        var menBackups = CategoryButton(left, "MenBackupsButton", new Vector2(640, 295), "MEN BACKUPS", Green);
         menBackups.OnClick += () => cats.ShowBackups(false);
-        var womenStarters = CategoryButton(left, "WomenStartersButton", new Vector2(220, 600), "WOMEN STARTERS", Rose);
+        var womenStarters = CategoryButton(left, "WomenStartersButton", new Vector2(220, 580), "WOMEN STARTERS", Rose);
         womenStarters.OnClick += () => cats.ShowStarters(true);
-        var womenBackups = CategoryButton(left, "WomenBackupsButton", new Vector2(640, 600), "WOMEN BACKUPS", Violet);
+        var womenBackups = CategoryButton(left, "WomenBackupsButton", new Vector2(640, 580), "WOMEN BACKUPS", Violet);
         womenBackups.OnClick += () => cats.ShowBackups(true);
-        foreach (var b in new[] { womenStarters, womenBackups })
+        foreach (var (b, term) in new[] { (womenStarters, "WOMEN STARTERS"), (womenBackups, "WOMEN BACKUPS") })
         {
             var l = UiFactory.Image(b.Object, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 250), UiFactory.Ink, UiSprites.RoundedRect);
             l.RaycastTarget = false;
-            Icon(l.Object, "Padlock", new Vector2(0.5f, 0.5f), new Vector2(0, -40), 90, RosterIcons.Padlock);
-            Text(l.Object, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(340, 70), "WOMEN LOCKED", 32, UiFactory.Cream, 3);
+            Icon(l.Object, "Padlock", new Vector2(0.5f, 0.5f), new Vector2(0, -62), 80, RosterIcons.Padlock);
+            Text(l.Object, "Category", new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(340, 60), term, 44, Muted, 3);
+            Text(l.Object, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 78), new Vector2(340, 50), "WOMEN LOCKED", 28, UiFactory.Cream, 3);
             cats.femaleLocks.Add(l.Object);
         }
-        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = Hint(left, "HintMaleStarters", new Vector2(220, 140), "HINT SIGN HERE");
-        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = Hint(left, "HintFemaleStarters", new Vector2(220, 435), "HINT SIGN HERE");
-        // The tournament hint points down at the tour button of the bottom bar.
-        cats.hintArrows[PlayersCategories.HINT_TOUR_TAB] = Hint(tab, "HintTourTab", new Vector2(1760, 760), "HINT PLAY TOUR");
+        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = Hint(left, "HintMaleStarters", new Vector2(220, 130), "HINT SIGN HERE");
+        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = Hint(left, "HintFemaleStarters", new Vector2(220, 415), "HINT SIGN HERE");
 
-        var right = Card(tab, "TeamCard", new Vector2(1400, 420), new Vector2(900, 780), "YOUR TEAM");
+        var right = Card(tab, "TeamCard", new Vector2(1400, 400), new Vector2(900, 740), "YOUR TEAM");
         var team = right.AddComponent<TeamDetailsPanel>();
-        Text(right, "TeamNameLabel", Vector2.Zero, new Vector2(150, 165), new Vector2(240, 60), "TEAM NAME", 36, Muted, 0, TextAlign.Left);
-        var field = Field(right, "TeamNameField", new Vector2(540, 165), new Vector2(560, 72), 42);
+        Text(right, "TeamNameLabel", Vector2.Zero, new Vector2(150, 160), new Vector2(240, 60), "TEAM NAME", 36, Muted, 0, TextAlign.Left);
+        var field = Field(right, "TeamNameField", new Vector2(540, 160), new Vector2(560, 68), 40);
         team.inputField = field;
         team.teamNameText = null;
         field.CharacterLimit = TeamDetails.MAX_TEAM_NAME_LENGTH;
         field.OnEndEdit += team.SetTeamName;
 
-        var details = BuildDetails(right, "TeamPlayerDetails", new Vector2(450, 495), box, screenButtons: false);
+        var details = BuildDetails(right, "TeamPlayerDetails", new Vector2(450, 468), box, screenButtons: false);
         details.autoShowCorrectPlayer = true;
         details.openUpgrade = p => OpenUpgrade(tab.Host, p, details);
         // With no starter signed the card offers to sign one.
@@ -109,6 +108,13 @@ public static class PlayersTabBuilder
         mt.otherTab = wt; wt.otherTab = mt;
         mt.detailsPanels.Add(details); wt.detailsPanels.Add(details);
         menTab.Object.SetActive(false);
+
+        // The tournament hint, in the strip under the cards, points down at the tour button of the bottom bar.
+        var tourHint = UiFactory.Rect(tab, "HintTourTab", Vector2.Zero, new Vector2(1560, 805), new Vector2(700, 70));
+        Text(tourHint, "Text", Vector2.Zero, new Vector2(250, 35), new Vector2(500, 60), "HINT PLAY TOUR", 40, Gold, 4, TextAlign.Right);
+        Icon(tourHint, "Arrow", Vector2.Zero, new Vector2(550, 38), 60, SuppliesIcons.Arrow).Object.AddComponent<HintBob>();
+        tourHint.SetActive(false);
+        cats.hintArrows[PlayersCategories.HINT_TOUR_TAB] = tourHint;
 
         tab.AddComponent<KeyNav>(n =>
         {
@@ -188,8 +194,8 @@ public static class PlayersTabBuilder
             screen.playerNames[i] = Text(b.Object, "Name", Vector2.Zero, new Vector2(290, 42), new Vector2(240, 56), "", 38, Rgba.White, 4, TextAlign.Left);
             Icon(b.Object, "StarIcon", Vector2.Zero, new Vector2(192, 95), 42, RosterIcons.Star);
             screen.starValues[i] = Text(b.Object, "Stars", Vector2.Zero, new Vector2(256, 95), new Vector2(90, 48), "", 34, Gold, 4, TextAlign.Left);
-            Text(b.Object, "TotalLabel", Vector2.Zero, new Vector2(362, 72), new Vector2(100, 32), "ABILITY", 22, Muted, 0);
-            screen.bballValues[i] = Text(b.Object, "Total", Vector2.Zero, new Vector2(362, 108), new Vector2(100, 44), "", 38, UiFactory.Cream, 3);
+            Text(b.Object, "TotalLabel", Vector2.Zero, new Vector2(365, 104), new Vector2(90, 30), "ABILITY", 22, Muted, 0);
+            screen.bballValues[i] = Text(b.Object, "Total", Vector2.Zero, new Vector2(365, 142), new Vector2(100, 44), "", 38, UiFactory.Cream, 3);
             screen.playerStatuses[i] = Badge(b.Object, "ActiveBadge", new Vector2(250, 150), "ACTIVE", Green);
             screen.playerDeactiveStatuses[i] = Badge(b.Object, "OwnedBadge", new Vector2(250, 150), "OWNED", BarMax);
         }
@@ -230,11 +236,11 @@ public static class PlayersTabBuilder
     {
         // The screen's panel is tall; the team card's is compact (no rename line, closer stat rows).
         bool compact = !screenButtons;
-        var root = UiFactory.Rect(parent, name, Vector2.Zero, at, new Vector2(900, compact ? 560 : 860));
+        var root = UiFactory.Rect(parent, name, Vector2.Zero, at, new Vector2(900, compact ? 520 : 860));
         root.AddComponent<Players>();
-        float nameY = compact ? 35 : 90, starsY = compact ? 100 : 205, statsY = compact ? 242 : 385, rowStep = compact ? 44 : 54;
-        float totalY = compact ? 380 : 545, controlsY = compact ? 470 : 660;
-        float stageY = compact ? 260 : 330, stageH = compact ? 510 : 560;
+        float nameY = compact ? 35 : 90, starsY = compact ? 98 : 205, statsY = compact ? 236 : 385, rowStep = compact ? 44 : 54;
+        float totalY = compact ? 372 : 545, controlsY = compact ? 455 : 660;
+        float stageY = compact ? 250 : 330, stageH = compact ? 480 : 560;
         var items = new List<SceneObject>();
         SceneObject Item(SceneObject o) { items.Add(o); return o; }
 
@@ -417,9 +423,9 @@ public static class PlayersTabBuilder
 
     static SceneObject Badge(SceneObject parent, string name, Vector2 at, string term, Rgba color)
     {
-        var b = UiFactory.Image(parent, name, Vector2.Zero, at, new Vector2(140, 40), color, UiSprites.RoundedRect);
+        var b = UiFactory.Image(parent, name, Vector2.Zero, at, new Vector2(124, 40), color, UiSprites.RoundedRect);
         b.RaycastTarget = false;
-        Text(b.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 36), term, 26, Rgba.White, 2);
+        Text(b.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(114, 36), term, 26, Rgba.White, 2);
         b.Object.SetActive(false);
         return b.Object;
     }
