@@ -32,7 +32,7 @@ public class TourPlayerDetails : Component
             var p = GetShown(role);
             if (nameTexts[role] != null)
             {
-                if (p != null) nameTexts[role]!.Text = p.fullName.Trim();
+                if (p != null) nameTexts[role]!.Text = DataNames.Show(p.fullName);
                 else nameTexts[role]!.Term = "NO PLAYER";
             }
             if (totalTexts[role] != null)

@@ -140,7 +140,7 @@ public class TournamentView : Component, IBackHandler
             playerDetails.ShowCorrectPlayer();
         }
         tWomenIcon?.SetActive(t.isFemale);
-        if (tName != null) tName.Text = t.name;
+        if (tName != null) tName.Text = DataNames.Show(t.name);
         bool live = t.type == tournamentTypeEnum.LiveEvent;
         tLiveEventIcon?.SetActive(live);
         if (headingBoxImage != null) headingBoxImage.Color = live ? redColor : lightBlueColor;
@@ -255,7 +255,7 @@ public class TournamentView : Component, IBackHandler
         var names = SlotTexts;
         for (int i = 0; i < 14; i++)
         {
-            if (names[i] != null) names[i]!.Text = tr.GetSlotTeam(i);
+            if (names[i] != null) names[i]!.Text = DataNames.Show(tr.GetSlotTeam(i));
             SetScore(i, i is 2 or 5 ? "" : tr.GetSlotScore(i));
         }
         int round = tr.currentRound;

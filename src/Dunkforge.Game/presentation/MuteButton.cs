@@ -105,11 +105,8 @@ public class MuteButton : Component
     /// <summary>Greys a control and every button in it (they take no clicks or keys while grey).</summary>
     static void SetAvailable(SceneObject o, bool on)
     {
-        foreach (var b in o.GetComponentsInChildren<UIButton>(includeInactive: true))
-        {
-            b.Interactable = on;
-            if (b.Object.GetComponent<UIImage>() is { } face) face.Color = face.Color.WithAlpha(on ? 1f : 0.45f);
-        }
+        foreach (var b in o.GetComponentsInChildren<UIButton>(includeInactive: true)) b.Interactable = on;
+        foreach (var i in o.GetComponentsInChildren<UIImage>(includeInactive: true)) i.Color = i.Color.WithAlpha(on ? 1f : 0.45f);
         foreach (var t in o.GetComponentsInChildren<UIText>(includeInactive: true)) t.Color = t.Color.WithAlpha(on ? 1f : 0.45f);
     }
 

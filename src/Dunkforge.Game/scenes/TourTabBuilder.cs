@@ -399,7 +399,7 @@ public static class TourTabBuilder
         Text(o, "Num", new Vector2(56, 56), new Vector2(96, 80), "", 46, practice || live ? Rgba.White : UiFactory.Ink, practice || live ? 4 : 0).Text = label;
         var name = Text(o, "Name", new Vector2(56, 140), new Vector2(280, 44), "", 30, UiFactory.Cream, 4);
         if (practice) name.Term = "PRACTICE";
-        else name.Text = t!.name.Trim();
+        else name.Text = DataNames.Show(t!.name);
         if (t != null && t.isFemale)
         {
             var f = Badge(o, "WomenBadge", new Vector2(102, 12), 54, Pink, "", 10);
