@@ -17,6 +17,8 @@ public sealed class ScriptRunner
 
     /// <summary>Takes a screenshot in window mode; null headless.</summary>
     public Action<string>? Screenshot { get; set; }
+    /// <summary>Window mode: the window shape (pixels) later screenshots show the game in, bars included; null headless.</summary>
+    public Action<int, int>? WindowShape { get; set; }
     /// <summary>Advances frames; the window supplies its own (drawing as it goes).</summary>
     public Action<int>? FrameRunner { get; set; }
     public TextWriter Errors { get; set; } = Console.Error;
@@ -221,6 +223,13 @@ public sealed class ScriptRunner
                     case "component": Exactly(parts, 3); Print(hh.DumpComponent(parts[2])); break;
                     default: throw new ScriptError("dump takes store, scene, object NAME, component TYPE or events");
                 }
+                break;
+            case "window":
+                Exactly(parts, 3);
+                int ww = Count(parts[1], MaxScreen), wh = Count(parts[2], MaxScreen);
+                if (ww <= 0 || wh <= 0) throw new ScriptError("window size must be positive");
+                if (WindowShape == null) Errors.WriteLine("window: only in window mode; skipped");
+                else WindowShape(ww, wh);
                 break;
             case "screenshot":
                 Need(parts, 2);

@@ -48,7 +48,8 @@ public sealed class BagPanel : Component
     {
         if (videoText == null) return;
         int left = BagVideos.SecondsLeft(num);
-        videoText.Text = left > 0 ? FormatCountdown(left) : "免费";
+        if (left > 0) videoText.Text = FormatCountdown(left);
+        else videoText.Term = "FREE";
     }
 
     static string FormatCountdown(int s) => $"{s / 3600:00}:{s / 60 % 60:00}:{s % 60:00}";

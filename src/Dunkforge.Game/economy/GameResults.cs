@@ -124,7 +124,7 @@ public sealed class GameResults : Component
             SetText(p2Name, "");
             SetText(p2Score, "");
         }
-        else SetHeader(TeamDetails.GetTeamName(), N(Stats.p1Score), tournament.GetCurrentOpponentName(), N(Stats.p2Score));
+        else SetHeader(TeamDetails.GetTeamName(), N(Stats.p1Score), DataNames.Show(tournament.GetCurrentOpponentName()), N(Stats.p2Score));
 
         // 4.
         isChampionship = roundThatWeJustPlayed == 3 && !practice && !isLiveEvent;
@@ -226,7 +226,7 @@ public sealed class GameResults : Component
         }
         else
         {
-            SetText(shootingStat, "三分球:" + Stats.num3PtMakes + "/" + Stats.num3PtShots + "       " + Stats.numMakes + "/" + Stats.numShots);
+            SetText(shootingStat, Localization.Get("THREE POINTERS") + Stats.num3PtMakes + "/" + Stats.num3PtShots + "       " + Stats.numMakes + "/" + Stats.numShots);
             SetText(shootingPrize, N(shootingPrizeNum));
         }
         SetText(reboundsStat, N(Stats.numRebounds));

@@ -11,7 +11,7 @@ public sealed partial class GameController
     public void ForfeitGame()
     {
         if (ending) return;
-        Host.Services.Ads.ShowInterstitial("cpat", () => { });
+        AdGlobal.StartAds().CallAds("cpat");
         Time.Speed = 1f;
         EndGame(true);
     }

@@ -29,13 +29,13 @@ public sealed class HalfTime : Component
 
     protected override void Hidden()
     {
-        if (continuePressed && !IsDestroyed) Host.Services.Ads.ShowInterstitial("cpat", () => { });
+        if (continuePressed && !IsDestroyed) AdGlobal.StartAds().CallAds("cpat");
     }
 
     IEnumerator<Wait> ShowAd()
     {
         Log.Info("HalfTime.ShowAd()");
-        Host.Services.Ads.ShowInterstitial("ins2", () => Host.Services.Ads.ShowInterstitial("pat", () => { }));
+        AdGlobal.StartAds().CallAds("ins2", () => AdGlobal.StartAds().CallAds("pat"));
         if (Time.Speed <= 0f) Time.Speed = 1f;
         yield return Wait.Realtime(0.85f);
         Log.Info("HalfTime.LogAd()");

@@ -63,7 +63,7 @@ public static class CustomizeScreenBuilder
         display.onEquipped = box.RedrawPreview;
         customizer.editedPlayer = () => box.player;
 
-        root.AddComponent<CloseOnEscape>();
+        root.AddComponent<UiLayer>();
         root.AddComponent<KeyNav>(n =>
         {
             n.Row(tabs);

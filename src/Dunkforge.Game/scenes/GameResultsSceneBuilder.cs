@@ -20,6 +20,7 @@ public static class GameResultsSceneBuilder
     [ResetOnBoot]
     static void RegisterTexts()
     {
+        Localization.Add("THREE POINTERS", "三分球:", "3-PT: ");
         Localization.Add("SCORE", "得分", "SCORE");
         Localization.Add("RESULTS TITLE", "比赛结算", "MATCH RESULTS");
         Localization.Add("RESULTS SHOOTING", "投篮", "SHOOTING");

@@ -312,7 +312,7 @@ public static class PlayersTabBuilder
         controls.AddComponent<HorizontalLayout>(h => { h.Spacing = 20; h.ChildAlignment = LayoutAlignment.Center; });
         d.buyButton = PriceButton(controls, "BuyButton", Gold, "G", out d.price, UiFactory.Orange);
         d.buyButton.GetComponent<UIButton>()!.OnClick += () => BuyFrom(d);
-        d.buyButtonCash = PriceButton(controls, "BuyCashButton", MainUISceneBuilder.CashGreen, "$", out d.priceCash, Green);
+        d.buyButtonCash = PriceButton(controls, "BuyCashButton", UiTheme.Cash, "$", out d.priceCash, Green);
         d.buyButtonCash.GetComponent<UIButton>()!.OnClick += () => BuyFrom(d);
         float bw = compact ? 170 : 240, bh = compact ? 96 : 110, bf = compact ? 34 : 40;
         d.viewDealButton = UiFactory.Button(controls, "ViewDealButton", Vector2.Zero, Vector2.Zero, new Vector2(bw, bh), "VIEW DEAL", Violet, d.ViewDeal, bf).Object;
@@ -365,7 +365,7 @@ public static class PlayersTabBuilder
         shade.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.55f));
         var dialog = UiFactory.Image(shade, "Dialog", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 420), UiFactory.Ink, UiSprites.RoundedRect);
         Text(dialog.Object, "Title", Vector2.Zero, new Vector2(410, 70), new Vector2(740, 80), "NOT ENOUGH CASH", 58, UiFactory.Cream, 5);
-        var cash = Text(dialog.Object, "CashAmount", Vector2.Zero, new Vector2(410, 175), new Vector2(400, 80), "", 58, MainUISceneBuilder.CashGreen, 5);
+        var cash = Text(dialog.Object, "CashAmount", Vector2.Zero, new Vector2(410, 175), new Vector2(400, 80), "", 58, UiTheme.Cash, 5);
         var buy = UiFactory.Button(dialog.Object, "ExchangeButton", Vector2.Zero, new Vector2(260, 325), new Vector2(380, 120), "", UiFactory.Orange);
         buy.Object.FindChild("Text")!.SetActive(false);
         Text(buy.Object, "Label", Vector2.Zero, new Vector2(140, 60), new Vector2(220, 70), "EXCHANGE GOLD", 40, Rgba.White, 4);
@@ -378,7 +378,7 @@ public static class PlayersTabBuilder
         buy.OnClick += ex.ExchangeOnClick;
         var no = UiFactory.Button(dialog.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);
         no.OnClick += ex.CloseCurrencyExchangeBox;
-        shade.AddComponent<CloseOnEscape>();
+        shade.AddComponent<UiLayer>();
         shade.AddComponent<KeyNav>(n => n.Row(buy, no));
         shade.SetActive(false);
         return ex;
