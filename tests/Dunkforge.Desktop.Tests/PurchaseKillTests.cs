@@ -34,7 +34,7 @@ public class PurchaseKillTests
                 while (DateTime.UtcNow < deadline && !p.HasExited && !(File.Exists(journal) && File.Exists(save + "-wal") && new FileInfo(save + "-wal").Length > startLen + 40_000))
                     Thread.Sleep(20);
                 Thread.Sleep(Random.Shared.Next(0, 300));
-                Assert.False(p.HasExited, "the purchases ended before the process could be killed");
+                if (p.HasExited) Assert.Fail("the purchases ended before the process could be killed: " + p.StandardError.ReadToEnd());
                 p.Kill(entireProcessTree: true);
                 p.WaitForExit();
             }

@@ -78,8 +78,9 @@ public static class GamePlaySceneBuilder
         var earlyRP2 = Release("EarlyRP2", "EARLY RELEASE", 0.75f);
         var lateRP2 = Release("LateRP2", "LATE RELEASE", 0.75f);
 
-        var hintBottom = HintBox(canvas, "HintMessage", new Vector2(0.5f, 1f), new Vector2(0, -150));
-        var hintTop = HintBox(canvas, "HintMessageTopOfScreen", new Vector2(0.5f, 0f), new Vector2(0, 300));
+        var (hintBottomBox, hintTopBox) = HintBoxes.AddHintBoxes(canvas);
+        var hintBottom = hintBottomBox.Object;
+        var hintTop = hintTopBox.Object;
         var debugText = UiFactory.Label(canvas, "DebugText", new Vector2(0f, 0.5f), new Vector2(260, 0), new Vector2(500, 700), "", 28, Rgba.White, align: TextAlign.Left);
 
         var gc = host.CreateObject("GameController").AddComponent<GameController>(g =>
@@ -225,13 +226,6 @@ public static class GamePlaySceneBuilder
         warning = Outlined(UiFactory.Label(meter, "HydrationWarning", new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(330, 40), "", 28, GameRoster.HydrationRed, bold: true), 3).Object;
         warning.GetComponent<UIText>()!.Term = "USE DRINK";
         return fill;
-    }
-
-    static SceneObject HintBox(SceneObject canvas, string name, Vector2 anchor, Vector2 offset)
-    {
-        var box = UiFactory.Image(canvas, name, anchor, offset, new Vector2(1100, 150), Rgba.White, UiSprites.RoundedRect).Object;
-        UiFactory.Label(box, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040, 130), "", 40, UiFactory.Ink, bold: true).ShrinkToFit = true;
-        return box;
     }
 
     static (SceneObject dialog, SceneObject quit, SceneObject confirm) BuildPauseDialog(SceneObject canvas, GameController gc)
