@@ -100,7 +100,6 @@ public sealed class ServiceSet
 
 public sealed class RecordingHaptics(EventRecorder events) : IHaptics
 {
-    // Headless play vibrates on every catch: the name is only made for a recorder that keeps it.
     public void Play(HapticKind kind) { if (events.Enabled) events.Add("vibrate", "kind", kind.ToString()); }
 }
 
