@@ -28,6 +28,8 @@ public sealed class MatchupBackdrop : Component
         var rival = PlayerRigBuilder.Build(host, null, "MatchupPlayer2");
         rival.Object.Transform.LocalPosition = new Vector2(PLAYER_X, CourtLayout.FloorNear + 1.2f);
         rival.Object.Transform.LocalScale = new Vector2(-1f, 1f);
+        ContactShadows.AddToPlayer(user.Object, CourtLayout.FloorNear + 1.2f);
+        ContactShadows.AddToPlayer(rival.Object, CourtLayout.FloorNear + 1.2f);
         // The computer's looks follow its number: the edition in a live event, else round + 3 × tournament.
         int look = t.type == tournamentTypeEnum.LiveEvent ? SavedStoreHelper.GetInt("LB_VERSION") : t.currentRound + 3 * t.num;
         return court.Object.AddComponent<MatchupBackdrop>(d =>
