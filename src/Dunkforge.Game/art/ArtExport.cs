@@ -266,6 +266,7 @@ public static class ArtExport
             bool female = i % 2 == 1;
             var look = new PlayerLook(rng.I(0, 24), true, false, female);
             var j = rng.Pick(items[1]); var b = rng.Pick(items[2]); var p = rng.Pick(items[3]); var s = rng.Pick(items[4]);
+            Shadow(c, x + cw / 2f, y + ch - 24, ContactShadows.PlayerWidth * 100, ContactShadows.PlayerDepth * 100, 1f);
             DrawCharacter(c, comp, cs, look, j, b, p, s, x + cw / 2f, y + ch - 24, 100);
             Text(c, $"J{j.num} A{b.num} P{p.num} S{s.num}", x + 12, y + 22, 14);
         }

@@ -186,6 +186,46 @@ public static partial class BackdropPainter
         }
     }
 
+    /// <summary>A low brick wall along the court's far side, sprayed with bold tags in the arena's colours.</summary>
+    static void GraffitiWall(SKCanvas c, ArenaTheme t, Rng rng)
+    {
+        var brick = Hex("#A8553A");
+        using (var f = Fill(brick)) c.DrawRect(new SKRect(-21, -1.6f, 21, 1.4f), f);
+        using var mortar = Stroke(0.025f, Dark(brick, 0.3f));
+        for (float y = -1.6f; y < 1.4f; y += 0.3f)
+        {
+            c.DrawLine(-21, y, 21, y, mortar);
+            for (float x = -21 + ((int)((y + 1.6f) / 0.3f + 0.5f) % 2) * 0.35f; x < 21; x += 0.7f) c.DrawLine(x, y, x, y + 0.3f, mortar);
+        }
+        using var cap = Stroke(0.12f, Dark(brick, 0.45f)); c.DrawLine(-21, 1.4f, 21, 1.4f, cap);
+        var cols = new[] { Hex(t.PaintColor), Hex(t.AccentColor), Hex("#F4F1EA"), Hex("#7CFFB2") };
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -18 + i * 8 + rng.F(0, 2), y = rng.F(0.0f, 0.6f);
+            var col = cols[i % cols.Length];
+            using var outline = Stroke(0.32f, Dark(col, 0.6f));
+            using var tag = Stroke(0.2f, col);
+            using var p = new SKPath();
+            p.MoveTo(x, y);
+            for (int k = 0; k < 4; k++) p.CubicTo(x + k * 0.8f + 0.3f, y + 0.9f, x + k * 0.8f + 0.5f, y - 0.6f, x + k * 0.8f + 0.8f, y + rng.F(-0.2f, 0.3f));
+            c.DrawPath(p, outline); c.DrawPath(p, tag);
+            // A fat dot on the end and a few drips, the way spray paint runs.
+            using var dot = Fill(col); c.DrawCircle(x + 3.4f, y + 0.1f, 0.22f, dot);
+            using var drip = Stroke(0.06f, col);
+            for (int k = 0; k < 3; k++) { float dx = x + 0.5f + k * 1.1f + rng.F(0, 0.3f); c.DrawLine(dx, y - 0.1f, dx, y - 0.35f - rng.F(0, 0.35f), drip); }
+        }
+    }
+
+    static void Lighthouse(SKCanvas c, float x)
+    {
+        using var tower = Ink.Poly(P(x - 0.55f, -0.3f), P(x + 0.55f, -0.3f), P(x + 0.35f, 3.6f), P(x - 0.35f, 3.6f));
+        Shape(c, tower, Hex("#F4F1EA"), 0.04f);
+        using var band = Fill(Hex("#C8452F"));
+        c.DrawRect(new SKRect(x - 0.49f, 0.6f, x + 0.49f, 1.2f), band); c.DrawRect(new SKRect(x - 0.42f, 2.2f, x + 0.42f, 2.8f), band);
+        using var lamp = Ink.RoundRect(x - 0.4f, 3.6f, 0.8f, 0.55f, 0.08f); Shape(c, lamp, Hex("#FFE08A"), 0.04f);
+        using var roof = Ink.Poly(P(x - 0.5f, 4.15f), P(x, 4.6f), P(x + 0.5f, 4.15f)); Shape(c, roof, Hex("#2A2A34"), 0.04f);
+    }
+
     // ---------- small props ----------
 
     static void WaterTower(SKCanvas c, float x, float y)

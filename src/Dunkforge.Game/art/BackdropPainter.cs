@@ -80,10 +80,13 @@ public static partial class BackdropPainter
         switch (t.Scene)
         {
             case ArenaScene.Indoor: case ArenaScene.Blank: case ArenaScene.Basic: IndoorWall(c, t, rng); break;
-            case ArenaScene.Urban: Skyline(c, t, rng, 0.9f, true); Fence(c); break;
+            case ArenaScene.Urban:
+                Skyline(c, t, rng, 0.9f, true);
+                if (t.Variant == 1) GraffitiWall(c, t, rng); else Fence(c);
+                break;
             case ArenaScene.City: case ArenaScene.NewYork: case ArenaScene.Philly: case ArenaScene.Boston: case ArenaScene.Pittsburgh: case ArenaScene.AfricanCity:
                 CityScene(c, t, rng); break;
-            case ArenaScene.Waterfront: Sea(c, t, -0.2f); Skyline(c, t, rng, 0.6f, false, baseY: 0.2f); Pier(c); break;
+            case ArenaScene.Waterfront: Sea(c, t, -0.2f); Skyline(c, t, rng, 0.6f, false, baseY: 0.2f); Lighthouse(c, 9f); Pier(c); Birds(c, rng, 5); break;
             case ArenaScene.Beach: Sea(c, t, 0.4f); Sand(c); Palms(c, rng, 5); break;
             case ArenaScene.Desert: Mesas(c, t, rng, true); Dunes(c, t, rng); Cacti(c, rng, 4); break;
             case ArenaScene.Mesa: Mesas(c, t, rng); break;

@@ -435,6 +435,10 @@ internal static class EffectSynth
             float v = MathF.Tanh((saw + sq) * 1.8f);
             s[i] = top2.Process(top1.Process(horn.Process(v) * 1.6f + low.Process(v) * 0.35f)) * env;
         }
+        // Driven once more after the horn band: a flatter, denser tone, so that at its low play volume (0.35)
+        // the buzzer still stands out over the match instead of sitting under a tap.
+        Dsp.NormalizePeak(s, 1f);
+        Dsp.Saturate(s, 3f);
         return Done(s, 0.55f);
     }
 
@@ -483,8 +487,9 @@ internal static class EffectSynth
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Dsp.Rate;
-            s[i] *= MathF.Min(1f, t / 0.35f) * (t < 1.1f ? 1f : 0.15f + 0.85f * MathF.Exp(-(t - 1.1f) / 0.9f));
+            s[i] *= MathF.Min(1f, t / 0.35f) * (t < 1.1f ? 1f : 0.12f + 0.88f * MathF.Exp(-(t - 1.1f) / 1.3f));
         }
+        Presence(s, 1.2f, wrap: false);
         Dsp.FadeEdges(s, 0.05f, 0.8f);
         Dsp.NormalizePeak(s, EffectPeak);
         return s;
@@ -533,6 +538,7 @@ internal static class EffectSynth
         // The room: a low bed and a brighter hiss of breath, both plain filtered noise (no seam to hear).
         var bed = Biquad.LowPass(600f); var air = Biquad.BandPass(2200f, 0.5f);
         for (int i = 0; i < s.Length; i++) s[i] += bed.Process(r.Signed()) * 0.3f + air.Process(r.Signed()) * 0.25f;
+        Presence(s, 2.2f, wrap: true);
         // Slow swells: whole cycles over the loop's length, with their phases drawn once.
         float ph1 = r.Unit() * Dsp.Tau, ph2 = r.Unit() * Dsp.Tau;
         for (int i = 0; i < s.Length; i++)
@@ -542,6 +548,20 @@ internal static class EffectSynth
         }
         Dsp.NormalizePeak(s, 0.4f);
         return s;
+    }
+
+    /// <summary>
+    /// Lifts the 1–4 kHz band of a crowd, where voices are told apart (a saw's harmonics there are weak). For a
+    /// loop the filter runs over it twice and keeps the second pass, so the band has no seam at the wrap.
+    /// </summary>
+    static void Presence(float[] s, float amount, bool wrap)
+    {
+        // One broad band-pass: its phase never turns far enough to cancel the dry sound at the band's edges.
+        var bp = Biquad.BandPass(2000f, 0.55f);
+        var band = new float[s.Length];
+        for (int pass = wrap ? 0 : 1; pass < 2; pass++)
+            for (int i = 0; i < s.Length; i++) band[i] = bp.Process(s[i]);
+        for (int i = 0; i < s.Length; i++) s[i] += amount * band[i];
     }
 
     static float[] FloorSqueaks()

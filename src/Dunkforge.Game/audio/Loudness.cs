@@ -42,20 +42,22 @@ public static class Loudness
     /// Shares of the samples' energy (0–1) below 150 Hz, in 150–400 Hz (a body's thump), and in 2–4 kHz (the
     /// click that lets a laptop speaker hear it), unweighted.
     /// </summary>
-    public static (double sub, double body, double click) BandShares(ReadOnlySpan<float> samples)
+    public static (double sub, double body, double click) BandShares(ReadOnlySpan<float> samples) =>
+        (BandShare(samples, 0, 150), BandShare(samples, 150, 400), BandShare(samples, 2000, 4000));
+
+    /// <summary>The share (0–1) of the samples' energy between two frequencies (4th-order edges; 0 = no low edge).</summary>
+    public static double BandShare(ReadOnlySpan<float> samples, float lo, float hi)
     {
-        double total = 0, sub = 0, body = 0, click = 0;
-        var lo1 = Biquad.LowPass(150f); var lo2 = Biquad.LowPass(150f);
-        var bh1 = Biquad.HighPass(150f); var bh2 = Biquad.HighPass(150f); var bl1 = Biquad.LowPass(400f); var bl2 = Biquad.LowPass(400f);
-        var ch1 = Biquad.HighPass(2000f); var ch2 = Biquad.HighPass(2000f); var cl1 = Biquad.LowPass(4000f); var cl2 = Biquad.LowPass(4000f);
+        double total = 0, band = 0;
+        var h1 = Biquad.HighPass(MathF.Max(lo, 10f)); var h2 = Biquad.HighPass(MathF.Max(lo, 10f));
+        var l1 = Biquad.LowPass(hi); var l2 = Biquad.LowPass(hi);
         foreach (var x in samples)
         {
             total += x * (double)x;
-            float a = lo2.Process(lo1.Process(x)); sub += a * (double)a;
-            float b = bl2.Process(bl1.Process(bh2.Process(bh1.Process(x)))); body += b * (double)b;
-            float c = cl2.Process(cl1.Process(ch2.Process(ch1.Process(x)))); click += c * (double)c;
+            float y = l2.Process(l1.Process(lo > 0 ? h2.Process(h1.Process(x)) : x));
+            band += y * (double)y;
         }
-        return total <= 0 ? (0, 0, 0) : (sub / total, body / total, click / total);
+        return total <= 0 ? 0 : band / total;
     }
 
     /// <summary>A volume (linear) as decibels.</summary>

@@ -11,6 +11,8 @@ public enum SoundRole
     Feature,
     /// <summary>Loops under the play: the crowd bed, the floor squeaks and the menu music.</summary>
     Bed,
+    /// <summary>The announcer's lines: over the effects, so that the words carry over a cheering crowd.</summary>
+    Voice,
 }
 
 /// <summary>
@@ -26,6 +28,7 @@ public static class SoundLevels
         SoundRole.Ui => -27,
         SoundRole.Effect => -21,
         SoundRole.Feature => -16,
+        SoundRole.Voice => -14,
         _ => -30,
     };
 
@@ -111,6 +114,23 @@ public static class SoundLevels
         return samples;
     }
 
+    /// <summary>Scales an announcer's line (mono, at the mixer's rate) so its loudest 400 ms reads the voice target.</summary>
+    public static void LevelVoice(float[] samples)
+    {
+        double now = Loudness.MomentaryMax(samples);
+        if (now <= -69) return;
+        float gain = (float)Math.Pow(10, (Target(SoundRole.Voice) - now) / 20);
+        // A take whose peaks would pass the ceiling has them rounded off by a soft knee above 0.6
+        // (a plosive or two), rather than the whole line left quiet.
+        const float knee = 0.6f;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float x = samples[i] * gain, a = MathF.Abs(x);
+            if (a > knee) x = MathF.Sign(x) * (knee + (PeakCeiling - knee) * MathF.Tanh((a - knee) / (PeakCeiling - knee)));
+            samples[i] = x;
+        }
+    }
+
     /// <summary>Scales a loop (interleaved channels) so its mean loudness at its source volume reads the bed's target.</summary>
     public static float[] LevelLoop(string name, float[] samples, int channels)
     {
@@ -134,7 +154,10 @@ public static class SoundLevels
         public bool InBand => variant || Math.Abs(lufs - target) <= Tolerance;
     }
 
-    /// <summary>The table: every effect at each of its play volumes, then the loops (their mean loudness).</summary>
+    /// <summary>
+    /// The table: every effect at each of its play volumes, then the loops (their mean loudness), then the
+    /// announcer's lines (at the announcer's source volume, 1).
+    /// </summary>
     public static List<Row> Table()
     {
         var rows = new List<Row>();
@@ -153,6 +176,14 @@ public static class SoundLevels
             var mono = clip.Channels == 1 ? clip.Samples : ToMono(clip.Samples, clip.Channels);
             var (sub, body, click) = Loudness.BandShares(mono);
             rows.Add(new Row(name, SoundRole.Bed, v, Loudness.Mean(mono, v), Target(SoundRole.Bed), PeakDb(mono, v), sub, body, click));
+        }
+        foreach (var (name, _, _) in VoiceLines.All)
+        {
+            var clip = VoiceBank.Get(name);
+            if (clip == null) continue;
+            var speech = VoiceBank.SpeechSamples(clip);
+            var (sub, body, click) = Loudness.BandShares(speech);
+            rows.Add(new Row(name, SoundRole.Voice, 1f, Loudness.MomentaryMax(speech), Target(SoundRole.Voice), PeakDb(speech, 1f), sub, body, click));
         }
         return rows;
     }

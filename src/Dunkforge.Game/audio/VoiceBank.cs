@@ -110,6 +110,8 @@ public static class VoiceBank
             }
             var (samples, rate, channels) = pcm.Value;
             if (rate * 2 == Dsp.Rate) { samples = Upsample2x(samples, channels); rate = Dsp.Rate; }
+            // Every line reads the announcer's loudness, whatever the take (the generator levels by peak).
+            if (rate == Dsp.Rate && channels == 1) SoundLevels.LevelVoice(samples);
             int frames = samples.Length / channels;
             int tail = (int)(TAIL_SECONDS * rate);
             var padded = new float[(frames + tail) * channels];

@@ -28,6 +28,8 @@ public sealed class MatchupBackdrop : Component
         var rival = PlayerRigBuilder.Build(host, null, "MatchupPlayer2");
         rival.Object.Transform.LocalPosition = new Vector2(PLAYER_X, CourtLayout.GroundY);
         rival.Object.Transform.LocalScale = new Vector2(-1f, 1f);
+        ContactShadows.AddToPlayer(user.Object, CourtLayout.GroundY);
+        ContactShadows.AddToPlayer(rival.Object, CourtLayout.GroundY);
         // The opponent looks as it will in the match's first half.
         int look = GameComputer.ComputerNumFor(t);
         return court.Object.AddComponent<MatchupBackdrop>(d =>

@@ -73,6 +73,23 @@ public class LoudnessTests
         Assert.True(Loudness.BandShares(mono).sub <= 0.25);
     }
 
+    // Crowds are heard in the band where voices are told apart, not as a muffled murmur.
+    [Theory]
+    [InlineData(ClipBank.CROWD_LOOP, 0.12)]
+    [InlineData("crowd_long_cheer_01", 0.15)]
+    public void CrowdsReachIntoTheVoiceBand(string name, double least) =>
+        Assert.True(Loudness.BandShare(ClipBank.Get(name)!.Samples, 1000, 4000) >= least);
+
+    [Fact]
+    public void TheCheerPeaksEarlyAndFallsAway()
+    {
+        var s = ClipBank.Get("crowd_long_cheer_01")!.Samples;
+        double Window(double t0) => Loudness.Mean(s.AsSpan(Dsp.At((float)t0), Dsp.At(0.5f)));
+        double peak = Window(0.5), late = Window(3.0);
+        Assert.True(peak >= Window(0.0) && peak >= Window(2.0), "the cheer peaks in its first second and a half");
+        Assert.True(peak - late >= 12, $"falls by {peak - late:0} dB by the end");
+    }
+
     [Fact]
     public void TheLevelsTableKnowsEveryVolumeTheGamePlays()
     {
