@@ -56,5 +56,7 @@ sealed class UiTestKit
     }
 
     public void Key(Key k) { Host.Input.TapKey(k); Frames(); }
+    /// <summary>A key tapped and let go, so the next tap is a fresh press.</summary>
+    public void Press(Key k) { Key(k); Frames(); }
     public void Type(string s) { foreach (var c in s) Host.Input.AddTyped(c); Frames(); }
 }

@@ -128,6 +128,21 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type T on this object and its descendants (depth first).</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list;
+
+        static void Collect(SceneObject o, List<T> into, bool inactive)
+        {
+            if (!inactive && !o.ActiveInHierarchy) return;
+            foreach (var c in o.components) if (c is T t && !c.IsDestroyed) into.Add(t);
+            foreach (var ch in o.children) Collect(ch, into, inactive);
+        }
+    }
+
     /// <summary>Finds a descendant by name or by a relative path "a/b/c".</summary>
     public SceneObject? FindChild(string pathOrName)
     {
@@ -152,7 +167,8 @@ public sealed class SceneObject
 
     /// <summary>
     /// Runs the handlers that components of this object registered for <paramref name="message"/>.
-    /// Only registered handlers are reached; returns false when there were none.
+    /// Only registered handlers are reached. A message nobody handles is a fault, not a quiet no-op: it throws
+    /// <see cref="UnhandledMessageException"/> (reported like any exception in a hook, fatal under --strict).
     /// </summary>
     public bool SendMessage(string message)
     {
@@ -162,8 +178,17 @@ public sealed class SceneObject
             if (c.IsDestroyed) continue;
             if (c.TryHandleMessage(message)) any = true;
         }
-        return any;
+        if (!any) throw new UnhandledMessageException(message, Path);
+        return true;
     }
 
     public override string ToString() => Path;
+}
+
+/// <summary>A message was sent to an object none of whose components registered a handler for it.</summary>
+public sealed class UnhandledMessageException(string message, string objectPath)
+    : InvalidOperationException($"no handler for message \"{message}\" on {objectPath}")
+{
+    public string Name { get; } = message;
+    public string ObjectPath { get; } = objectPath;
 }

@@ -22,6 +22,8 @@ public sealed class Canvas : Component
 {
     public const float ReferenceWidth = 1920f, ReferenceHeight = 1080f;
     public int SortOrder;
+    /// <summary>Its buttons take arrow keys, Enter and Space when no layer is open (menus; not the court).</summary>
+    public bool KeyNavigation;
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float Scale => Host.ScreenHeight / ReferenceHeight;

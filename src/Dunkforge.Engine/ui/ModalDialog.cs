@@ -48,12 +48,15 @@ public sealed class ModalDialog : Component
         built = true;
         if (Object.GetComponent<Canvas>() == null) Object.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         (Object.GetComponent<RectTransform>() ?? Object.AddComponent<RectTransform>()).Stretch();
+        // A layer: Escape and the keys go to the dialog alone while it shows.
+        if (Object.GetComponent<UiLayer>() == null) Object.AddComponent<UiLayer>(l => l.OnEscape = Cancel);
         dimmer = Child(Object, "Dimmer", Vector2.Zero, Vector2.Zero, stretch: true).AddComponent<UIImage>(i => i.Color = DimmerColor);
         var p = Child(Object, "Panel", Vector2.Zero, new Vector2(1000, 560));
         panel = p.AddComponent<UIImage>(i => i.Color = PanelColor);
         title = Label(p, "Title", new Vector2(0, -190), new Vector2(920, 100), 60f, bold: true);
         message = Label(p, "Message", new Vector2(0, -20), new Vector2(920, 220), 42f, bold: false);
         okButton = MakeButton(p, "OkButton", OkColor, () => Answer(ok: true));
+        okButton.Primary = true;
         cancelButton = MakeButton(p, "CancelButton", CancelColor, () => Answer(ok: false));
     }
 
@@ -102,7 +105,6 @@ public sealed class ModalDialog : Component
         CancelButton.Object.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-230, 180);
         IsOpen = true;
         Object.SetActive(true);
-        Host.Ui.ModalOpened(this);
     }
 
     static void SetLabel(UIButton b, string term)
@@ -131,7 +133,6 @@ public sealed class ModalDialog : Component
         if (!IsOpen) return;
         IsOpen = false;
         onOk = onCancel = null;
-        Host.Ui.ModalClosed(this);
     }
 
     /// <summary>Hides the dialog without running a callback.</summary>
@@ -139,7 +140,6 @@ public sealed class ModalDialog : Component
     {
         IsOpen = false;
         onOk = onCancel = null;
-        Host.Ui.ModalClosed(this);
         Object.SetActive(false);
     }
 }

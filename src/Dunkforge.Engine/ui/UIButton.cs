@@ -16,6 +16,8 @@ public sealed class UIButton : Component, IPointerHandler
 {
     /// <summary>A button that is not interactable takes no clicks and is drawn dimmed.</summary>
     public bool Interactable = true;
+    /// <summary>The screen's main action: Enter and Space press it when no button has the focus.</summary>
+    public bool Primary;
     public event Action? OnClick;
     /// <summary>True while a finger holds the button.</summary>
     public bool IsPressed { get; private set; }

@@ -7,7 +7,10 @@ namespace Dunkforge.Engine;
 /// touch target under it, which hands it up its parents to the first <see cref="IPointerHandler"/>.
 /// A finger that moves past <see cref="DragThreshold"/> inside a scroll view leaves the button it pressed
 /// (no click) and drags the scroll view instead. The mouse wheel goes to the scroll view under the pointer;
-/// the focused input field reads the keyboard; Escape closes the focused field, else the topmost modal dialog.
+/// the focused input field reads the keyboard. Escape closes the focused field, else the topmost layer
+/// (<see cref="UiLayer"/>), else asks the newest <see cref="IBackHandler"/> to go back. Arrow keys move a visible
+/// focus ring between the buttons of the topmost layer (or, with no layer open, of the canvases that take key
+/// navigation); Enter and Space press the focused button, else the scope's primary button.
 /// </summary>
 public sealed class UiSystem
 {
@@ -24,7 +27,8 @@ public sealed class UiSystem
     readonly List<(UiElement el, RectF rect)> targets = new();
     readonly Dictionary<int, Press> held = new();
     readonly List<int> gone = new();
-    readonly List<ModalDialog> openModals = new();
+    readonly List<UiLayer> openLayers = new();
+    readonly List<UIButton> scopeButtons = new();
 
     internal UiSystem(GameHost host) { this.host = host; }
 
@@ -34,18 +38,33 @@ public sealed class UiSystem
     /// <summary>Canvas units a finger may move on a button inside a scroll view before it scrolls instead of clicking.</summary>
     public float DragThreshold { get; set; } = 12f;
 
+    /// <summary>Full screen or windowed, as the settings screen switches it.</summary>
+    public WindowMode Window { get; } = new();
+
     /// <summary>The input field that takes typed text, or null.</summary>
     public InputField? FocusedField { get; private set; }
 
-    /// <summary>True while a modal dialog is open (touches below it are blocked).</summary>
-    public bool ModalOpen
+    /// <summary>True while a layer (a dialog, a panel) is open over the screen.</summary>
+    public bool ModalOpen => TopLayer != null;
+
+    /// <summary>The layer opened last that still shows, or null.</summary>
+    public UiLayer? TopLayer
     {
         get
         {
-            for (int i = 0; i < openModals.Count; i++) if (openModals[i].IsActiveAndEnabled) return true;
-            return false;
+            for (int i = openLayers.Count - 1; i >= 0; i--) if (openLayers[i].IsActiveAndEnabled) return openLayers[i];
+            return null;
         }
     }
+
+    /// <summary>The button the keyboard or gamepad has focused, or null.</summary>
+    public UIButton? FocusedButton { get; private set; }
+    /// <summary>True when the focus ring shows (the keys moved it; a touch hides it).</summary>
+    public bool FocusVisible { get; private set; }
+    /// <summary>Colour of the focus ring around the focused button.</summary>
+    public Rgba FocusRingColor { get; set; } = new(1f, 0.78f, 0.24f, 1f);
+    /// <summary>Width of the focus ring in canvas units.</summary>
+    public float FocusRingWidth { get; set; } = 6f;
 
     void CollectCanvases()
     {
@@ -69,6 +88,33 @@ public sealed class UiSystem
             int order = 0;
             Walk(cv.Object, cv, list, cv.Scale, new RectF(0, 0, 0, 0), ref order, draw: true);
         }
+        EmitFocusRing(list);
+    }
+
+    void EmitFocusRing(DrawList list)
+    {
+        var b = FocusedButton;
+        if (!FocusVisible || b == null || !IsUsable(b)) return;
+        var rt = b.Object.GetComponent<RectTransform>();
+        var cv = rt?.Canvas;
+        if (rt == null || cv == null) return;
+        float s = cv.Scale, w = FocusRingWidth, gap = w;
+        var r = rt.GetRect();
+        float x = (r.X - gap - w) * s, y = (r.Y - gap - w) * s, rw = (r.W + 2 * (gap + w)) * s, rh = (r.H + 2 * (gap + w)) * s, t = w * s;
+        long key = DrawList.Key(1, cv.SortOrder, int.MaxValue - 1);
+        Bar(list, key, x, y, rw, t); Bar(list, key, x, y + rh - t, rw, t);
+        Bar(list, key, x, y + t, t, rh - 2 * t); Bar(list, key, x + rw - t, y + t, t, rh - 2 * t);
+    }
+
+    void Bar(DrawList list, long key, float x, float y, float w, float h)
+    {
+        var white = Sprite.White;
+        list.Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite, SortKey = key, Texture = white.Texture,
+            SrcX = white.X, SrcY = white.Y, SrcW = white.Width, SrcH = white.Height,
+            Position = new Vector2(x, y), Size = new Vector2(w, h), Pivot = Vector2.Zero, Color = FocusRingColor,
+        });
     }
 
     void Walk(SceneObject o, Canvas cv, DrawList? list, float scale, RectF clip, ref int order, bool draw)
@@ -171,8 +217,122 @@ public sealed class UiSystem
         if (old != null) old.LostFocus();
     }
 
-    internal void ModalOpened(ModalDialog d) { openModals.Remove(d); openModals.Add(d); }
-    internal void ModalClosed(ModalDialog d) => openModals.Remove(d);
+    internal void LayerOpened(UiLayer l)
+    {
+        openLayers.Remove(l); openLayers.Add(l);
+        // The focus belongs to the new top layer now; the keys pick its first button on their next press.
+        if (FocusedButton != null && !InScope(FocusedButton, l)) FocusedButton = null;
+    }
+
+    internal void LayerClosed(UiLayer l)
+    {
+        if (!openLayers.Remove(l)) return;
+        if (FocusedButton != null && IsUnder(FocusedButton.Object, l.Object)) FocusedButton = null;
+    }
+
+    static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != null; p = p.Parent) if (ReferenceEquals(p, root)) return true;
+        return false;
+    }
+
+    static bool IsUsable(UIButton b) => !b.IsDestroyed && b.IsActiveAndEnabled && b.Interactable;
+
+    /// <summary>Whether <paramref name="b"/> takes keys with <paramref name="top"/> as the top layer (null: none open).</summary>
+    static bool InScope(UIButton b, UiLayer? top)
+    {
+        if (top != null) return IsUnder(b.Object, top.Object);
+        var cv = b.Object.GetComponent<RectTransform>()?.Canvas;
+        return cv != null && cv.KeyNavigation;
+    }
+
+    /// <summary>The buttons the keys can reach now: usable, in scope, and on top where their centre is.</summary>
+    public IReadOnlyList<UIButton> KeyScopeButtons()
+    {
+        RefreshTargets();
+        CollectScope();
+        return scopeButtons;
+    }
+
+    void CollectScope()
+    {
+        scopeButtons.Clear();
+        var top = TopLayer;
+        float s = host.ScreenHeight / Canvas.ReferenceHeight;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            if (HandlerOf(targets[i].el) is not UIButton b || !IsUsable(b) || scopeButtons.Contains(b) || !InScope(b, top)) continue;
+            var rt = b.Object.GetComponent<RectTransform>();
+            if (rt == null) continue;
+            // A button covered where its centre is (a lock over a tab, a panel over the menu) is not reachable.
+            var hit = TopTarget(rt.GetRect().Center * s);
+            if (hit == null || !ReferenceEquals(HandlerOf(hit), b)) continue;
+            scopeButtons.Add(b);
+        }
+    }
+
+    /// <summary>The scope's primary button; a lone button (a box's OK) is primary by itself.</summary>
+    UIButton? PrimaryInScope()
+    {
+        for (int i = scopeButtons.Count - 1; i >= 0; i--) if (scopeButtons[i].Primary) return scopeButtons[i];
+        return scopeButtons.Count == 1 ? scopeButtons[0] : null;
+    }
+
+    /// <summary>Focuses <paramref name="b"/> (null clears the focus) and shows the ring.</summary>
+    public void Focus(UIButton? b)
+    {
+        FocusedButton = b;
+        FocusVisible = b != null;
+    }
+
+    /// <summary>Moves the focus to the nearest reachable button in direction (dx, dy) (y down); true when it moved.</summary>
+    public bool MoveFocus(int dx, int dy)
+    {
+        RefreshTargets();
+        CollectScope();
+        if (scopeButtons.Count == 0) return false;
+        var cur = FocusedButton;
+        if (cur == null || !scopeButtons.Contains(cur))
+        {
+            Focus(PrimaryInScope() ?? FirstInReadingOrder());
+            return true;
+        }
+        var from = cur.Object.GetComponent<RectTransform>()!.GetRect();
+        var c = from.Center;
+        var dir = new Vector2(dx, dy);
+        // First the buttons in line (their extent across the move overlaps the focused one's: the same row or
+        // column), nearest first; only when there is none, the nearest the other way, side-steps weighed heavier.
+        UIButton? best = null; float bestScore = float.MaxValue;
+        for (int pass = 0; pass < 2 && best == null; pass++)
+            foreach (var b in scopeButtons)
+            {
+                if (ReferenceEquals(b, cur)) continue;
+                var r = b.Object.GetComponent<RectTransform>()!.GetRect();
+                var p = r.Center - c;
+                float along = Vector2.Dot(p, dir);
+                if (along <= 1f) continue;
+                float across = MathF.Abs(dir.X != 0 ? p.Y : p.X);
+                bool inLine = dir.X != 0 ? r.Y < from.Y + from.H && from.Y < r.Y + r.H : r.X < from.X + from.W && from.X < r.X + r.W;
+                if (pass == 0 && !inLine) continue;
+                float score = pass == 0 ? along + across * 0.1f : along + across * 2.5f;
+                if (score < bestScore) { bestScore = score; best = b; }
+            }
+        if (best == null) { FocusVisible = true; return false; }
+        Focus(best);
+        return true;
+    }
+
+    UIButton FirstInReadingOrder()
+    {
+        UIButton first = scopeButtons[0];
+        var fr = first.Object.GetComponent<RectTransform>()!.GetRect();
+        foreach (var b in scopeButtons)
+        {
+            var r = b.Object.GetComponent<RectTransform>()!.GetRect();
+            if (r.Y + 1f < fr.Y || (MathF.Abs(r.Y - fr.Y) <= 1f && r.X < fr.X)) { first = b; fr = r; }
+        }
+        return first;
+    }
 
     void Report(Exception e, object? who) => host.ReportException(e, who as Component);
 
@@ -205,6 +365,7 @@ public sealed class UiSystem
                 var h = hit == null ? null : HandlerOf(hit);
                 // A finger anywhere but on the focused field ends its editing.
                 if (FocusedField != null && !ReferenceEquals(h, FocusedField)) SetFocus(null);
+                FocusVisible = false;
                 if (hit == null) continue;
                 PointerOverUi = true;
                 if (h == null) continue;
@@ -259,20 +420,54 @@ public sealed class UiSystem
         {
             try { field.HandleKeys(input); } catch (Exception e) { Report(e, field); }
         }
-        if (!input.GetKeyDown(Key.Escape)) return;
+        if (input.GetKeyDown(Key.Escape)) { Escape(input); return; }
+        if (field != null) return;
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) PressFocusedOrPrimary(input);
+        else if (input.GetKeyDown(Key.Left)) ArrowKey(input, Key.Left, -1, 0);
+        else if (input.GetKeyDown(Key.Right)) ArrowKey(input, Key.Right, 1, 0);
+        else if (input.GetKeyDown(Key.Up)) ArrowKey(input, Key.Up, 0, -1);
+        else if (input.GetKeyDown(Key.Down)) ArrowKey(input, Key.Down, 0, 1);
+    }
+
+    void Escape(InputState input)
+    {
         if (FocusedField != null)
         {
             input.ConsumeKeyDown(Key.Escape);
             SetFocus(null);
             return;
         }
-        for (int i = openModals.Count - 1; i >= 0; i--)
+        var top = TopLayer;
+        if (top != null)
         {
-            var d = openModals[i];
-            if (!d.IsActiveAndEnabled) { openModals.RemoveAt(i); continue; }
             input.ConsumeKeyDown(Key.Escape);
-            try { d.Cancel(); } catch (Exception e) { Report(e, d); }
+            try { top.Escape(); } catch (Exception e) { Report(e, top); }
             return;
         }
+        var all = host.AllComponents;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            if (all[i] is not IBackHandler h || !all[i].IsActiveAndEnabled) continue;
+            bool done;
+            try { done = h.GoBack(); } catch (Exception e) { Report(e, all[i]); done = true; }
+            if (done) { input.ConsumeKeyDown(Key.Escape); return; }
+        }
+    }
+
+    void PressFocusedOrPrimary(InputState input)
+    {
+        RefreshTargets();
+        CollectScope();
+        var b = FocusedButton != null && scopeButtons.Contains(FocusedButton) ? FocusedButton : PrimaryInScope();
+        if (b == null) return;
+        input.ConsumeKeyDown(Key.Enter);
+        input.ConsumeKeyDown(Key.Space);
+        try { b.Click(); } catch (Exception e) { Report(e, b); }
+    }
+
+    void ArrowKey(InputState input, Key k, int dx, int dy)
+    {
+        // Arrows belong to the game where no buttons take keys (the court): only consume them when they move a focus.
+        if (MoveFocus(dx, dy) || FocusVisible) input.ConsumeKeyDown(k);
     }
 }

@@ -8,7 +8,7 @@ namespace Dunkforge.Game;
 /// the player's state allows (sign for gold or cash, the deal, activate, upgrade, customise). The players screen and the
 /// team card use it with different switches. Buying goes through <see cref="PlayerDetailsRules"/>: paid once, one commit.
 /// </summary>
-public sealed class PlayerDetails : Component, ITeamCard
+public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
 {
     // ---- switches (set by the scene) ----
     public bool showingBackups;
@@ -67,7 +67,6 @@ public sealed class PlayerDetails : Component, ITeamCard
             defaultScale = playerVisual.unitsPerWorld;
             baseY = playerVisual.Object.GetComponent<RectTransform>()!.AnchoredPosition.Y;
         }
-        OnMessage("ExchangeGoldForCashAndBuyPlayer", ExchangeGoldForCashAndBuyPlayer);
         if (fullNameInputField != null) fullNameInputField.OnSubmit += _ => SavePlayerName();
     }
 
@@ -223,11 +222,7 @@ public sealed class PlayerDetails : Component, ITeamCard
         {
             case PlayerBuyResult.NeedCash:
                 GameSounds.instance?.Play_one_dribble();
-                if (currencyExchangeBox != null)
-                {
-                    currencyExchangeBox.Object.SetActive(true);
-                    currencyExchangeBox.SetCashPrice(PlayerDetailsRules.CashPrice(p), PlayerDetailsRules.ExchangeGoldCap(p));
-                }
+                currencyExchangeBox?.Open(this, PlayerDetailsRules.CashPrice(p), PlayerDetailsRules.ExchangeGoldCap(p));
                 return false;
             case PlayerBuyResult.NeedGold:
                 OpenGetGold();
@@ -238,6 +233,8 @@ public sealed class PlayerDetails : Component, ITeamCard
         AfterPurchase(p);
         return true;
     }
+
+    public void ExchangeGoldForCashAndBuy() => ExchangeGoldForCashAndBuyPlayer();
 
     /// <summary>The exchange dialog's offer: gold for the missing cash and the player, one commit.</summary>
     public void ExchangeGoldForCashAndBuyPlayer()

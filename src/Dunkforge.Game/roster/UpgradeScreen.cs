@@ -8,7 +8,7 @@ namespace Dunkforge.Game;
 /// that sells the selected stat's next level on a timer (cash, or gold for speed) or at once (gold). Levels go up in
 /// tiers: only a stat at the lowest level of the four can be raised. A running upgrade can be finished for 1 gold.
 /// </summary>
-public class UpgradeScreen : Component, ITimerCompleteHandler
+public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurchase
 {
     public const string UPGRADE_PRICE_MULTIPLIER = "UPGRADE_PRICE_MULTIPLIER";
     public const string BUY_UPGRADE = "BUY_UPGRADE";
@@ -79,7 +79,6 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
         players?.InstantiatePlayers();
         sessionVars = SessionVars.instance;
         notificationQueue = Host.Find("NotificationQueue");
-        OnMessage("ExchangeGoldForCashAndBuyUpgrade", ExchangeGoldForCashAndBuyUpgrade);
     }
 
     protected override void Shown()
@@ -335,8 +334,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
                 Sounds()?.Play_one_dribble();
                 if (currencyExchangeBox != null)
                 {
-                    currencyExchangeBox.Object.SetActive(true);
-                    currencyExchangeBox.SetCashPrice(timeredCashPrice, instantPrice);
+                    currencyExchangeBox.Open(this, timeredCashPrice, instantPrice);
                 }
                 return false;
             }
@@ -346,6 +344,8 @@ public class UpgradeScreen : Component, ITimerCompleteHandler
         AfterPurchase(instant, instantComplete);
         return true;
     }
+
+    void IGoldForCashPurchase.ExchangeGoldForCashAndBuy() => ExchangeGoldForCashAndBuyUpgrade();
 
     /// <summary>The exchange dialog's offer: gold for the missing cash, then the timer upgrade, as one commit.</summary>
     public void ExchangeGoldForCashAndBuyUpgrade()

@@ -9,17 +9,18 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class PlayersTabBuilder
 {
-    public static readonly Rgba Panel = Rgba.FromHex("#1E2740");
-    public static readonly Rgba Cell = Rgba.FromHex("#2C3757");
-    public static readonly Rgba Band = Rgba.FromHex("#3A6FD8");
-    public static readonly Rgba Green = Rgba.FromHex("#3C9D5A");
-    public static readonly Rgba Gold = Rgba.FromHex("#FFC83D");
-    public static readonly Rgba Muted = Rgba.FromHex("#AEB7CC");
-    public static readonly Rgba Rose = Rgba.FromHex("#D94F8C");
-    public static readonly Rgba Violet = Rgba.FromHex("#8A5CD6");
-    public static readonly Rgba BarBack = Rgba.FromHex("#141A2B");
-    public static readonly Rgba BarMax = Rgba.FromHex("#55628A");
-    public static readonly Rgba Warn = Rgba.FromHex("#FF8A7F");
+    // The theme's palette under the names these screens use.
+    public static readonly Rgba Panel = UiTheme.Panel;
+    public static readonly Rgba Cell = UiTheme.Raised;
+    public static readonly Rgba Band = UiTheme.Accent;
+    public static readonly Rgba Green = UiTheme.Go;
+    public static readonly Rgba Gold = UiTheme.Gold;
+    public static readonly Rgba Muted = UiTheme.Soft;
+    public static readonly Rgba Rose = UiTheme.Women;
+    public static readonly Rgba Violet = UiTheme.Rare;
+    public static readonly Rgba BarBack = UiTheme.Bar;
+    public static readonly Rgba BarMax = UiTheme.Track;
+    public static readonly Rgba Warn = UiTheme.PlayerTwo;
 
     static readonly string[] StatTerms = { "SIZE", "SPEED", "JUMP", "SHOOTING", "DEFENSE" };
 
@@ -116,23 +117,8 @@ public static class PlayersTabBuilder
         tourHint.SetActive(false);
         cats.hintArrows[PlayersCategories.HINT_TOUR_TAB] = tourHint;
 
-        tab.AddComponent<KeyNav>(n =>
-        {
-            n.Row(menStarters, menBackups).Row(womenStarters, womenBackups);
-            n.Row(KeyNav.Field(field), new KeyNav.Entry { Target = () => menTab.Object.ActiveSelf ? menTab.Object : womenTab.Object, Act = () => (menTab.Object.ActiveSelf ? menTab : womenTab).Click() });
-            n.Row(Buttons(details, sign));
-            n.blockedWhen = () => box.Object.ActiveSelf || UpgradeShows(tab.Host);
-        });
         _ = screen;
     }
-
-    static UIButton?[] Buttons(PlayerDetails d, UIButton? extra = null) => new[]
-    {
-        extra, d.buyButton?.GetComponent<UIButton>(), d.buyButtonCash?.GetComponent<UIButton>(), d.viewDealButton?.GetComponent<UIButton>(),
-        d.activateButton?.GetComponent<UIButton>(), d.upgradeButton?.GetComponent<UIButton>(), d.customizeButton?.GetComponent<UIButton>(),
-    };
-
-    static bool UpgradeShows(GameHost host) => host.FindIncludingInactive("Screen_Upgrade")?.ActiveSelf == true;
 
     static UIButton CategoryButton(SceneObject parent, string name, Vector2 at, string term, Rgba face)
     {
@@ -207,13 +193,6 @@ public static class PlayersTabBuilder
         var exchange = BuildExchangeDialog(root, details);
         details.currencyExchangeBox = exchange;
 
-        root.AddComponent<KeyNav>(n =>
-        {
-            for (int r = 0; r < 4; r++) n.Row(tabs[r * 2], tabs[r * 2 + 1]);
-            n.Row(KeyNav.Field(details.fullNameInputField!));
-            n.Row(Buttons(details));
-            n.blockedWhen = () => box.Object.ActiveSelf || exchange.Object.ActiveSelf || UpgradeShows(canvas.Host);
-        });
         root.SetActive(false);
         return screen;
     }
@@ -312,7 +291,7 @@ public static class PlayersTabBuilder
         controls.AddComponent<HorizontalLayout>(h => { h.Spacing = 20; h.ChildAlignment = LayoutAlignment.Center; });
         d.buyButton = PriceButton(controls, "BuyButton", Gold, "G", out d.price, UiFactory.Orange);
         d.buyButton.GetComponent<UIButton>()!.OnClick += () => BuyFrom(d);
-        d.buyButtonCash = PriceButton(controls, "BuyCashButton", MainUISceneBuilder.CashGreen, "$", out d.priceCash, Green);
+        d.buyButtonCash = PriceButton(controls, "BuyCashButton", UiTheme.Cash, "$", out d.priceCash, Green);
         d.buyButtonCash.GetComponent<UIButton>()!.OnClick += () => BuyFrom(d);
         float bw = compact ? 170 : 240, bh = compact ? 96 : 110, bf = compact ? 34 : 40;
         d.viewDealButton = UiFactory.Button(controls, "ViewDealButton", Vector2.Zero, Vector2.Zero, new Vector2(bw, bh), "VIEW DEAL", Violet, d.ViewDeal, bf).Object;
@@ -365,7 +344,7 @@ public static class PlayersTabBuilder
         shade.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.55f));
         var dialog = UiFactory.Image(shade, "Dialog", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 420), UiFactory.Ink, UiSprites.RoundedRect);
         Text(dialog.Object, "Title", Vector2.Zero, new Vector2(410, 70), new Vector2(740, 80), "NOT ENOUGH CASH", 58, UiFactory.Cream, 5);
-        var cash = Text(dialog.Object, "CashAmount", Vector2.Zero, new Vector2(410, 175), new Vector2(400, 80), "", 58, MainUISceneBuilder.CashGreen, 5);
+        var cash = Text(dialog.Object, "CashAmount", Vector2.Zero, new Vector2(410, 175), new Vector2(400, 80), "", 58, UiTheme.Cash, 5);
         var buy = UiFactory.Button(dialog.Object, "ExchangeButton", Vector2.Zero, new Vector2(260, 325), new Vector2(380, 120), "", UiFactory.Orange);
         buy.Object.FindChild("Text")!.SetActive(false);
         Text(buy.Object, "Label", Vector2.Zero, new Vector2(140, 60), new Vector2(220, 70), "EXCHANGE GOLD", 40, Rgba.White, 4);
@@ -373,13 +352,14 @@ public static class PlayersTabBuilder
         disc.RaycastTarget = false;
         UiFactory.Label(disc.Object, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), "G", 32, UiFactory.Ink, bold: true);
         var gold = Text(buy.Object, "GoldAmount", Vector2.Zero, new Vector2(340, 60), new Vector2(70, 70), "", 48, Rgba.White, 5, TextAlign.Left);
-        var ex = shade.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; b.playersScreenPlayerDetails = details.Object; });
+        var ex = shade.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; });
         cash.EditHook = null;
         buy.OnClick += ex.ExchangeOnClick;
         var no = UiFactory.Button(dialog.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);
         no.OnClick += ex.CloseCurrencyExchangeBox;
-        shade.AddComponent<CloseOnEscape>();
-        shade.AddComponent<KeyNav>(n => n.Row(buy, no));
+        // A layer: Escape closes it, and the keys stay on its two buttons while it shows.
+        shade.AddComponent<UiLayer>();
+        buy.Primary = true;
         shade.SetActive(false);
         return ex;
     }

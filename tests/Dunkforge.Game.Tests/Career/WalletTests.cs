@@ -139,6 +139,30 @@ public class WalletTests
         Assert.False(o.ActiveSelf);
     }
 
+    sealed class RecordingPurchase : IGoldForCashPurchase
+    {
+        public int Calls;
+        public void ExchangeGoldForCashAndBuy() => Calls++;
+    }
+
+    [Fact]
+    public void TheExchangeButtonBuysForTheScreenThatOpenedTheDialog()
+    {
+        using var hh = CareerFixture.Boot();
+        hh.Store().SetInt("CASH", 500);
+        var o = hh.Host.CreateObject("Exchange");
+        var box = o.AddComponent<CurrencyExchangeBox>();
+        // Opened for nobody, the button must not pass for a purchase.
+        Assert.Throws<InvalidOperationException>(box.ExchangeOnClick);
+        var buyer = new RecordingPurchase();
+        o.SetActive(false);
+        box.Open(buyer, 36500, 0);
+        Assert.True(o.ActiveSelf);
+        Assert.Equal(36000, box.missingCash);
+        box.ExchangeOnClick();
+        Assert.Equal(1, buyer.Calls);
+    }
+
     [Theory]
     [InlineData(500, 0.05f, "0/500", "2")]
     [InlineData(510, 0.05f, "10/500", "2")]
