@@ -161,7 +161,7 @@ public static class PlayersTabBuilder
         details.scaleCharacter = true;
         details.flickerWhenSettingCharacter = true;
 
-        var screen = root.AddComponent<PlayersScreen>(s => { s.playerDetails = details; s.title = title; });
+        var screen = root.AddComponent<PlayersScreen>(s => { s.playerDetails = details; s.title = title; s.selectedColor = Band; s.unselectedColor = Cell; });
         var tabs = new UIButton[PlayersScreen.NUM_PLAYERS];
         for (int i = 0; i < PlayersScreen.NUM_PLAYERS; i++)
         {
