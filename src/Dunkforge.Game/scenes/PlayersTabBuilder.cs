@@ -65,9 +65,9 @@ public static class PlayersTabBuilder
         menStarters.OnClick += () => cats.ShowStarters(false);
         var menBackups = CategoryButton(left, "MenBackupsButton", new Vector2(640, 295), "MEN BACKUPS", Green);
         menBackups.OnClick += () => cats.ShowBackups(false);
-        var womenStarters = CategoryButton(left, "WomenStartersButton", new Vector2(220, 580), "WOMEN STARTERS", Rose);
+        var womenStarters = CategoryButton(left, "WomenStartersButton", new Vector2(220, 592), "WOMEN STARTERS", Rose);
         womenStarters.OnClick += () => cats.ShowStarters(true);
-        var womenBackups = CategoryButton(left, "WomenBackupsButton", new Vector2(640, 580), "WOMEN BACKUPS", Violet);
+        var womenBackups = CategoryButton(left, "WomenBackupsButton", new Vector2(640, 592), "WOMEN BACKUPS", Violet);
         womenBackups.OnClick += () => cats.ShowBackups(true);
         foreach (var (b, term) in new[] { (womenStarters, "WOMEN STARTERS"), (womenBackups, "WOMEN BACKUPS") })
         {
@@ -78,8 +78,8 @@ public static class PlayersTabBuilder
             Text(l.Object, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 78), new Vector2(340, 50), "WOMEN LOCKED", 28, UiFactory.Cream, 3);
             cats.femaleLocks.Add(l.Object);
         }
-        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = Hint(left, "HintMaleStarters", new Vector2(220, 130), "HINT SIGN HERE");
-        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = Hint(left, "HintFemaleStarters", new Vector2(220, 415), "HINT SIGN HERE");
+        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = SideHint(left, "HintMaleStarters", new Vector2(70, 146), "HINT SIGN HERE");
+        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = SideHint(left, "HintFemaleStarters", new Vector2(70, 444), "HINT SIGN HERE");
 
         var right = Card(tab, "TeamCard", new Vector2(1400, 400), new Vector2(900, 740), "YOUR TEAM");
         var team = right.AddComponent<TeamDetailsPanel>();
@@ -128,6 +128,16 @@ public static class PlayersTabBuilder
         label.SizeDelta = new Vector2(-40, -140);
         Icon(b.Object, "Star", new Vector2(0.5f, 0.5f), new Vector2(0, -50), 80, RosterIcons.Star);
         return b;
+    }
+
+    /// <summary>A small bouncing arrow pointing down at the control below it, its line to the arrow's right (a narrow strip).</summary>
+    static SceneObject SideHint(SceneObject parent, string name, Vector2 arrowAt, string term)
+    {
+        var o = UiFactory.Rect(parent, name, Vector2.Zero, arrowAt, new Vector2(44, 44));
+        Icon(o, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, 44, SuppliesIcons.Arrow).Object.AddComponent<HintBob>();
+        Text(o, "Text", new Vector2(1f, 0.5f), new Vector2(170, 0), new Vector2(300, 40), term, 32, Gold, 4, TextAlign.Left);
+        o.SetActive(false);
+        return o;
     }
 
     /// <summary>A bouncing arrow with a short line above a control.</summary>
