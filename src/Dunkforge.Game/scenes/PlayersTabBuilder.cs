@@ -84,7 +84,8 @@ public static class PlayersTabBuilder
         var right = Card(tab, "TeamCard", new Vector2(1400, 400), new Vector2(900, 740), "YOUR TEAM");
         var team = right.AddComponent<TeamDetailsPanel>();
         Text(right, "TeamNameLabel", Vector2.Zero, new Vector2(150, 160), new Vector2(240, 60), "TEAM NAME", 36, Muted, 0, TextAlign.Left);
-        var field = Field(right, "TeamNameField", new Vector2(540, 160), new Vector2(560, 68), 40);
+        var field = Field(right, "TeamNameField", new Vector2(505, 160), new Vector2(490, 68), 40);
+        RenameButton(right, "RenameTeamButton", new Vector2(820, 160), field);
         team.inputField = field;
         team.teamNameText = null;
         field.CharacterLimit = TeamDetails.MAX_TEAM_NAME_LENGTH;
@@ -239,8 +240,9 @@ public static class PlayersTabBuilder
         floor.RaycastTarget = false;
         var figure = UiPlayerVisual.Build(stage, "PlayerVisual", new Vector2(0.5f, 1f), new Vector2(0, -48), compact ? 100f : 115f);
 
-        var nameField = Field(root, "NameField", new Vector2(620, nameY), new Vector2(540, 86), 50);
+        var nameField = Field(root, "NameField", new Vector2(565, nameY), new Vector2(430, 86), 50);
         Item(nameField.Object);
+        Item(RenameButton(root, "RenamePlayerButton", new Vector2(840, nameY), nameField));
         nameField.CharacterLimit = 14;
         nameField.Background.Color = UiFactory.Ink.WithAlpha(0.4f);
         nameField.TextComponent.Color = UiFactory.Cream;
@@ -436,6 +438,13 @@ public static class PlayersTabBuilder
         f.Background.Sprite = UiSprites.RoundedRect;
         f.Background.Color = UiFactory.Cream;
         return f;
+    }
+
+    /// <summary>Puts the caret in a name field: the field's way in for the keys and the pad.</summary>
+    static SceneObject RenameButton(SceneObject parent, string name, Vector2 at, InputField field)
+    {
+        var b = UiFactory.Button(parent, name, Vector2.Zero, at, new Vector2(110, 64), "RENAME", Band, field.Focus, 30);
+        return b.Object;
     }
 
     /// <summary>The red dot of something new to see.</summary>

@@ -156,6 +156,44 @@ public class PlayersScreenTests
         Assert.Equal((int)screenEnum.Players, TabChanger.currentScreenNum);
     }
 
+    static void Type(HeadlessHost hh, string text)
+    {
+        foreach (var c in text) hh.Host.Input.AddTyped(c);
+        hh.Frames(1);
+    }
+
+    [Fact]
+    public void NamesAreTypedThroughTheirRenameControlsAndKept()
+    {
+        using var hh = Menu(s => s.SetInt("PLAYER_OWNED_0", 1));
+        Assert.True(hh.Tap("PlayersTabButton"));
+        hh.Frames(1);
+        hh.Host.Ui.Focus(Button(hh, "RenameTeamButton"));
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        var team = hh.Host.Find("TeamNameField")!.GetComponent<InputField>()!;
+        Assert.True(team.IsFocused);
+        for (int i = 0; i < 5; i++) Key(hh, Dunkforge.Engine.Key.Backspace);
+        Type(hh, "Comets");
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        Assert.Equal("Comets", hh.Host.Store.GetString("TEAM_NAME"));
+        Assert.Equal("COMETS", TopNavBar.HT!.teamNameText!.Text);
+
+        OpenStarters(hh);
+        hh.Host.Ui.Focus(Button(hh, "RenamePlayerButton"));
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        var field = ScreenDetails(hh).fullNameInputField!;
+        Assert.True(field.IsFocused);
+        for (int i = 0; i < 5; i++) Key(hh, Dunkforge.Engine.Key.Backspace);
+        Type(hh, "Ace");
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        var p = Get<PlayersScreen>(hh).playerDetails!.player!;
+        Assert.Equal("Ace", hh.Host.Store.GetString(p.fullNameKey));
+        Assert.Equal("Ace", hh.Host.Find("PlayerTab0")!.FindChild("Name")!.GetComponent<UIText>()!.Text);
+        // Showing the team card again keeps the typed team name.
+        Key(hh, Dunkforge.Engine.Key.Escape);
+        Assert.Equal("Comets", hh.Host.Store.GetString("TEAM_NAME"));
+    }
+
     static CustomizeBox OpenBox(HeadlessHost hh, int tab)
     {
         OpenStarters(hh);
