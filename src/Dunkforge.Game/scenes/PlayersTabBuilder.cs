@@ -57,7 +57,8 @@ public static class PlayersTabBuilder
 
     static void BuildTab(SceneObject tab, TabChanger changer, CustomizeBox box, PlayersScreen screen)
     {
-        var cats = tab.AddComponent<PlayersCategories>();
+        // Named so the deals' back control can reopen the men's starters through it.
+        var cats = UiFactory.Fill(tab, PlayersCategories.OBJECT_NAME).AddComponent<PlayersCategories>();
         cats.openPlayersScreen = () => changer.SetToScreen((int)screenEnum.Players);
 
         var left = Card(tab, "CategoriesCard", new Vector2(500, 400), new Vector2(860, 740), "CHOOSE PLAYERS");

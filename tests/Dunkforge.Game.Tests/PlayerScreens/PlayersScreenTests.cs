@@ -156,6 +156,24 @@ public class PlayersScreenTests
         Assert.Equal((int)screenEnum.Players, TabChanger.currentScreenNum);
     }
 
+    [Fact]
+    public void ADealsStarterLeadsToItsDealAndBackToTheStarters()
+    {
+        using var hh = Menu(s => s.SetInt("PLAYER_OWNED_0", 1));
+        OpenStarters(hh);
+        Assert.True(hh.Tap("PlayerTab3"));
+        hh.Frames(1);
+        Assert.True(hh.Tap("ViewDealButton"));
+        hh.Frames(1);
+        Assert.Equal(TabChanger.TAB_DEALS, TabChanger.currentTabNum);
+        Assert.Equal(3 + Array.IndexOf(DealPack.dealPlayers, 3), TabChanger.subSection);
+        Assert.Equal((int)backAction.StartingPlayers, TabChanger.currentBackAction);
+        Key(hh, Dunkforge.Engine.Key.Escape);
+        Assert.Equal((int)screenEnum.Players, TabChanger.currentScreenNum);
+        Assert.False(SessionVars.instance!.showingBackups || SessionVars.instance.showingFemales);
+        Assert.Equal(3, Get<PlayersScreen>(hh).selectedNum);
+    }
+
     static void Type(HeadlessHost hh, string text)
     {
         foreach (var c in text) hh.Host.Input.AddTyped(c);
