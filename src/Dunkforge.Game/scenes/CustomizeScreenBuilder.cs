@@ -50,6 +50,7 @@ public static class CustomizeScreenBuilder
             var b = UiFactory.Button(body, "KindTab" + i, Vector2.Zero, new Vector2(610 + i * 205, 190), new Vector2(195, 80), TabTerms[i], PlayersTabBuilder.Cell, fontSize: 36);
             b.OnClick += () => { GameSounds.instance?.Play_select(); box.ShowTab(tab); };
             tabs[i] = b;
+            box.kindTabs.Add(b);
         }
 
         var (itemsPanel, display) = BuildItems(body, cs);

@@ -125,7 +125,7 @@ public class PlayersScreenTests
     [Fact]
     public void ArrowsMoveTheSelectionEnterActsEscapeGoesBack()
     {
-        using var hh = Menu();
+        using var hh = Menu(s => s.SetInt("PLAYER_OWNED_0", 1));
         OpenStarters(hh);
         var screen = Get<PlayersScreen>(hh);
         hh.Host.Ui.Focus(Button(hh, "PlayerTab0"));
@@ -138,6 +138,10 @@ public class PlayersScreenTests
         Key(hh, Dunkforge.Engine.Key.Escape);
         Assert.Equal(-1, TabChanger.currentScreenNum);
         Assert.Equal(TabChanger.TAB_PLAYERS, TabChanger.currentTabNum);
+        // Opened with the keys, the screen starts the focus on the selected player.
+        hh.Host.Ui.Focus(Button(hh, "MenStartersButton"));
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        Assert.Equal("PlayerTab3", hh.Host.Ui.FocusedButton?.Object.Name);
     }
 
     [Fact]
