@@ -35,7 +35,7 @@ public static class PlayersTabBuilder
         var box = CustomizeScreenBuilder.Build(canvas);
         var screen = BuildPlayersScreen(canvas, changer, box);
         changer.screens[(int)screenEnum.Players] = screen.Object;
-        BuildTab(tab, changer, box, screen);
+        BuildTab(tab, changer, box);
         // The box draws over the players screen: moved after it among the canvas's children.
         box.Object.SetParent(canvas, false);
         // While the box shows over a tab the bottom bar would cover its foot.
@@ -55,7 +55,7 @@ public static class PlayersTabBuilder
 
     // ---- the tab ----
 
-    static void BuildTab(SceneObject tab, TabChanger changer, CustomizeBox box, PlayersScreen screen)
+    static void BuildTab(SceneObject tab, TabChanger changer, CustomizeBox box)
     {
         // Named so the deals' back control can reopen the men's starters through it.
         var cats = UiFactory.Fill(tab, PlayersCategories.OBJECT_NAME).AddComponent<PlayersCategories>();
@@ -88,7 +88,6 @@ public static class PlayersTabBuilder
         var field = Field(right, "TeamNameField", new Vector2(505, 160), new Vector2(490, 68), 40);
         RenameButton(right, "RenameTeamButton", new Vector2(820, 160), field);
         team.inputField = field;
-        team.teamNameText = null;
         field.CharacterLimit = TeamDetails.MAX_TEAM_NAME_LENGTH;
         field.OnEndEdit += team.SetTeamName;
 
@@ -98,8 +97,7 @@ public static class PlayersTabBuilder
         // With no starter signed the card offers to sign one.
         var sign = UiFactory.Button(details.Object, "SignStarterButton", Vector2.Zero, new Vector2(450, 320), new Vector2(460, 120), "SIGN A STARTER", UiFactory.Orange, fontSize: 46);
         sign.OnClick += () => cats.ShowStarters(details.showingFemales);
-        var none = Text(sign.Object, "NoStarter", new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(500, 60), "NO STARTER YET", 40, UiFactory.Cream, 4);
-        _ = none;
+        Text(sign.Object, "NoStarter", new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(500, 60), "NO STARTER YET", 40, UiFactory.Cream, 4);
         details.playersButton = sign.Object;
         sign.Object.SetActive(false);
 
@@ -119,7 +117,6 @@ public static class PlayersTabBuilder
         tourHint.SetActive(false);
         cats.hintArrows[PlayersCategories.HINT_TOUR_TAB] = tourHint;
 
-        _ = screen;
     }
 
     static UIButton CategoryButton(SceneObject parent, string name, Vector2 at, string term, Rgba face)
@@ -366,7 +363,6 @@ public static class PlayersTabBuilder
         UiFactory.Label(disc.Object, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), "G", 32, UiFactory.Ink, bold: true);
         var gold = Text(buy.Object, "GoldAmount", Vector2.Zero, new Vector2(340, 60), new Vector2(70, 70), "", 48, Rgba.White, 5, TextAlign.Left);
         var ex = shade.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; });
-        cash.EditHook = null;
         buy.OnClick += ex.ExchangeOnClick;
         var no = UiFactory.Button(dialog.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);
         no.OnClick += ex.CloseCurrencyExchangeBox;
