@@ -222,7 +222,7 @@ public static class PlayersTabBuilder
     /// <summary>The details panel: player, name, stars, stat bars and total, and the controls.</summary>
     static PlayerDetails BuildDetails(SceneObject parent, string name, Vector2 at, CustomizeBox box, bool screenButtons)
     {
-        // The screen's panel is tall; the team card's is compact (no rename line, closer stat rows).
+        // The screen's panel is tall; the team card's is compact (closer stat rows).
         bool compact = !screenButtons;
         var root = UiFactory.Rect(parent, name, Vector2.Zero, at, new Vector2(900, compact ? 520 : 860));
         root.AddComponent<Players>();
@@ -245,11 +245,6 @@ public static class PlayersTabBuilder
         nameField.Background.Color = UiFactory.Ink.WithAlpha(0.4f);
         nameField.TextComponent.Color = UiFactory.Cream;
         nameField.TextComponent.Bold = true;
-        if (!compact)
-        {
-            var renameHint = Text(root, "RenameHint", Vector2.Zero, new Vector2(620, nameY + 60), new Vector2(540, 36), "RENAME HINT", 26, Muted, 0);
-            Item(renameHint.Object);
-        }
 
         // Stars: an even row of four and an odd row of five, so every count sits centred; above five one star and "X n".
         var starsBox = Item(UiFactory.Rect(root, "Stars", Vector2.Zero, new Vector2(620, starsY), new Vector2(540, 64)));
