@@ -96,6 +96,17 @@ public class WindowMathTests
         Assert.Equal(a, pad.Button(PadButton.A));
     }
 
+    [Theory]
+    [InlineData(true, false, Key.Up)]
+    [InlineData(false, true, Key.Down)]
+    public void The_dpad_moves_through_menus_as_the_arrows_do(bool up, bool down, Key expected)
+    {
+        var pad = new GamePadInput(true, Vector2.Zero, false, false, false, false, false, false, false, false, up, down);
+        var keys = new bool[(int)Key.Count];
+        GamePadInput.ApplyToKeys(pad, keys);
+        for (var k = Key.None + 1; k < Key.Count; k++) Assert.Equal(k == expected, keys[(int)k]);
+    }
+
     [Fact]
     public void A_disconnected_gamepad_presses_nothing()
     {

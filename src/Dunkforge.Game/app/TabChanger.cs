@@ -130,6 +130,7 @@ public sealed class TabChanger : Component, IBackHandler
             case backAction.StartingPlayers:
                 currentBackAction = 0;
                 SetToTab(TAB_PLAYERS);
+                Host.Find(PlayersCategories.OBJECT_NAME)?.GetComponent<PlayersCategories>()?.ShowStarters(false);
                 break;
             case backAction.Matchup:
                 currentBackAction = 0;

@@ -6,9 +6,10 @@ namespace Dunkforge.Game;
 /// <summary>
 /// The customise screen's item list: the owned items of one kind, five a row, equipped with a tap. A user can own
 /// hundreds, so only the rows in view exist as tiles: a small pool is moved and re-dressed as the list scrolls (wheel,
-/// drag, arrow keys), and every owned item is reachable however many there are.
+/// drag, arrow keys: the list follows the focused tile, keeping a row either side in view), and every owned item is
+/// reachable however many there are.
 /// </summary>
-public sealed class CustomItemDisplay : Component, INavRegion
+public sealed class CustomItemDisplay : Component
 {
     public const string NEW_CUSTOM_ITEM = "NEW_CUSTOM_ITEM";
     public const string SHOWED_CUSTOMIZE_SCREEN = "SHOWED_CUSTOMIZE_SCREEN";
@@ -24,7 +25,6 @@ public sealed class CustomItemDisplay : Component, INavRegion
     public CustomItems? customItems;
     /// <summary>Per tile: the label of the equipped item, and the equip control of the others.</summary>
     public List<SceneObject> activeLabels = new(), activateButtons = new();
-    public List<SceneObject> selectionMarks = new();
     /// <summary>Runs after an item was equipped (the preview redresses).</summary>
     public Action? onEquipped;
 
@@ -37,7 +37,7 @@ public sealed class CustomItemDisplay : Component, INavRegion
     /// <summary>The keyboard's item (index into <see cref="owned"/>).</summary>
     public int selectedIndex;
     int shownFirstRow = -1;
-    bool keyboardInside;
+    int followedIndex = -1;
 
     protected override void Created() => customItems ??= Host.FindWithTag(CustomItems.TAG)?.GetComponent<CustomItems>();
 
@@ -97,6 +97,7 @@ public sealed class CustomItemDisplay : Component, INavRegion
 
     protected override void Frame(float dt)
     {
+        FollowFocus();
         if (ItemGridLayout.FirstVisibleRow(Scrolled) != shownFirstRow) BindTiles();
     }
 
@@ -119,7 +120,6 @@ public sealed class CustomItemDisplay : Component, INavRegion
             bool equipped = item.num == activeItemNum;
             if (slot < activeLabels.Count) activeLabels[slot].SetActive(equipped);
             if (slot < activateButtons.Count) activateButtons[slot].SetActive(!equipped);
-            if (slot < selectionMarks.Count) selectionMarks[slot].SetActive(keyboardInside && index == selectedIndex);
             card.flipped = true;
             card.SetToItem(item, false);
         }
@@ -143,57 +143,34 @@ public sealed class CustomItemDisplay : Component, INavRegion
         onEquipped?.Invoke();
     }
 
-    /// <summary>Scrolls so item <paramref name="index"/> is fully in view.</summary>
-    public void ScrollToItem(int index)
-    {
-        if (scrollRect == null || scrollSize == null) return;
-        float vh = ViewportHeight;
-        float max = scrollSize.GetRect().H - vh;
-        if (max <= 0) return;
-        float target = ItemGridLayout.ScrollToShow(index, Scrolled, vh);
-        scrollRect.SetNormalizedPosition(0f, target / max);
-        BindTiles();
-    }
-
     // ---- keyboard ----
 
-    public SceneObject? FocusTarget
+    /// <summary>The item of the focused tile, or −1 when the keys are elsewhere.</summary>
+    int FocusedIndex()
     {
-        get
-        {
-            if (owned.Count == 0) return scrollRect?.Object;
-            return TileFor(selectedIndex)?.Object ?? scrollRect?.Object;
-        }
+        var ui = Host.Ui;
+        var f = ui.FocusedButton;
+        if (f == null || !ui.FocusVisible) return -1;
+        for (int slot = 0; slot < bagCards.Count; slot++)
+            if (ReferenceEquals(bagCards[slot].Object, f.Object))
+                return bagCards[slot].customItem is { } item ? owned.IndexOf(item) : -1;
+        return -1;
     }
 
-    /// <summary>The keyboard starts on the first item in view.</summary>
-    public void Entered()
+    /// <summary>Keeps the keys' tile in view with a row either side, so the next arrow always finds a tile.</summary>
+    void FollowFocus()
     {
-        keyboardInside = true;
-        if (owned.Count == 0) return;
-        int first = ItemGridLayout.FirstVisibleRow(Scrolled) * ItemGridLayout.PER_ROW;
-        // A row only partly in view is passed over for the next.
-        if (first * 1f / ItemGridLayout.PER_ROW * ItemGridLayout.ROW_HEIGHT < Scrolled - 1f) first += ItemGridLayout.PER_ROW;
-        selectedIndex = Math.Clamp(first, 0, owned.Count - 1);
+        int index = FocusedIndex();
+        if (index < 0 || index == followedIndex) { if (index < 0) followedIndex = -1; return; }
+        followedIndex = selectedIndex = index;
+        if (scrollRect == null || scrollSize == null) return;
+        float vh = ViewportHeight, max = scrollSize.GetRect().H - vh;
+        if (max <= 0) return;
+        float target = ItemGridLayout.ScrollToShowAround(index, owned.Count, Scrolled, vh);
+        if (MathF.Abs(target - Scrolled) < 0.5f) return;
+        scrollRect.SetNormalizedPosition(0f, target / max);
         BindTiles();
-    }
-
-    public bool HandleNav(NavMove move)
-    {
-        keyboardInside = true;
-        if (owned.Count == 0) { keyboardInside = move == NavMove.Act; return false; }
-        if (move == NavMove.Act)
-        {
-            ScrollToItem(selectedIndex);
-            var tile = TileFor(selectedIndex);
-            if (tile != null) Equip(tile);
-            return true;
-        }
-        int next = ItemGridLayout.Move(selectedIndex, move, owned.Count);
-        if (next < 0) { keyboardInside = false; BindTiles(); return false; }
-        selectedIndex = next;
-        ScrollToItem(selectedIndex);
-        BindTiles();
-        return true;
+        // The pool moved: the focus stays on the tile that now shows the same item.
+        if (TileFor(index)?.Object.GetComponent<UIButton>() is { } b) Host.Ui.Focus(b);
     }
 }

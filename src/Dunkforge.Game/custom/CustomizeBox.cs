@@ -21,6 +21,8 @@ public sealed class CustomizeBox : Component
     public Rgba activeTabColor = Rgba.FromHex("#F2702A"), notActiveTabColor = Rgba.FromHex("#2C3757");
     public Player? player;
     public int shownTab;
+    /// <summary>The six tab buttons (five kinds, then the colours).</summary>
+    public List<UIButton> kindTabs = new();
     /// <summary>Runs when the box opens.</summary>
     public Action? onOpened;
     /// <summary>Runs when the box closes (the screen below redraws its player).</summary>
@@ -41,6 +43,7 @@ public sealed class CustomizeBox : Component
         Object.SetActive(true);
         onOpened?.Invoke();
         ShowTab(CustomItemDisplay.currentItemType);
+        if (Host.Ui.FocusVisible && kindTabs.Count > shownTab) Host.Ui.Focus(kindTabs[shownTab]);
     }
 
     /// <summary>An item kind (0..4) or the colours (5).</summary>

@@ -32,21 +32,16 @@ public static class ItemGridLayout
     }
 
     /// <summary>
-    /// The selection after an arrow: along the row, or a row up or down (to the last item when the row below is
-    /// short). −1 means the move leaves the grid (above the first row, below the last).
+    /// The scroll that shows item <paramref name="index"/>'s row with a row above and below it (where there are such
+    /// rows), so that the keys can always step on to the next row, which then has its tiles.
     /// </summary>
-    public static int Move(int index, NavMove move, int owned)
+    public static float ScrollToShowAround(int index, int owned, float scrolled, float viewportHeight)
     {
-        if (owned <= 0) return -1;
-        index = Math.Clamp(index, 0, owned - 1);
-        int lastRow = (owned - 1) / PER_ROW;
-        return move switch
-        {
-            NavMove.Left => index % PER_ROW > 0 ? index - 1 : index,
-            NavMove.Right => index % PER_ROW < PER_ROW - 1 && index + 1 < owned ? index + 1 : index,
-            NavMove.Up => index >= PER_ROW ? index - PER_ROW : -1,
-            NavMove.Down => index / PER_ROW < lastRow ? Math.Min(index + PER_ROW, owned - 1) : -1,
-            _ => index,
-        };
+        int row = index / PER_ROW, lastRow = Math.Max(0, (owned - 1) / PER_ROW);
+        float top = Math.Max(0, row - 1) * ROW_HEIGHT;
+        float bottom = (Math.Min(lastRow, row + 1) + 1) * ROW_HEIGHT;
+        if (top < scrolled) return top;
+        if (bottom > scrolled + viewportHeight) return bottom - viewportHeight;
+        return scrolled;
     }
 }

@@ -67,7 +67,6 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
             defaultScale = playerVisual.unitsPerWorld;
             baseY = playerVisual.Object.GetComponent<RectTransform>()!.AnchoredPosition.Y;
         }
-        OnMessage("ExchangeGoldForCashAndBuyPlayer", ExchangeGoldForCashAndBuyPlayer);
         if (fullNameInputField != null) fullNameInputField.OnSubmit += _ => SavePlayerName();
     }
 
@@ -223,10 +222,7 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
         {
             case PlayerBuyResult.NeedCash:
                 GameSounds.instance?.Play_one_dribble();
-                if (currencyExchangeBox != null)
-                {
-                    currencyExchangeBox.Open(this, PlayerDetailsRules.CashPrice(p), PlayerDetailsRules.ExchangeGoldCap(p));
-                }
+                currencyExchangeBox?.Open(this, PlayerDetailsRules.CashPrice(p), PlayerDetailsRules.ExchangeGoldCap(p));
                 return false;
             case PlayerBuyResult.NeedGold:
                 OpenGetGold();
@@ -238,7 +234,7 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
         return true;
     }
 
-    void IGoldForCashPurchase.ExchangeGoldForCashAndBuy() => ExchangeGoldForCashAndBuyPlayer();
+    public void ExchangeGoldForCashAndBuy() => ExchangeGoldForCashAndBuyPlayer();
 
     /// <summary>The exchange dialog's offer: gold for the missing cash and the player, one commit.</summary>
     public void ExchangeGoldForCashAndBuyPlayer()
@@ -271,6 +267,8 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
         getGoldRequests++;
         GameSounds.instance?.Play_one_dribble();
         SetMessage("NOT ENOUGH GOLD");
+        // Short of gold, the shop's get-gold box opens over the players screen where the menu has one.
+        GetGoldBox.Find(Host)?.ShowGetGoldBox();
     }
 
     void SetMessage(string term)

@@ -8,6 +8,8 @@ namespace Dunkforge.Game;
 /// </summary>
 public sealed class PlayersCategories : Component
 {
+    /// <summary>The scene object the chooser lives on (the back control of a player's deal finds it by name).</summary>
+    public const string OBJECT_NAME = "PlayerCategories";
     public const int HINT_NONE = -1, HINT_MALE_STARTERS = 0, HINT_TOUR_TAB = 1, HINT_FEMALE_STARTERS = 2;
 
     /// <summary>The locks over the two women's categories.</summary>

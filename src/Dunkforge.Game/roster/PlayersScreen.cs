@@ -72,6 +72,8 @@ public sealed class PlayersScreen : Component
             num = s == null ? 0 : Females ? s.selectedStarterFemaleNum : s.selectedStarterNum;
         }
         SelectPlayer(num is >= 0 and < NUM_PLAYERS ? num : 0);
+        // A player on the keys (who opened the screen with them) starts on the selected player.
+        if (Host.Ui.FocusVisible && playerTabs[selectedNum]?.GetComponent<UIButton>() is { } tab) Host.Ui.Focus(tab);
     }
 
     List<Player> List() => players == null ? new List<Player>() : Backups ? players.GetBackups(Females) : players.GetStarters(Females);

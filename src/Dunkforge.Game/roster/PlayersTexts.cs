@@ -32,7 +32,7 @@ public static class PlayersTexts
         Localization.Add("VIEW DEAL", "查看特惠", "VIEW DEAL");
         Localization.Add("CUSTOMIZE", "定制", "CUSTOMIZE");
         Localization.Add("CUSTOMIZE YOUR NEW PLAYER", "定制你的新球员", "CUSTOMIZE YOUR NEW PLAYER");
-        Localization.Add("RENAME HINT", "点击名字可改名", "TAP THE NAME TO RENAME");
+        Localization.Add("RENAME", "改名", "RENAME");
         Localization.Add("BALL", "篮球", "BALL");
         Localization.Add("JERSEY", "球衣", "JERSEY");
         Localization.Add("ARM BAND", "护臂", "ARM BANDS");

@@ -50,11 +50,12 @@ public static class CustomizeScreenBuilder
             var b = UiFactory.Button(body, "KindTab" + i, Vector2.Zero, new Vector2(610 + i * 205, 190), new Vector2(195, 80), TabTerms[i], PlayersTabBuilder.Cell, fontSize: 36);
             b.OnClick += () => { GameSounds.instance?.Play_select(); box.ShowTab(tab); };
             tabs[i] = b;
+            box.kindTabs.Add(b);
         }
 
         var (itemsPanel, display) = BuildItems(body, cs);
         for (int i = 0; i < 5; i++) display.tabDisplayer[i] = tabs[i].Object.GetComponent<UIImage>();
-        var (colorsPanel, customizer, colorButtons) = BuildColors(body, preview);
+        var (colorsPanel, customizer) = BuildColors(body, preview);
         box.itemDisplay = display;
         box.colorCustomizer = customizer;
         box.itemsPanel = itemsPanel;
@@ -63,14 +64,8 @@ public static class CustomizeScreenBuilder
         display.onEquipped = box.RedrawPreview;
         customizer.editedPlayer = () => box.player;
 
-        root.AddComponent<UiLayer>();
-        root.AddComponent<KeyNav>(n =>
-        {
-            n.Row(tabs);
-            n.Row(KeyNav.RegionEntry(display));
-            foreach (var row in colorButtons) n.Row(row);
-            n.Row(close);
-        });
+        // A layer over the menu: Escape closes the box, and the keys move only among its controls.
+        root.AddComponent<UiLayer>(l => l.OnEscape = box.Close);
         root.SetActive(false);
         return box;
     }
@@ -108,12 +103,9 @@ public static class CustomizeScreenBuilder
             var equip = UiFactory.Image(tile.Object, "Equip", new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(104, 50), UiFactory.Orange, UiSprites.RoundedRect);
             equip.RaycastTarget = false;
             Term(equip.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 44), "EQUIP", 28);
-            var mark = UiFactory.Image(tile.Object, "Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(cell - 12, ItemGridLayout.ROW_HEIGHT - 12), PlayersTabBuilder.Gold.WithAlpha(0.12f), UiSprites.RoundedRect);
-            mark.RaycastTarget = false;
             display.bagCards.Add(card);
             display.activeLabels.Add(equipped.Object);
             display.activateButtons.Add(equip.Object);
-            display.selectionMarks.Add(mark.Object);
             tile.Object.SetActive(false);
         }
         var count = Label(panel, "OwnedCount", new Vector2((GridWidth + 20) / 2f, GridHeight + 95), new Vector2(600, 50), 34, PlayersTabBuilder.Muted, 0);
@@ -170,11 +162,10 @@ public static class CustomizeScreenBuilder
         return v;
     }
 
-    static (SceneObject panel, PlayerVisualCustomizer customizer, List<UIButton[]> rows) BuildColors(SceneObject body, UiPlayerVisual preview)
+    static (SceneObject panel, PlayerVisualCustomizer customizer) BuildColors(SceneObject body, UiPlayerVisual preview)
     {
         var panel = UiFactory.Rect(body, "ColorsPanel", Vector2.Zero, new Vector2(1120, 600), new Vector2(1200, 640));
         var c = panel.AddComponent<PlayerVisualCustomizer>(p => p.playerVisual = preview);
-        var rows = new List<UIButton[]>();
         Action<bool>[] steps = { c.NextSkinTone, c.NextHairColor, c.NextBrowsColor, c.NextEyesColor };
         for (int i = 0; i < 4; i++)
         {
@@ -193,7 +184,6 @@ public static class CustomizeScreenBuilder
             c.swatches[i] = swatch;
             var next = UiFactory.Button(rowBg.Object, "Next" + i, Vector2.Zero, new Vector2(770, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(false), 50);
             next.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = ">";
-            rows.Add(new[] { back, next });
         }
         var random = UiFactory.Button(panel, "RandomizeButton", Vector2.Zero, new Vector2(300, 555), new Vector2(280, 100), "RANDOMIZE", PlayersTabBuilder.Violet, c.Randomize, 44);
         var reset = UiFactory.Button(panel, "ResetColorsButton", Vector2.Zero, new Vector2(600, 555), new Vector2(280, 100), "RESET", UiFactory.Navy, c.Reset, 44);
@@ -202,9 +192,8 @@ public static class CustomizeScreenBuilder
         saved.Color = Rgba.FromHex("#7FE09A");
         saved.Object.SetActive(false);
         c.savedNote = saved.Object;
-        rows.Add(new[] { random, reset, save });
         panel.SetActive(false);
-        return (panel, c, rows);
+        return (panel, c);
     }
 
     static UIText Label(SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize, Rgba color, float outline)

@@ -9,17 +9,18 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class PlayersTabBuilder
 {
-    public static readonly Rgba Panel = Rgba.FromHex("#1E2740");
-    public static readonly Rgba Cell = Rgba.FromHex("#2C3757");
-    public static readonly Rgba Band = Rgba.FromHex("#3A6FD8");
-    public static readonly Rgba Green = Rgba.FromHex("#3C9D5A");
-    public static readonly Rgba Gold = Rgba.FromHex("#FFC83D");
-    public static readonly Rgba Muted = Rgba.FromHex("#AEB7CC");
-    public static readonly Rgba Rose = Rgba.FromHex("#D94F8C");
-    public static readonly Rgba Violet = Rgba.FromHex("#8A5CD6");
-    public static readonly Rgba BarBack = Rgba.FromHex("#141A2B");
-    public static readonly Rgba BarMax = Rgba.FromHex("#55628A");
-    public static readonly Rgba Warn = Rgba.FromHex("#FF8A7F");
+    // The theme's palette under the names these screens use.
+    public static readonly Rgba Panel = UiTheme.Panel;
+    public static readonly Rgba Cell = UiTheme.Raised;
+    public static readonly Rgba Band = UiTheme.Accent;
+    public static readonly Rgba Green = UiTheme.Go;
+    public static readonly Rgba Gold = UiTheme.Gold;
+    public static readonly Rgba Muted = UiTheme.Soft;
+    public static readonly Rgba Rose = UiTheme.Women;
+    public static readonly Rgba Violet = UiTheme.Rare;
+    public static readonly Rgba BarBack = UiTheme.Bar;
+    public static readonly Rgba BarMax = UiTheme.Track;
+    public static readonly Rgba Warn = UiTheme.PlayerTwo;
 
     static readonly string[] StatTerms = { "SIZE", "SPEED", "JUMP", "SHOOTING", "DEFENSE" };
 
@@ -34,7 +35,7 @@ public static class PlayersTabBuilder
         var box = CustomizeScreenBuilder.Build(canvas);
         var screen = BuildPlayersScreen(canvas, changer, box);
         changer.screens[(int)screenEnum.Players] = screen.Object;
-        BuildTab(tab, changer, box, screen);
+        BuildTab(tab, changer, box);
         // The box draws over the players screen: moved after it among the canvas's children.
         box.Object.SetParent(canvas, false);
         // While the box shows over a tab the bottom bar would cover its foot.
@@ -54,9 +55,10 @@ public static class PlayersTabBuilder
 
     // ---- the tab ----
 
-    static void BuildTab(SceneObject tab, TabChanger changer, CustomizeBox box, PlayersScreen screen)
+    static void BuildTab(SceneObject tab, TabChanger changer, CustomizeBox box)
     {
-        var cats = tab.AddComponent<PlayersCategories>();
+        // Named so the deals' back control can reopen the men's starters through it.
+        var cats = UiFactory.Fill(tab, PlayersCategories.OBJECT_NAME).AddComponent<PlayersCategories>();
         cats.openPlayersScreen = () => changer.SetToScreen((int)screenEnum.Players);
 
         var left = Card(tab, "CategoriesCard", new Vector2(500, 400), new Vector2(860, 740), "CHOOSE PLAYERS");
@@ -64,9 +66,9 @@ public static class PlayersTabBuilder
         menStarters.OnClick += () => cats.ShowStarters(false);
         var menBackups = CategoryButton(left, "MenBackupsButton", new Vector2(640, 295), "MEN BACKUPS", Green);
         menBackups.OnClick += () => cats.ShowBackups(false);
-        var womenStarters = CategoryButton(left, "WomenStartersButton", new Vector2(220, 580), "WOMEN STARTERS", Rose);
+        var womenStarters = CategoryButton(left, "WomenStartersButton", new Vector2(220, 592), "WOMEN STARTERS", Rose);
         womenStarters.OnClick += () => cats.ShowStarters(true);
-        var womenBackups = CategoryButton(left, "WomenBackupsButton", new Vector2(640, 580), "WOMEN BACKUPS", Violet);
+        var womenBackups = CategoryButton(left, "WomenBackupsButton", new Vector2(640, 592), "WOMEN BACKUPS", Violet);
         womenBackups.OnClick += () => cats.ShowBackups(true);
         foreach (var (b, term) in new[] { (womenStarters, "WOMEN STARTERS"), (womenBackups, "WOMEN BACKUPS") })
         {
@@ -77,15 +79,15 @@ public static class PlayersTabBuilder
             Text(l.Object, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 78), new Vector2(340, 50), "WOMEN LOCKED", 28, UiFactory.Cream, 3);
             cats.femaleLocks.Add(l.Object);
         }
-        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = Hint(left, "HintMaleStarters", new Vector2(220, 130), "HINT SIGN HERE");
-        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = Hint(left, "HintFemaleStarters", new Vector2(220, 415), "HINT SIGN HERE");
+        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = SideHint(left, "HintMaleStarters", new Vector2(70, 146), "HINT SIGN HERE");
+        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = SideHint(left, "HintFemaleStarters", new Vector2(70, 444), "HINT SIGN HERE");
 
         var right = Card(tab, "TeamCard", new Vector2(1400, 400), new Vector2(900, 740), "YOUR TEAM");
         var team = right.AddComponent<TeamDetailsPanel>();
         Text(right, "TeamNameLabel", Vector2.Zero, new Vector2(150, 160), new Vector2(240, 60), "TEAM NAME", 36, Muted, 0, TextAlign.Left);
-        var field = Field(right, "TeamNameField", new Vector2(540, 160), new Vector2(560, 68), 40);
+        var field = Field(right, "TeamNameField", new Vector2(505, 160), new Vector2(490, 68), 40);
+        RenameButton(right, "RenameTeamButton", new Vector2(820, 160), field);
         team.inputField = field;
-        team.teamNameText = null;
         field.CharacterLimit = TeamDetails.MAX_TEAM_NAME_LENGTH;
         field.OnEndEdit += team.SetTeamName;
 
@@ -95,8 +97,7 @@ public static class PlayersTabBuilder
         // With no starter signed the card offers to sign one.
         var sign = UiFactory.Button(details.Object, "SignStarterButton", Vector2.Zero, new Vector2(450, 320), new Vector2(460, 120), "SIGN A STARTER", UiFactory.Orange, fontSize: 46);
         sign.OnClick += () => cats.ShowStarters(details.showingFemales);
-        var none = Text(sign.Object, "NoStarter", new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(500, 60), "NO STARTER YET", 40, UiFactory.Cream, 4);
-        _ = none;
+        Text(sign.Object, "NoStarter", new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(500, 60), "NO STARTER YET", 40, UiFactory.Cream, 4);
         details.playersButton = sign.Object;
         sign.Object.SetActive(false);
 
@@ -116,23 +117,7 @@ public static class PlayersTabBuilder
         tourHint.SetActive(false);
         cats.hintArrows[PlayersCategories.HINT_TOUR_TAB] = tourHint;
 
-        tab.AddComponent<KeyNav>(n =>
-        {
-            n.Row(menStarters, menBackups).Row(womenStarters, womenBackups);
-            n.Row(KeyNav.Field(field), new KeyNav.Entry { Target = () => menTab.Object.ActiveSelf ? menTab.Object : womenTab.Object, Act = () => (menTab.Object.ActiveSelf ? menTab : womenTab).Click() });
-            n.Row(Buttons(details, sign));
-            n.blockedWhen = () => box.Object.ActiveSelf || UpgradeShows(tab.Host);
-        });
-        _ = screen;
     }
-
-    static UIButton?[] Buttons(PlayerDetails d, UIButton? extra = null) => new[]
-    {
-        extra, d.buyButton?.GetComponent<UIButton>(), d.buyButtonCash?.GetComponent<UIButton>(), d.viewDealButton?.GetComponent<UIButton>(),
-        d.activateButton?.GetComponent<UIButton>(), d.upgradeButton?.GetComponent<UIButton>(), d.customizeButton?.GetComponent<UIButton>(),
-    };
-
-    static bool UpgradeShows(GameHost host) => host.FindIncludingInactive("Screen_Upgrade")?.ActiveSelf == true;
 
     static UIButton CategoryButton(SceneObject parent, string name, Vector2 at, string term, Rgba face)
     {
@@ -142,6 +127,16 @@ public static class PlayersTabBuilder
         label.SizeDelta = new Vector2(-40, -140);
         Icon(b.Object, "Star", new Vector2(0.5f, 0.5f), new Vector2(0, -50), 80, RosterIcons.Star);
         return b;
+    }
+
+    /// <summary>A small bouncing arrow pointing down at the control below it, its line to the arrow's right (a narrow strip).</summary>
+    static SceneObject SideHint(SceneObject parent, string name, Vector2 arrowAt, string term)
+    {
+        var o = UiFactory.Rect(parent, name, Vector2.Zero, arrowAt, new Vector2(44, 44));
+        Icon(o, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, 44, SuppliesIcons.Arrow).Object.AddComponent<HintBob>();
+        Text(o, "Text", new Vector2(1f, 0.5f), new Vector2(170, 0), new Vector2(300, 40), term, 32, Gold, 4, TextAlign.Left);
+        o.SetActive(false);
+        return o;
     }
 
     /// <summary>A bouncing arrow with a short line above a control.</summary>
@@ -175,7 +170,7 @@ public static class PlayersTabBuilder
         details.scaleCharacter = true;
         details.flickerWhenSettingCharacter = true;
 
-        var screen = root.AddComponent<PlayersScreen>(s => { s.playerDetails = details; s.title = title; });
+        var screen = root.AddComponent<PlayersScreen>(s => { s.playerDetails = details; s.title = title; s.selectedColor = Band; s.unselectedColor = Cell; });
         var tabs = new UIButton[PlayersScreen.NUM_PLAYERS];
         for (int i = 0; i < PlayersScreen.NUM_PLAYERS; i++)
         {
@@ -207,13 +202,6 @@ public static class PlayersTabBuilder
         var exchange = BuildExchangeDialog(root, details);
         details.currencyExchangeBox = exchange;
 
-        root.AddComponent<KeyNav>(n =>
-        {
-            for (int r = 0; r < 4; r++) n.Row(tabs[r * 2], tabs[r * 2 + 1]);
-            n.Row(KeyNav.Field(details.fullNameInputField!));
-            n.Row(Buttons(details));
-            n.blockedWhen = () => box.Object.ActiveSelf || exchange.Object.ActiveSelf || UpgradeShows(canvas.Host);
-        });
         root.SetActive(false);
         return screen;
     }
@@ -234,7 +222,7 @@ public static class PlayersTabBuilder
     /// <summary>The details panel: player, name, stars, stat bars and total, and the controls.</summary>
     static PlayerDetails BuildDetails(SceneObject parent, string name, Vector2 at, CustomizeBox box, bool screenButtons)
     {
-        // The screen's panel is tall; the team card's is compact (no rename line, closer stat rows).
+        // The screen's panel is tall; the team card's is compact (closer stat rows).
         bool compact = !screenButtons;
         var root = UiFactory.Rect(parent, name, Vector2.Zero, at, new Vector2(900, compact ? 520 : 860));
         root.AddComponent<Players>();
@@ -250,17 +238,13 @@ public static class PlayersTabBuilder
         floor.RaycastTarget = false;
         var figure = UiPlayerVisual.Build(stage, "PlayerVisual", new Vector2(0.5f, 1f), new Vector2(0, -48), compact ? 100f : 115f);
 
-        var nameField = Field(root, "NameField", new Vector2(620, nameY), new Vector2(540, 86), 50);
+        var nameField = Field(root, "NameField", new Vector2(565, nameY), new Vector2(430, 86), 50);
         Item(nameField.Object);
+        Item(RenameButton(root, "RenamePlayerButton", new Vector2(840, nameY), nameField));
         nameField.CharacterLimit = 14;
         nameField.Background.Color = UiFactory.Ink.WithAlpha(0.4f);
         nameField.TextComponent.Color = UiFactory.Cream;
         nameField.TextComponent.Bold = true;
-        if (!compact)
-        {
-            var renameHint = Text(root, "RenameHint", Vector2.Zero, new Vector2(620, nameY + 60), new Vector2(540, 36), "RENAME HINT", 26, Muted, 0);
-            Item(renameHint.Object);
-        }
 
         // Stars: an even row of four and an odd row of five, so every count sits centred; above five one star and "X n".
         var starsBox = Item(UiFactory.Rect(root, "Stars", Vector2.Zero, new Vector2(620, starsY), new Vector2(540, 64)));
@@ -374,12 +358,12 @@ public static class PlayersTabBuilder
         UiFactory.Label(disc.Object, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), "G", 32, UiFactory.Ink, bold: true);
         var gold = Text(buy.Object, "GoldAmount", Vector2.Zero, new Vector2(340, 60), new Vector2(70, 70), "", 48, Rgba.White, 5, TextAlign.Left);
         var ex = shade.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; });
-        cash.EditHook = null;
         buy.OnClick += ex.ExchangeOnClick;
         var no = UiFactory.Button(dialog.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);
         no.OnClick += ex.CloseCurrencyExchangeBox;
+        // A layer: Escape closes it, and the keys stay on its two buttons while it shows.
         shade.AddComponent<UiLayer>();
-        shade.AddComponent<KeyNav>(n => n.Row(buy, no));
+        buy.Primary = true;
         shade.SetActive(false);
         return ex;
     }
@@ -446,6 +430,13 @@ public static class PlayersTabBuilder
         f.Background.Sprite = UiSprites.RoundedRect;
         f.Background.Color = UiFactory.Cream;
         return f;
+    }
+
+    /// <summary>Puts the caret in a name field: the field's way in for the keys and the pad.</summary>
+    static SceneObject RenameButton(SceneObject parent, string name, Vector2 at, InputField field)
+    {
+        var b = UiFactory.Button(parent, name, Vector2.Zero, at, new Vector2(110, 64), "RENAME", Band, field.Focus, 30);
+        return b.Object;
     }
 
     /// <summary>The red dot of something new to see.</summary>

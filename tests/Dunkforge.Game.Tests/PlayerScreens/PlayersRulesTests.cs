@@ -118,18 +118,17 @@ public class PlayersRulesTests
     }
 
     [Theory]
-    [InlineData(0, NavMove.Left, 7, 0)]
-    [InlineData(4, NavMove.Right, 7, 4)]
-    [InlineData(1, NavMove.Right, 7, 2)]
-    [InlineData(1, NavMove.Up, 7, -1)]
-    [InlineData(3, NavMove.Down, 7, 6)]   // the short row below takes its last item
-    [InlineData(6, NavMove.Down, 7, -1)]
-    [InlineData(6, NavMove.Up, 7, 1)]
-    [InlineData(438, NavMove.Down, 444, 443)]
-    [InlineData(0, NavMove.Down, 0, -1)]
-    public void ArrowsMoveThroughTheGridAndLeaveItAtItsEdges(int index, NavMove move, int owned, int expected)
+    [InlineData(0, 444, 0f, 0f)]
+    [InlineData(10, 444, 0f, 0f)]        // row 2 and the row under it end at 560, in view
+    [InlineData(15, 444, 0f, 100f)]      // row 3: its next row ends at 700
+    [InlineData(20, 444, 0f, 240f)]
+    [InlineData(443, 444, 0f, 11860f)]   // the last row has no row below it
+    [InlineData(40, 444, 700f, 800f)]    // row 8 from row 5: down to where row 9 ends
+    [InlineData(10, 444, 700f, 140f)]    // row 2 from row 5: up to where row 1 starts
+    [InlineData(6, 7, 0f, 0f)]
+    public void TheListFollowsTheKeysWithARowEitherSide(int index, int owned, float scrolled, float expected)
     {
-        Assert.Equal(expected, ItemGridLayout.Move(index, move, owned));
+        Assert.Equal(expected, ItemGridLayout.ScrollToShowAround(index, owned, scrolled, 600f));
     }
 
     [Theory]

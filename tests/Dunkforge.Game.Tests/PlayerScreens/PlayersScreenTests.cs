@@ -120,22 +120,100 @@ public class PlayersScreenTests
         hh.Frames(2);
     }
 
+    static UIButton Button(HeadlessHost hh, string name) => hh.Host.Find(name)!.GetComponent<UIButton>()!;
+
     [Fact]
     public void ArrowsMoveTheSelectionEnterActsEscapeGoesBack()
     {
-        using var hh = Menu();
+        using var hh = Menu(s => s.SetInt("PLAYER_OWNED_0", 1));
         OpenStarters(hh);
         var screen = Get<PlayersScreen>(hh);
-        Key(hh, Dunkforge.Engine.Key.Right);    // the first key shows where the focus is
-        Assert.Equal(0, screen.selectedNum);
+        hh.Host.Ui.Focus(Button(hh, "PlayerTab0"));
         Key(hh, Dunkforge.Engine.Key.Right);
         Key(hh, Dunkforge.Engine.Key.Down);
+        Assert.Same(Button(hh, "PlayerTab3"), hh.Host.Ui.FocusedButton);
         Key(hh, Dunkforge.Engine.Key.Enter);
         Assert.Equal(3, screen.selectedNum);
         Assert.Equal(3, SessionVars.instance!.selectedStarterNum);
         Key(hh, Dunkforge.Engine.Key.Escape);
         Assert.Equal(-1, TabChanger.currentScreenNum);
         Assert.Equal(TabChanger.TAB_PLAYERS, TabChanger.currentTabNum);
+        // Opened with the keys, the screen starts the focus on the selected player.
+        hh.Host.Ui.Focus(Button(hh, "MenStartersButton"));
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        Assert.Equal("PlayerTab3", hh.Host.Ui.FocusedButton?.Object.Name);
+    }
+
+    [Fact]
+    public void TheCustomiseBoxTakesTheKeysAndEscapeWhileItShows()
+    {
+        using var hh = Menu(s => s.SetInt("PLAYER_OWNED_0", 1));
+        var box = OpenBox(hh, CustomItems.JERSEY);
+        hh.Host.Ui.Focus(Button(hh, "KindTab1"));
+        Key(hh, Dunkforge.Engine.Key.Right);
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        Assert.Equal(CustomItems.ARM_BAND, box.shownTab);
+        // The players screen below keeps its selection: the keys stayed in the box.
+        Assert.Equal(0, Get<PlayersScreen>(hh).selectedNum);
+        Key(hh, Dunkforge.Engine.Key.Escape);
+        Assert.False(box.Object.ActiveSelf);
+        Assert.Equal((int)screenEnum.Players, TabChanger.currentScreenNum);
+    }
+
+    [Fact]
+    public void ADealsStarterLeadsToItsDealAndBackToTheStarters()
+    {
+        using var hh = Menu(s => s.SetInt("PLAYER_OWNED_0", 1));
+        OpenStarters(hh);
+        Assert.True(hh.Tap("PlayerTab3"));
+        hh.Frames(1);
+        Assert.True(hh.Tap("ViewDealButton"));
+        hh.Frames(1);
+        Assert.Equal(TabChanger.TAB_DEALS, TabChanger.currentTabNum);
+        Assert.Equal(3 + Array.IndexOf(DealPack.dealPlayers, 3), TabChanger.subSection);
+        Assert.Equal((int)backAction.StartingPlayers, TabChanger.currentBackAction);
+        Key(hh, Dunkforge.Engine.Key.Escape);
+        Assert.Equal((int)screenEnum.Players, TabChanger.currentScreenNum);
+        Assert.False(SessionVars.instance!.showingBackups || SessionVars.instance.showingFemales);
+        Assert.Equal(3, Get<PlayersScreen>(hh).selectedNum);
+    }
+
+    static void Type(HeadlessHost hh, string text)
+    {
+        foreach (var c in text) hh.Host.Input.AddTyped(c);
+        hh.Frames(1);
+    }
+
+    [Fact]
+    public void NamesAreTypedThroughTheirRenameControlsAndKept()
+    {
+        using var hh = Menu(s => s.SetInt("PLAYER_OWNED_0", 1));
+        Assert.True(hh.Tap("PlayersTabButton"));
+        hh.Frames(1);
+        hh.Host.Ui.Focus(Button(hh, "RenameTeamButton"));
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        var team = hh.Host.Find("TeamNameField")!.GetComponent<InputField>()!;
+        Assert.True(team.IsFocused);
+        for (int i = 0; i < 5; i++) Key(hh, Dunkforge.Engine.Key.Backspace);
+        Type(hh, "Comets");
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        Assert.Equal("Comets", hh.Host.Store.GetString("TEAM_NAME"));
+        Assert.Equal("COMETS", TopNavBar.HT!.teamNameText!.Text);
+
+        OpenStarters(hh);
+        hh.Host.Ui.Focus(Button(hh, "RenamePlayerButton"));
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        var field = ScreenDetails(hh).fullNameInputField!;
+        Assert.True(field.IsFocused);
+        for (int i = 0; i < 5; i++) Key(hh, Dunkforge.Engine.Key.Backspace);
+        Type(hh, "Ace");
+        Key(hh, Dunkforge.Engine.Key.Enter);
+        var p = Get<PlayersScreen>(hh).playerDetails!.player!;
+        Assert.Equal("Ace", hh.Host.Store.GetString(p.fullNameKey));
+        Assert.Equal("Ace", hh.Host.Find("PlayerTab0")!.FindChild("Name")!.GetComponent<UIText>()!.Text);
+        // Showing the team card again keeps the typed team name.
+        Key(hh, Dunkforge.Engine.Key.Escape);
+        Assert.Equal("Comets", hh.Host.Store.GetString("TEAM_NAME"));
     }
 
     static CustomizeBox OpenBox(HeadlessHost hh, int tab)
@@ -189,15 +267,14 @@ public class PlayersScreenTests
         Assert.True(d.bagCards.Count < 60, $"{d.bagCards.Count} tiles");
         Assert.Equal(0, hh.Host.Store.GetInt("NEW_CUSTOM_ITEM"));
         Assert.Equal(1, hh.Host.Store.GetInt("SHOWED_CUSTOMIZE_SCREEN"));
-        d.Entered();
-        int steps = 0;
-        while (d.HandleNav(NavMove.Down)) steps++;
-        Assert.Equal(88, steps);
-        for (int i = 0; i < 3; i++) d.HandleNav(NavMove.Right);
+        // The keys walk down the first column: the list follows, a row either side in view, to the last row.
+        hh.Host.Ui.Focus(d.TileFor(0)!.Object.GetComponent<UIButton>());
+        for (int i = 0; i < 200 && d.selectedIndex < 440; i++) Key(hh, Dunkforge.Engine.Key.Down);
+        Assert.Equal(440, d.selectedIndex);
+        for (int i = 0; i < 3; i++) Key(hh, Dunkforge.Engine.Key.Right);
         Assert.Equal(443, d.selectedIndex);
-        hh.Frames(1);
         Assert.Same(d.owned[443], d.TileFor(443)!.customItem);
-        Assert.True(d.HandleNav(NavMove.Act));
+        Key(hh, Dunkforge.Engine.Key.Enter);
         Assert.Equal(d.owned[443].num, hh.Host.Store.GetInt(CustomItem.ActiveKey(CustomItems.JERSEY)));
         // The wheel brings the top back, and its tiles show the first items again.
         d.scrollRect!.SetNormalizedPosition(0f, 0f);
