@@ -268,7 +268,7 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
         GameSounds.instance?.Play_one_dribble();
         SetMessage("NOT ENOUGH GOLD");
         // Short of gold, the shop's get-gold box opens over the players screen where the menu has one.
-        GetGoldBox.Find(Host)?.ShowGetGoldBox();
+        GetGoldBox.Find(Host)?.Object.SetActive(true);
     }
 
     void SetMessage(string term)
