@@ -129,7 +129,6 @@ public sealed partial class GameController : Component
             foreach (var o in singlePlayerOnlyObjects) o.SetActive(false);
             foreach (var o in replayObjects) Destroy(o);
             replayObjects.Clear();
-            if (scoreBoard?.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition += new Vector2(0, 205);
             arenaNum = 69;
         }
         else

@@ -37,6 +37,8 @@ public static class MatchTexts
         Localization.Add("GAME WINNER", "制胜一球", "GAME WINNER");
         Localization.Add("SKIP", "跳过", "SKIP");
         Localization.Add("HALF", "半场", "HALF");
+        Localization.Add("PLAYER 1", "玩家1", "PLAYER 1");
+        Localization.Add("PLAYER 2", "玩家2", "PLAYER 2");
     }
 
     /// <summary>The match-up's tip: the points the match is really played to.</summary>
