@@ -25,6 +25,7 @@ public static class Program
         }
         if (cl.BenchAll || cl.Bench != null)
         {
+            GameBenchmarks.RegisterAll();
             foreach (var line in Benchmarks.Run(cl.Bench)) Console.WriteLine(line);
             return 0;
         }

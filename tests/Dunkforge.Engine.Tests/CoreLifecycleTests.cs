@@ -229,4 +229,41 @@ public class CoreLifecycleTests
     {
         protected internal override void Frame(float dt) => throw new InvalidOperationException("boom");
     }
+
+    /// <summary>Answers "Ping" by logging, and optionally destroys the next listener or adds a new one.</summary>
+    sealed class Listener : Component
+    {
+        public List<string> Heard = null!;
+        public string Id = "";
+        public Listener? DestroyOnPing;
+        public bool AddOnPing;
+        protected internal override void Created() => OnMessage("Ping", () =>
+        {
+            Heard.Add(Id);
+            if (DestroyOnPing != null) { DestroyOnPing.Object.Host.Destroy(DestroyOnPing.Object); DestroyOnPing = null; }
+            if (AddOnPing) { AddOnPing = false; Object.AddComponent<Listener>(l => { l.Heard = Heard; l.Id = "new"; }); }
+        });
+    }
+
+    [Fact]
+    public void AMessageReachesTheListenersOfTheMomentItWasSent()
+    {
+        var host = new GameHost(new GameHostOptions());
+        var heard = new List<string>();
+        var o = host.CreateObject("o");
+        o.AddComponent<Listener>(l => { l.Heard = heard; l.Id = "a"; l.AddOnPing = true; });
+        o.AddComponent<Listener>(l => { l.Heard = heard; l.Id = "b"; });
+        Assert.True(o.SendMessage("Ping"));
+        Assert.Equal(new[] { "a", "b" }, heard);     // the one added while sending waits for the next message
+        Assert.True(o.SendMessage("Ping"));
+        Assert.Equal(new[] { "a", "b", "a", "b", "new" }, heard);
+
+        var other = host.CreateObject("other");
+        var heard2 = new List<string>();
+        var c = other.AddComponent<Listener>(l => { l.Heard = heard2; l.Id = "c"; });
+        var d = other.AddComponent<Listener>(l => { l.Heard = heard2; l.Id = "d"; });
+        c.DestroyOnPing = d;
+        other.SendMessage("Ping");
+        Assert.Equal(new[] { "c" }, heard2);         // destroyed by an earlier handler: not reached
+    }
 }

@@ -243,4 +243,25 @@ public class CoreTimeTests
         host.RandomSource.Queue(2);
         Assert.Equal(2, host.Random.Range(0, 5));
     }
+
+    [Fact]
+    public void CosmeticDrawsLeaveTheRulesStreamAndItsQueueAlone()
+    {
+        var plain = new GameHost(new GameHostOptions { Seed = 8 });
+        var rules = Enumerable.Range(0, 20).Select(_ => plain.Random.Range(0, 1000)).ToArray();
+
+        var host = new GameHost(new GameHostOptions { Seed = 8 });
+        host.RandomSource.Queue(7);
+        var shake = host.CosmeticRandom.Range(0f, 1f);      // a shake between the queue and the rule's draw
+        Assert.Equal(7, host.Random.Range(0, 10));           // the queued value still goes to the rule
+        var mixed = new List<int>();
+        for (int i = 0; i < 20; i++) { mixed.Add(host.Random.Range(0, 1000)); host.CosmeticRandom.Range(0, 5); }
+        Assert.Equal(rules, mixed);
+
+        // Seeded: the same seed gives the same looks, and not the rules' own sequence.
+        var again = new GameHost(new GameHostOptions { Seed = 8 });
+        Assert.Equal(shake, again.CosmeticRandom.Range(0f, 1f));
+        var looks = Enumerable.Range(0, 20).Select(_ => again.CosmeticRandom.Range(0, 1000)).ToArray();
+        Assert.NotEqual(rules, looks);
+    }
 }

@@ -452,4 +452,189 @@ public class PhysicsTests
         rb.BodyType = BodyType.Dynamic; // keeps its velocity
         Assert.Equal(1f, rb.Velocity.X, 3);
     }
+
+    [Theory]
+    [InlineData(2f, 1f)]   // a crouch: the box gets shorter
+    [InlineData(1f, 3f)]   // and taller again
+    public void A_resized_solid_box_collides_at_its_new_size_and_keeps_its_mass(float fromHeight, float toHeight)
+    {
+        var host = NewHost();
+        Floor(host);
+        var player = host.CreateObject("Player");
+        player.Transform.Position = new Vector2(0, fromHeight / 2f);
+        var rb = player.AddComponent<Rigidbody2D>(r => { r.FreezeRotation = true; r.Mass = 5f; });
+        var box = player.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.8f, fromHeight));
+        Run(host, 60);
+        Assert.Equal(fromHeight / 2f, player.Transform.Position.Y, 1);
+        var fixture = box.fixtures[0];
+
+        box.Size = new Vector2(0.8f, toHeight);
+        Run(host, 90);
+        Assert.Equal(toHeight / 2f, player.Transform.Position.Y, 1); // stands on the floor with its new height
+        Assert.Same(fixture, box.fixtures[0]);                      // the same fixture, reshaped
+        Assert.Equal(5f, rb.pb!.Body.Mass, 3);
+
+        // A ball dropped beside the centre lands on the new top.
+        var ball = Ball(host, new Vector2(0.2f, toHeight + 2f));
+        Run(host, 120);
+        Assert.InRange(ball.Transform.Position.Y, toHeight + 0.2f, toHeight + 0.3f); // the library's contact skin is a few hundredths
+    }
+
+    [Fact]
+    public void A_resized_trigger_box_reports_what_its_new_size_covers()
+    {
+        var host = NewHost();
+        var hand = host.CreateObject("Hand");
+        var box = hand.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.4f, 0.4f); b.IsTrigger = true; });
+        var log = hand.AddComponent<HitLog>();
+        var ball = Ball(host, new Vector2(0.8f, 0));
+        ball.GetComponent<Rigidbody2D>()!.GravityScale = 0f;
+        Run(host, 2);
+        Assert.Empty(log.Lines);
+        box.Size = new Vector2(1.4f, 0.4f); // reaches out to the ball
+        Run(host, 2);
+        box.Offset = new Vector2(-1f, 0);   // and away again
+        Run(host, 2);
+        Assert.Equal(new[] { "trigger+ Ball", "trigger- Ball" }, log.Lines);
+    }
+
+    /// <summary>How a body is switched static and back while near a trigger area, and what the area must hear.</summary>
+    public static TheoryData<string, string[]> StaticSwitches => new()
+    {
+        // Held inside the area (the ball before the tip-off): nothing new happens.
+        { "inside", new[] { "trigger+ Ball" } },
+        // Moved out while static: it did leave, once.
+        { "moved-out", new[] { "trigger+ Ball", "trigger- Ball" } },
+        // Static outside, moved in while static: the area hears it once it can move again.
+        { "moved-in", new[] { "trigger+ Ball" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(StaticSwitches))]
+    public void Turning_a_body_static_and_back_fires_only_the_trigger_changes_it_makes(string moves, string[] expected)
+    {
+        var host = NewHost();
+        var area = host.CreateObject("Area");
+        area.Transform.Position = new Vector2(0, 5);
+        area.AddComponent<BoxCollider>(b => { b.Size = new Vector2(2, 2); b.IsTrigger = true; });
+        var log = area.AddComponent<HitLog>();
+        var ball = Ball(host, moves == "moved-in" ? new Vector2(5, 5) : new Vector2(0, 5));
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+        rb.GravityScale = 0f;
+        Run(host, 3);
+        for (int round = 0; round < 3; round++)
+        {
+            rb.BodyType = BodyType.Static;
+            Run(host, 3);
+            if (round == 1 && moves == "moved-out") ball.Transform.Position = new Vector2(5, 5);
+            if (round == 1 && moves == "moved-in") ball.Transform.Position = new Vector2(0, 5);
+            Run(host, 3);
+            rb.BodyType = BodyType.Dynamic;
+            Run(host, 3);
+        }
+        Assert.Equal(expected, log.Lines);
+    }
+
+    [Fact]
+    public void A_player_hanging_on_the_rim_keeps_his_hand_in_the_rim_area()
+    {
+        var host = NewHost();
+        var rim = host.CreateObject("Rim");
+        rim.Transform.Position = new Vector2(0, 3);
+        rim.AddComponent<CircleCollider>(c => c.Radius = 0.1f);
+        var player = host.CreateObject("Player");
+        player.Transform.Position = new Vector2(0.5f, 2);
+        var rb = player.AddComponent<Rigidbody2D>(r => { r.GravityScale = 0f; r.FreezeRotation = true; });
+        var hand = host.CreateObject("Hand", player);
+        hand.Transform.LocalPosition = new Vector2(-0.5f, 1f);
+        hand.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.3f, 0.3f); b.IsTrigger = true; });
+        var handLog = hand.AddComponent<HitLog>();
+        Run(host, 3);
+        rb.BodyType = BodyType.Static; // hangs
+        Run(host, 30);
+        rb.BodyType = BodyType.Dynamic; // lets go
+        Run(host, 3);
+        Assert.Equal(new[] { "trigger+ Rim" }, handLog.Lines);
+    }
+
+    /// <summary>A player body with a small trigger "Dunker" on a child, next to a rim collider it overlaps.</summary>
+    static (GameHost host, SceneObject player, SceneObject dunker, HitLog rimLog) DunkerOverRim()
+    {
+        var host = NewHost();
+        var rim = host.CreateObject("Rim");
+        rim.Transform.Position = new Vector2(0, 3);
+        rim.AddComponent<CircleCollider>(c => c.Radius = 0.1f);
+        var rimLog = rim.AddComponent<HitLog>();
+        var player = host.CreateObject("Player");
+        player.Transform.Position = new Vector2(0.3f, 2);
+        player.AddComponent<Rigidbody2D>(r => { r.GravityScale = 0f; r.FreezeRotation = true; });
+        player.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.5f, 1f));
+        var dunker = host.CreateObject("Dunker", player);
+        dunker.Transform.LocalPosition = new Vector2(-0.3f, 1f);
+        dunker.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.35f, 0.35f); b.IsTrigger = true; });
+        Run(host, 2);
+        return (host, player, dunker, rimLog);
+    }
+
+    [Fact]
+    public void A_trigger_shown_and_hidden_on_a_body_keeps_its_fixture_and_its_events()
+    {
+        var (host, player, dunker, rimLog) = DunkerOverRim();
+        var box = dunker.GetComponent<BoxCollider>()!;
+        var fixture = box.fixtures[0];
+        for (int i = 0; i < 3; i++)
+        {
+            dunker.SetActive(false);
+            Run(host, 2);
+            Assert.DoesNotContain(box, host.Physics.OverlapCircleAll(new Vector2(0, 3f), 0.05f)); // hidden: no query finds it
+            dunker.SetActive(true);
+            Run(host, 2);
+        }
+        Assert.Equal(new[] { "trigger+ Dunker", "trigger- Dunker", "trigger+ Dunker", "trigger- Dunker", "trigger+ Dunker", "trigger- Dunker", "trigger+ Dunker" }, rimLog.Lines);
+        Assert.Same(fixture, box.fixtures[0]);
+
+        // Moved while hidden, it is found where it is when it shows again.
+        dunker.SetActive(false);
+        Run(host, 1);
+        player.Transform.Position = new Vector2(3.3f, 2);
+        Run(host, 1);
+        dunker.SetActive(true);
+        Run(host, 2);
+        Assert.Contains(box, host.Physics.OverlapCircleAll(new Vector2(3f, 3f), 0.05f));
+        Assert.Equal("trigger- Dunker", rimLog.Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("destroyed")]     // its fixture leaves the body
+    [InlineData("body-hidden")]   // the body left the world meanwhile: a new fixture on the new body
+    [InlineData("made-solid")]    // no longer a trigger: rebuilt as a solid shape
+    public void A_hidden_trigger_that_changes_meanwhile_comes_back_right(string change)
+    {
+        var (host, player, dunker, rimLog) = DunkerOverRim();
+        var rb = player.GetComponent<Rigidbody2D>()!;
+        var box = dunker.GetComponent<BoxCollider>()!;
+        dunker.SetActive(false);
+        Run(host, 1);
+        switch (change)
+        {
+            case "destroyed": host.Destroy(dunker); break;
+            case "body-hidden": rb.Enabled = false; Run(host, 1); rb.Enabled = true; break;
+            case "made-solid": box.IsTrigger = false; break;
+        }
+        Run(host, 1);
+        if (change != "destroyed") dunker.SetActive(true);
+        Run(host, 2);
+        var body = rb.pb!.Body;
+        int expectedFixtures = change == "destroyed" ? 1 : 2; // the player's own box, and the dunker's when alive
+        Assert.Equal(expectedFixtures, body.FixtureList.Count);
+        if (change == "destroyed") { Assert.Empty(box.fixtures); return; }
+        Assert.Single(box.fixtures);
+        Assert.Same(body, box.fixtures[0].Body);
+        Assert.Equal(change == "made-solid", !box.fixtures[0].IsSensor);
+        if (change == "body-hidden")
+        {
+            Assert.Contains(box, host.Physics.OverlapCircleAll(new Vector2(0, 3f), 0.05f));
+            Assert.Equal("trigger+ Dunker", rimLog.Lines[^1]);
+        }
+    }
 }

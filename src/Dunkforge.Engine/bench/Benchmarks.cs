@@ -5,8 +5,25 @@ using System.Numerics;
 namespace Dunkforge.Engine;
 
 /// <summary>
-/// Engine frame benchmarks, run headless on a host of their own. Each warms up (3000 frames and at least 1.5 s), then times
+/// A benchmark's scene: the host it runs on (headless, built by the benchmark) and what each frame does besides the tick.
+/// </summary>
+public sealed class BenchmarkScene
+{
+    /// <summary>The host the frames run on; its event recorder is switched off for the run.</summary>
+    public required GameHost Host { get; init; }
+    /// <summary>Builds the draw list after every tick, as the window would.</summary>
+    public bool Draw { get; init; }
+    /// <summary>Writes the raw input before a frame (it gets the frame number, counted from 0 at the warm-up).</summary>
+    public Action<int>? Input { get; init; }
+    /// <summary>Figures of the benchmark's own, read once after the measured frames and added to its JSON line.</summary>
+    public Func<IEnumerable<(string name, double value)>>? Figures { get; init; }
+    internal int Frame;
+}
+
+/// <summary>
+/// The frame benchmarks, run headless on a host of their own. Each warms up (3000 frames and at least 1.5 s), then times
 /// <see cref="Frames"/> frames of 1/60 s and counts the managed bytes they allocate on this thread.
+/// The engine's own benchmarks come first; the game adds its own with <see cref="Register"/> (the engine knows none of them).
 /// </summary>
 public static class Benchmarks
 {
@@ -16,7 +33,7 @@ public static class Benchmarks
     const long WarmUpMilliseconds = 1500;
     const float FrameSeconds = 1f / 60f;
 
-    static readonly (string name, Func<Scene> build)[] all =
+    static readonly (string name, Func<BenchmarkScene> build)[] builtIn =
     {
         ("empty", BuildEmpty),
         ("sprites200", BuildSprites200),
@@ -24,58 +41,105 @@ public static class Benchmarks
         ("ui", BuildUi),
         ("tweens", BuildTweens),
         ("routines", BuildRoutines),
+        ("hotpaths", HotPathBench.Build),
     };
+    static readonly List<(string name, Func<BenchmarkScene> build)> registered = new();
+    static readonly object gate = new();
 
-    /// <summary>The benchmark names, in the order they run.</summary>
-    public static IEnumerable<string> Names => all.Select(b => b.name);
+    /// <summary>The benchmark names, in the order they run: the engine's, then the registered ones in registration order.</summary>
+    public static IEnumerable<string> Names => All().Select(b => b.name);
+
+    /// <summary>
+    /// Adds a benchmark under <paramref name="name"/> (letters, digits, '-' and '_'); <paramref name="build"/> makes its
+    /// scene on a host of its own each time the benchmark runs. A name already taken is refused with an exception.
+    /// </summary>
+    public static void Register(string name, Func<BenchmarkScene> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (string.IsNullOrEmpty(name) || !name.All(ch => char.IsAsciiLetterOrDigit(ch) || ch == '-' || ch == '_'))
+            throw new ArgumentException($"benchmark name '{name}' must be letters, digits, '-' or '_'", nameof(name));
+        lock (gate)
+        {
+            if (IsRegistered(name)) throw new ArgumentException($"a benchmark named '{name}' exists already", nameof(name));
+            registered.Add((name, build));
+        }
+    }
+
+    /// <summary>True when a benchmark of that name exists (the engine's or a registered one).</summary>
+    public static bool IsRegistered(string name)
+    {
+        lock (gate) return builtIn.Any(b => b.name == name) || registered.Any(b => b.name == name);
+    }
+
+    static (string name, Func<BenchmarkScene> build)[] All()
+    {
+        lock (gate) return builtIn.Concat(registered).ToArray();
+    }
+
+    /// <summary>A headless host with the event recorder off, the way the benchmarks run.</summary>
+    public static GameHost NewHost(int seed = 12345) => new(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
 
     /// <summary>
     /// Runs the named benchmark (every one when <paramref name="name"/> is null or empty) and yields one JSON line each:
-    /// <c>{"bench": NAME, "frames": N, "ms_per_frame": …, "bytes_per_frame": …}</c>. An unknown name yields one line with an error.
+    /// <c>{"bench": NAME, "frames": N, "ms_per_frame": …, "bytes_per_frame": …}</c> plus the benchmark's own figures.
+    /// An unknown name, or a benchmark whose scene fails to build, yields one line with an error.
     /// </summary>
-    public static IEnumerable<string> Run(string? name)
+    public static IEnumerable<string> Run(string? name) => Run(name, Frames, WarmUpFrames, WarmUpMilliseconds);
+
+    /// <summary>
+    /// A short run for tests of a benchmark's wiring: <paramref name="warmUpFrames"/> frames without a time minimum, then
+    /// <paramref name="frames"/> measured ones. Its timings mean little; its lines have the same shape.
+    /// </summary>
+    public static IEnumerable<string> RunShort(string? name, int frames, int warmUpFrames) => Run(name, frames, warmUpFrames, 0);
+
+    static IEnumerable<string> Run(string? name, int frames, int warmUpFrames, long warmUpMilliseconds)
     {
+        frames = Math.Max(1, frames);
         bool any = false;
-        foreach (var (benchName, build) in all)
+        foreach (var (benchName, build) in All())
         {
             if (!string.IsNullOrEmpty(name) && benchName != name) continue;
             any = true;
-            yield return Measure(benchName, build());
+            yield return MeasureSafely(benchName, build, frames, warmUpFrames, warmUpMilliseconds);
         }
         if (!any) yield return "{\"bench\": " + Quote(name ?? "") + ", \"error\": \"unknown benchmark\"}";
     }
 
-    sealed class Scene
+    static string MeasureSafely(string name, Func<BenchmarkScene> build, int frames, int warmUpFrames, long warmUpMilliseconds)
     {
-        public required GameHost Host;
-        /// <summary>Extra work per frame after the tick (the window builds the draw list).</summary>
-        public bool Draw;
-        /// <summary>Writes the raw input before a frame (the frame number is passed).</summary>
-        public Action<int>? Input;
-        public int Frame;
+        try { return Measure(name, build(), frames, warmUpFrames, warmUpMilliseconds); }
+        catch (Exception e) { return "{\"bench\": " + Quote(name) + ", \"error\": " + Quote(e.GetType().Name + ": " + e.Message) + "}"; }
     }
 
-    static string Measure(string name, Scene scene)
+    static string Measure(string name, BenchmarkScene scene, int frames, int warmUpFrames, long warmUpMilliseconds)
     {
         var host = scene.Host;
+        // The recorder keeps a copy of everything that happens: what is measured is play without it, as in the window.
+        host.Events.Enabled = false;
         // Warm up by count and by time, so the runtime has compiled the frame's code at full optimisation
         // and the physics library's buffers have grown to this scene's size.
         var warm = Stopwatch.StartNew();
-        for (int i = 0; i < MaxWarmUpFrames && (i < WarmUpFrames || warm.ElapsedMilliseconds < WarmUpMilliseconds); i++) Frame(scene);
+        for (int i = 0; i < MaxWarmUpFrames && (i < warmUpFrames || warm.ElapsedMilliseconds < warmUpMilliseconds); i++) Frame(scene);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var watch = new Stopwatch();
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         watch.Start();
-        for (int i = 0; i < Frames; i++) Frame(scene);
+        for (int i = 0; i < frames; i++) Frame(scene);
         watch.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-        double ms = watch.Elapsed.TotalMilliseconds / Frames;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\": {Quote(name)}, \"frames\": {Frames}, \"ms_per_frame\": {ms:0.0000}, \"bytes_per_frame\": {(double)bytes / Frames:0.##}, \"exceptions\": {host.ExceptionCount}}}");
+        double ms = watch.Elapsed.TotalMilliseconds / frames;
+        var line = new System.Text.StringBuilder();
+        line.Append(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"bench\": {Quote(name)}, \"frames\": {frames}, \"ms_per_frame\": {ms:0.0000}, \"bytes_per_frame\": {(double)bytes / frames:0.##}, \"exceptions\": {host.ExceptionCount}"));
+        if (scene.Figures != null)
+            foreach (var (figure, value) in scene.Figures())
+                line.Append(CultureInfo.InvariantCulture, $", {Quote(figure)}: {(double.IsFinite(value) ? value.ToString("0.####", CultureInfo.InvariantCulture) : "null")}");
+        line.Append('}');
+        return line.ToString();
     }
 
-    static void Frame(Scene s)
+    static void Frame(BenchmarkScene s)
     {
         s.Input?.Invoke(s.Frame++);
         s.Host.Tick(FrameSeconds);
@@ -84,17 +148,15 @@ public static class Benchmarks
 
     static string Quote(string s) => System.Text.Json.JsonSerializer.Serialize(s);
 
-    static GameHost NewHost() => new(new GameHostOptions { RecordEvents = false, Headless = true });
-
     // ------------------------------------------------------------ scenes
 
-    static Scene BuildEmpty() => new() { Host = NewHost() };
+    static BenchmarkScene BuildEmpty() => new() { Host = NewHost() };
 
     /// <summary>
     /// 200 sprites, 20 balls bouncing without gravity in a closed box (walls thick enough that nothing tunnels),
     /// one camera; the draw list is built every frame.
     /// </summary>
-    static Scene BuildSprites200()
+    static BenchmarkScene BuildSprites200()
     {
         var host = NewHost();
         host.Build(() =>
@@ -122,7 +184,7 @@ public static class Benchmarks
                 }
             }
         });
-        return new Scene { Host = host, Draw = true };
+        return new BenchmarkScene { Host = host, Draw = true };
     }
 
     static void Wall(GameHost host, Vector2 at, Vector2 size)
@@ -137,7 +199,7 @@ public static class Benchmarks
     /// two players (dynamic boxes with three child catch triggers and a ground test each step) running to and fro,
     /// and a ball that is thrown at a hoop again whenever it settles.
     /// </summary>
-    static Scene BuildCourt()
+    static BenchmarkScene BuildCourt()
     {
         var host = NewHost();
         host.Build(() =>
@@ -202,7 +264,7 @@ public static class Benchmarks
             ball.AddComponent<BenchCounter>();
             ball.AddComponent<BenchThrower>();
         });
-        return new Scene { Host = host, Draw = true };
+        return new BenchmarkScene { Host = host, Draw = true };
     }
 
     /// <summary>Counts the contact and trigger hooks it hears.</summary>
@@ -271,7 +333,7 @@ public static class Benchmarks
     /// A canvas of 60 images, texts and buttons inside a clipped panel; a finger taps the buttons in turn
     /// (down for 6 frames, up for 4) and a key is tapped now and then; drawn every frame.
     /// </summary>
-    static Scene BuildUi()
+    static BenchmarkScene BuildUi()
     {
         var host = NewHost();
         host.Build(() =>
@@ -298,7 +360,7 @@ public static class Benchmarks
         foreach (var b in host.FindComponents<UIButton>()) b.OnClick += () => clicks++;
         var fingers = new Touch[1];
         var input = host.Input;
-        return new Scene
+        return new BenchmarkScene
         {
             Host = host, Draw = true,
             Input = frame =>
@@ -318,7 +380,7 @@ public static class Benchmarks
     }
 
     /// <summary>100 endless ping-pong tweens on objects and one value tween.</summary>
-    static Scene BuildTweens()
+    static BenchmarkScene BuildTweens()
     {
         var host = NewHost();
         float sink = 0f;
@@ -337,11 +399,11 @@ public static class Benchmarks
         }
         host.Tweens.Value(0, 1, 2f, v => sink = v).SetLoops(-1);
         _ = sink;
-        return new Scene { Host = host };
+        return new BenchmarkScene { Host = host };
     }
 
     /// <summary>50 components running routines with game and real-time waits, plus repeating invocations.</summary>
-    static Scene BuildRoutines()
+    static BenchmarkScene BuildRoutines()
     {
         var host = NewHost();
         host.Build(() =>
@@ -352,7 +414,7 @@ public static class Benchmarks
                 o.AddComponent<BenchTicker>(b => b.Phase = i);
             }
         });
-        return new Scene { Host = host };
+        return new BenchmarkScene { Host = host };
     }
 
     sealed class BenchTicker : Component

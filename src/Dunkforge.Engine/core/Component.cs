@@ -39,7 +39,10 @@ public abstract class Component
     // Shortcuts to the host's services.
     protected GameTime Time => Host.Time;
     protected ISavedStore Store => Host.Store;
+    /// <summary>The draws the game's rules make (seeded; tests and scripts queue exact values here).</summary>
     protected IRandom Random => Host.Random;
+    /// <summary>Draws for looks only (shake, crowd, dust): their own seeded stream, apart from the rules' draws.</summary>
+    protected IRandom CosmeticRandom => Host.CosmeticRandom;
     protected SceneManager Scenes => Host.Scenes;
     protected ILog Log => Host.Log;
 

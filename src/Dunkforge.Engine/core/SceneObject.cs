@@ -154,14 +154,28 @@ public sealed class SceneObject
     /// Runs the handlers that components of this object registered for <paramref name="message"/>.
     /// Only registered handlers are reached; returns false when there were none.
     /// </summary>
-    public bool SendMessage(string message)
+    public bool SendMessage(string message) => DeliverMessage(message);
+
+    /// <summary>
+    /// Runs the registered handlers over the components as they were when the message was sent (handlers may add or
+    /// remove components), copied into a pooled buffer so that sending allocates nothing; true when one ran.
+    /// </summary>
+    bool DeliverMessage(string message)
     {
+        int n = components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        components.CopyTo(snapshot);
         bool any = false;
-        foreach (var c in components.ToArray())
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (c.TryHandleMessage(message)) any = true;
+            for (int i = 0; i < n; i++)
+            {
+                var c = snapshot[i];
+                if (c.IsDestroyed) continue;
+                if (c.TryHandleMessage(message)) any = true;
+            }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
         return any;
     }
 

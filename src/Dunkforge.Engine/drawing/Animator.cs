@@ -86,7 +86,8 @@ public sealed class Animator : Component
     public void SetTrigger(string name)
     {
         triggers.Add(name);
-        Host.Events.Add("trigger", "object", Object.Path, "name", name);
+        // The path is built from the object's parents: only when someone records it.
+        if (Host.Events.Enabled) Host.Events.Add("trigger", "object", Object.Path, "name", name);
     }
 
     public void ResetTrigger(string name) => triggers.Remove(name);

@@ -30,6 +30,8 @@ public sealed class GameHost
         Store = options.Store ?? new MemoryStore();
         RandomSource = new GameRandom(options.Seed);
         Random = RandomSource;
+        CosmeticRandomSource = new GameRandom(CosmeticSeed(options.Seed));
+        CosmeticRandom = CosmeticRandomSource;
         Services = options.Services ?? ServiceSet.Recording(Events);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
@@ -51,6 +53,16 @@ public sealed class GameHost
     public IRandom Random { get; set; }
     /// <summary>The seeded generator behind <see cref="Random"/>, where draws can be queued.</summary>
     public GameRandom RandomSource { get; }
+    /// <summary>
+    /// Draws for looks only (shake, crowd, dust, art details): a stream of its own, so they never take a value queued for
+    /// the game's rules nor shift the rules' seeded sequence. Seeded from the host's seed.
+    /// </summary>
+    public IRandom CosmeticRandom { get; set; }
+    /// <summary>The seeded generator behind <see cref="CosmeticRandom"/>.</summary>
+    public GameRandom CosmeticRandomSource { get; }
+
+    /// <summary>The cosmetic stream's seed: fixed by the host's seed, and a different sequence from the rules' stream.</summary>
+    static int CosmeticSeed(int seed) => unchecked(seed * -1640531535 + 0x5F3759DF);
     public ServiceSet Services { get; }
     public ILog Log { get; }
     public EventRecorder Events { get; }
@@ -142,10 +154,23 @@ public sealed class GameHost
 
     internal void NotifyActiveChanged(SceneObject o, bool now)
     {
-        foreach (var c in o.components.ToArray())
-            if (!c.IsDestroyed) SetShown(c, now && c.Enabled);
-        foreach (var ch in o.children.ToArray())
-            if (ch.ActiveSelf) NotifyActiveChanged(ch, now);
+        // Shown and hidden hooks may add components or children: they run over the lists as they were, copied into
+        // pooled buffers, so showing and hiding objects during play allocates nothing.
+        int nc = o.components.Count, nk = o.children.Count;
+        var comps = System.Buffers.ArrayPool<Component>.Shared.Rent(nc);
+        var kids = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(nk);
+        o.components.CopyTo(comps);
+        o.children.CopyTo(kids);
+        try
+        {
+            for (int i = 0; i < nc; i++) if (!comps[i].IsDestroyed) SetShown(comps[i], now && comps[i].Enabled);
+            for (int i = 0; i < nk; i++) if (kids[i].ActiveSelf) NotifyActiveChanged(kids[i], now);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Component>.Shared.Return(comps, clearArray: true);
+            System.Buffers.ArrayPool<SceneObject>.Shared.Return(kids, clearArray: true);
+        }
     }
 
     /// <summary>Destroys an object and its children at the end of the frame; it stops being found at once.</summary>

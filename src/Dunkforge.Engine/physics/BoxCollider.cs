@@ -8,7 +8,7 @@ public sealed class BoxCollider : Collider
     Vector2 size = Vector2.One;
 
     /// <summary>Full width and height in the object's local units.</summary>
-    public Vector2 Size { get => size; set { if (size != value) { size = value; MarkShapeDirty(); } } }
+    public Vector2 Size { get => size; set { if (size != value) { size = value; MarkOutlineDirty(); } } }
 
     internal override void AddShapes(ShapeBuilder b) => b.Polygon(Corners(stackalloc Vector2[4]));
 

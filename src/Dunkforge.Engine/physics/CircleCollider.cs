@@ -8,7 +8,7 @@ public sealed class CircleCollider : Collider
     float radius = 0.5f;
 
     /// <summary>Radius in the object's local units (scaled by the larger axis of its world scale).</summary>
-    public float Radius { get => radius; set { if (radius != value) { radius = value; MarkShapeDirty(); } } }
+    public float Radius { get => radius; set { if (radius != value) { radius = value; MarkOutlineDirty(); } } }
 
     internal override void AddShapes(ShapeBuilder b) => b.Circle(Offset, radius);
 

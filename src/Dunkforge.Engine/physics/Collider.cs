@@ -15,7 +15,9 @@ public abstract partial class Collider : Component
     float friction = 0.4f, bounciness;
 
     internal int id;
-    internal bool registered, shapeDirty = true;
+    internal bool registered, shapeDirty = true, outlineDirty;
+    /// <summary>Hidden, with its fixtures left on its body for when it shows again (triggers of rigid bodies only).</summary>
+    internal bool parked;
     internal readonly List<AFixture> fixtures = new();
     internal Rigidbody2D? attachedRb;
     internal PhysicsBody? ownBody;
@@ -26,7 +28,7 @@ public abstract partial class Collider : Component
     public bool IsTrigger { get => isTrigger; set { if (isTrigger != value) { isTrigger = value; MarkShapeDirty(); } } }
 
     /// <summary>Shift of the shape from the object's origin, in the object's local units.</summary>
-    public Vector2 Offset { get => offset; set { if (offset != value) { offset = value; MarkShapeDirty(); } } }
+    public Vector2 Offset { get => offset; set { if (offset != value) { offset = value; MarkOutlineDirty(); } } }
 
     /// <summary>Surface friction (0 = ice); two surfaces combine as the square root of the product.</summary>
     public float Friction
@@ -61,6 +63,16 @@ public abstract partial class Collider : Component
     protected void MarkShapeDirty()
     {
         shapeDirty = true;
+        if (registered) Host.Physics.MarkDirty();
+    }
+
+    /// <summary>
+    /// Marks a change of size or place that keeps the shape's kind: the fixtures are moved in place at the next step
+    /// (a crouching player's box allocates nothing), or rebuilt when they cannot be.
+    /// </summary>
+    protected void MarkOutlineDirty()
+    {
+        outlineDirty = true;
         if (registered) Host.Physics.MarkDirty();
     }
 

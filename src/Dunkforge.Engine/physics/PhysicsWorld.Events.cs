@@ -55,7 +55,9 @@ public sealed partial class PhysicsWorld
         var self = queryFixture!;
         if (other == self || other.Body == self.Body) return true;
         if (other.Tag is not Collider oc || oc == queryCollider || !oc.registered) return true;
-        if (self.Body.BodyType == ABodyType.Static && other.Body.BodyType == ABodyType.Static) return true;
+        // Two static sides start no overlap; but one that was going on when a body turned static (a ball held for the
+        // tip-off, a player hanging on the rim) goes on while they still overlap, so turning back fires no exit and enter.
+        if (self.Body.BodyType == ABodyType.Static && other.Body.BodyType == ABodyType.Static && !WasOverlapping(queryCollider!, oc)) return true;
         if (!PhysicsLayers.GetCollision(queryCollider!.appliedLayer, oc.appliedLayer)) return true;
         Span<Vector2> a = stackalloc Vector2[ShapeGeometry.MaxPoints];
         Span<Vector2> b = stackalloc Vector2[ShapeGeometry.MaxPoints];
@@ -69,6 +71,22 @@ public sealed partial class PhysicsWorld
             break;
         }
         return true;
+    }
+
+    /// <summary>True when the last step had these two colliders as a trigger pair (a binary search of its sorted pairs).</summary>
+    bool WasOverlapping(Collider x, Collider y)
+    {
+        ulong key = x.id < y.id ? ((ulong)(uint)x.id << 32) | (uint)y.id : ((ulong)(uint)y.id << 32) | (uint)x.id;
+        int lo = 0, hi = previousCount - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            ref readonly var p = ref previous[mid];
+            int cmp = p.Key != key ? p.Key.CompareTo(key) : p.Trigger.CompareTo(true);
+            if (cmp == 0) return true;
+            if (cmp < 0) lo = mid + 1; else hi = mid - 1;
+        }
+        return false;
     }
 
     void AddPair(Collider x, Collider y, bool trigger, Vector2 point, Vector2 normalXtoY)

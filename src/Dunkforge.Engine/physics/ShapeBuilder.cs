@@ -75,26 +75,25 @@ internal sealed class ShapeBuilder
     }
 
     /// <summary>
-    /// Moves the points of a trigger's polygon in place (a trigger has no mass, so only its outline matters).
-    /// A solid polygon, a changed point count or a split outline is rebuilt instead.
+    /// Moves the points of a polygon in place; a solid one then has its area and inertia worked out again (the body's
+    /// mass is spread anew at the next step). A changed point count, a split, flat or no longer convex outline is rebuilt
+    /// instead. Nothing is allocated.
     /// </summary>
     internal bool UpdatePolygon(Collider c, AFixture f, ReadOnlySpan<Vector2> local)
     {
-        if (!c.IsTrigger || f.Shape is not APolygonShape shape) return false;
+        if (f.Shape is not APolygonShape shape || c.IsTrigger != f.IsSensor) return false;
         var verts = shape.Vertices;
-        if (verts.Count != local.Length) return false;
+        if (verts.Count != local.Length || local.Length > ShapeGeometry.MaxPoints) return false;
+        Span<Vector2> body = stackalloc Vector2[local.Length];
+        for (int i = 0; i < local.Length; i++) body[i] = ToBody(local[i]);
         float area = 0f;
-        for (int i = 0; i < local.Length; i++)
+        for (int i = 0; i < body.Length; i++)
         {
-            var p = ToBody(local[i]);
-            verts[i] = PhysicsWorld.ToA(p);
-        }
-        for (int i = 0; i < verts.Count; i++)
-        {
-            var a = verts[i]; var b = verts[(i + 1) % verts.Count];
+            var a = body[i]; var b = body[(i + 1) % body.Length];
             area += a.X * b.Y - a.Y * b.X;
         }
-        if (MathF.Abs(area) < 2e-7f) return false;
+        if (MathF.Abs(area) < 2e-7f || !IsConvex(body, area > 0f)) return false;
+        for (int i = 0; i < body.Length; i++) verts[i] = PhysicsWorld.ToA(body[i]);
         if (area < 0f) verts.Reverse();
         var normals = shape.Normals;
         if (normals.Count == verts.Count)
@@ -105,6 +104,20 @@ internal sealed class ShapeBuilder
                 n.Normalize();
                 normals[i] = n;
             }
+        // The density setter is the library's way to recompute the shape's mass data from its points.
+        if (!c.IsTrigger) shape.Density = shape.Density;
+        return true;
+    }
+
+    /// <summary>Every turn of the outline goes the same way as its winding (collinear points allowed).</summary>
+    static bool IsConvex(ReadOnlySpan<Vector2> pts, bool counterClockwise)
+    {
+        for (int i = 0; i < pts.Length; i++)
+        {
+            var a = pts[i]; var b = pts[(i + 1) % pts.Length]; var c = pts[(i + 2) % pts.Length];
+            float cross = (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
+            if (counterClockwise ? cross < -1e-9f : cross > 1e-9f) return false;
+        }
         return true;
     }
 

@@ -1,50 +1,84 @@
 namespace Dunkforge.Engine;
 
-/// <summary>A running routine: a C# iterator of waits owned by a component.</summary>
-public sealed class Routine
+/// <summary>
+/// A handle to a running routine: a C# iterator of waits owned by a component. The engine reuses its routine records,
+/// so a handle is a value that stays truthful after its routine ended: it then reads done and cancels nothing.
+/// <c>default</c> is a routine that never ran (done).
+/// </summary>
+public readonly record struct Routine
 {
-    internal readonly Component owner;
-    internal readonly IEnumerator<Wait> body;
-    internal Wait current;
-    internal double resumeAt;
-    internal long startedFrame;
-    /// <summary>Frame and fixed-step count when the current wait began: frame waits never end in the frame they began.</summary>
-    internal long waitFrame, waitFixedSteps;
+    readonly RoutineState? state;
+    readonly int generation;
 
-    internal Routine(Component owner, IEnumerator<Wait> body) { this.owner = owner; this.body = body; }
+    internal Routine(RoutineState state) { this.state = state; generation = state.generation; }
 
-    /// <summary>True once the routine ran to its end or was cancelled.</summary>
-    public bool IsDone { get; internal set; }
+    /// <summary>True once the routine ran to its end or was cancelled (or this handle is empty).</summary>
+    public bool IsDone => state?.Ended(generation) ?? true;
 
-    /// <summary>Stops the routine; it will not resume.</summary>
-    public void Cancel() => IsDone = true;
+    /// <summary>Stops the routine; it will not resume. Does nothing once it has ended.</summary>
+    public void Cancel() => state?.Cancel(generation);
 }
 
-/// <summary>Runs routines once per frame in start order; cancelled routines are flagged and skipped.</summary>
+/// <summary>
+/// A record the engine hands out again once its work has ended; handles carry the generation they were made in, so one
+/// kept from before reads the record as ended.
+/// </summary>
+internal abstract class PooledRecord
+{
+    internal bool done;
+    /// <summary>Bumped each time the record is handed back.</summary>
+    internal int generation;
+
+    internal bool Ended(int handleGeneration) => generation != handleGeneration || done;
+    internal void Cancel(int handleGeneration) { if (generation == handleGeneration) done = true; }
+}
+
+/// <summary>The runner's record of one routine; reused for a later routine once this one has left the runner.</summary>
+internal sealed class RoutineState : PooledRecord
+{
+    internal Component owner = null!;
+    internal IEnumerator<Wait> body = null!;
+    internal Wait current;
+    internal double resumeAt;
+    /// <summary>Frame and fixed-step count when the current wait began: frame waits never end in the frame they began.</summary>
+    internal long waitFrame, waitFixedSteps;
+}
+
+/// <summary>
+/// Runs routines once per frame in start order; cancelled routines are flagged and skipped. Routine records come from
+/// a pool, so starting one allocates nothing in the engine once warm (the caller's iterator is its own object).
+/// </summary>
 public sealed class RoutineRunner
 {
     readonly GameHost host;
-    readonly List<Routine> running = new();
-    readonly List<Routine> added = new();
+    readonly List<RoutineState> running = new();
+    readonly List<RoutineState> added = new();
+    readonly Stack<RoutineState> pool = new();
     long fixedSteps;
 
     internal RoutineRunner(GameHost host) { this.host = host; }
 
+    /// <summary>Routines running or just started (finished ones leave at the end of the runner's pass).</summary>
     public int Count => running.Count + added.Count;
 
     internal Routine Start(Component owner, IEnumerator<Wait> body)
     {
-        var r = new Routine(owner, body) { startedFrame = host.Time.FrameCount };
-        if (owner.IsDestroyed || !owner.IsActiveAndEnabled) { r.IsDone = true; return r; }
+        if (owner.IsDestroyed || !owner.IsActiveAndEnabled) return default;
+        var r = pool.Count > 0 ? pool.Pop() : new RoutineState();
+        r.owner = owner;
+        r.body = body;
+        r.done = false;
+        var handle = new Routine(r);
         Advance(r);
-        if (!r.IsDone) added.Add(r);
-        return r;
+        if (r.done) Recycle(r);
+        else added.Add(r);
+        return handle;
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var r in running) if (r.owner == owner) r.IsDone = true;
-        foreach (var r in added) if (r.owner == owner) r.IsDone = true;
+        foreach (var r in running) if (r.owner == owner) r.done = true;
+        foreach (var r in added) if (r.owner == owner) r.done = true;
     }
 
     internal void MarkFixedStep() => fixedSteps++;
@@ -57,15 +91,33 @@ public sealed class RoutineRunner
         for (int i = 0; i < running.Count; i++)
         {
             var r = running[i];
-            if (r.IsDone) continue;
-            if (r.owner.IsDestroyed || !r.owner.IsActiveAndEnabled) { r.IsDone = true; continue; }
+            if (r.done) continue;
+            if (r.owner.IsDestroyed || !r.owner.IsActiveAndEnabled) { r.done = true; continue; }
             if (!Ready(r)) continue;
             Advance(r);
         }
-        running.RemoveAll(static r => r.IsDone);
+        // Finished routines leave in one pass, keeping the start order of the rest.
+        int w = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.done) Recycle(r);
+            else running[w++] = r;
+        }
+        running.RemoveRange(w, running.Count - w);
     }
 
-    bool Ready(Routine r)
+    void Recycle(RoutineState r)
+    {
+        r.generation++;
+        r.done = true;
+        r.owner = null!;
+        r.body = null!;
+        r.current = default;
+        pool.Push(r);
+    }
+
+    bool Ready(RoutineState r)
     {
         var w = r.current;
         switch (w.kind)
@@ -76,22 +128,22 @@ public sealed class RoutineRunner
             case Wait.Kind.GameSeconds: return host.Time.GameSeconds >= r.resumeAt - 1e-9;
             case Wait.Kind.RealSeconds: return host.Time.RealSeconds >= r.resumeAt - 1e-9;
             case Wait.Kind.Until: return host.Time.FrameCount > r.waitFrame && w.condition!();
-            case Wait.Kind.Routine: return w.routine!.IsDone;
+            case Wait.Kind.Routine: return w.routine.IsDone;
         }
         return true;
     }
 
-    void Advance(Routine r)
+    void Advance(RoutineState r)
     {
         bool more;
         try { more = r.body.MoveNext(); }
         catch (Exception e)
         {
-            r.IsDone = true;
+            r.done = true;
             host.ReportException(e, r.owner);
             return;
         }
-        if (!more) { r.IsDone = true; return; }
+        if (!more) { r.done = true; return; }
         r.current = r.body.Current;
         r.waitFrame = host.Time.FrameCount;
         r.waitFixedSteps = fixedSteps;

@@ -90,7 +90,7 @@ public class GameComputer : Component
         defeatUlvoOffense = ShouldTurnOnDefeatUlvoOffense();
         if (defeatUlvoOffense)
         {
-            computerCanWin = true;
+            RaiseCanWin();
             computerOffenseLevel = 100;
         }
         else computerOffenseLevel = Math.Clamp(offense, 1, 100);
@@ -98,7 +98,7 @@ public class GameComputer : Component
         defeatUlvoDefense = ShouldTurnOnDefeatUlvoDefense();
         if (defeatUlvoDefense)
         {
-            computerCanWin = true;
+            RaiseCanWin();
             chanceOfGoingForPumpFake = 6;
             computerDefenseLevel = 100;
         }
@@ -111,6 +111,27 @@ public class GameComputer : Component
         else maxSecondsStuckDribblingIntoDefender = round == 2 ? 0.1f : 3f;
 
         if (IsLiveEvent) SetForLiveEvent(p1Score);
+    }
+
+    /// <summary>
+    /// A near-perfect mode lets the computer win: then it is no longer "no way to win" either, or its shots would still be
+    /// spoiled near the end while it plays to win.
+    /// </summary>
+    void RaiseCanWin()
+    {
+        computerCanWin = true;
+        computerNoWayPhysicallyPossibleToWin = false;
+    }
+
+    /// <summary>
+    /// The round every strength value reads: the tournament's current round, i.e. the saved round with an absent one
+    /// read as round 1 (the levels, the size, the arch and the defended multiplier all agree on it).
+    /// </summary>
+    int CurrentRound(int num)
+    {
+        if (tournament != null && tournament.num == num) return tournament.currentRound;
+        int r = Tournaments.GetCurrentRound(num);
+        return r == 0 ? 1 : r;
     }
 
     void SetOncePerMatch(bool inScrimmage)
@@ -320,11 +341,14 @@ public class GameComputer : Component
 
     public float GetEnergyRegenerationSpeed() => inScrimmage ? 1.01f : computerShouldWin ? 1.5f : 1.15f;
 
-    /// <summary>How well the computer's shots beat the user's defense: its speed, adjusted by round and half, against <paramref name="oppDefStat"/>.</summary>
+    /// <summary>
+    /// How well the computer's shots beat the user's defense: its speed, adjusted by round and half, against
+    /// <paramref name="oppDefStat"/>. The round is the current one (absent = 1), as for the levels and the size.
+    /// </summary>
     public float GetCurrentDefendedMultiplier(float oppDefStat, int currentHalf)
     {
         int t = Tournaments.GetCurrentTournamentNum();
-        int r = Tournaments.GetCurrentRound(t);
+        int r = CurrentRound(t);
         float a = r switch { 0 => 15f, 1 => 15f, 2 => -20f, 3 => 10f, _ => 0f };
         float s = GetStatByNum(Players.SPEED, false, t, r) + (currentHalf == 1 ? a : -a);
         if (s < 1f) s = 1f;
@@ -333,12 +357,12 @@ public class GameComputer : Component
 
     /// <summary>
     /// The computer's shot arch in degrees, 60..90: its shooting, adjusted by round and half, against the user's jump.
-    /// A positive adjustment only counts once the user has won more than 5 games.
+    /// A positive adjustment only counts once the user has won more than 5 games. The round is the current one (absent = 1).
     /// </summary>
     public float GetCurrentShootingArch(float oppConStat, int currentHalf)
     {
         int t = Tournaments.GetCurrentTournamentNum();
-        int r = Tournaments.GetCurrentRound(t);
+        int r = CurrentRound(t);
         float a = r switch { 0 => 10f, 1 => 10f, 2 => -15f, 3 => 20f, _ => 0f };
         if (currentHalf != 1) a = -a;
         if (a > 0f && Stats.GetNumWins() <= 5) a = 0f;

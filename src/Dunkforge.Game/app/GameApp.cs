@@ -18,6 +18,8 @@ public static class GameApp
     public static bool IsBooted => host != null;
     public static ISavedStore Store => Host.Store;
     public static IRandom Random => Host.Random;
+    /// <summary>Draws for looks only (shake, crowd, dust, art details), apart from the rules' draws.</summary>
+    public static IRandom CosmeticRandom => Host.CosmeticRandom;
     public static ILog Log => Host.Log;
 
     /// <summary>Bumped at every boot; static caches compare it to know they belong to an earlier host.</summary>

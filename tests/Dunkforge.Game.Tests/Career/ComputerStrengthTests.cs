@@ -33,6 +33,9 @@ public class ComputerStrengthTests
     [InlineData(1, 1, 2, 1, 0, 0, "0,0", 1, 1, true, true, false, false, false, 10)]
     [InlineData(13, 1, 1, 1, 0, 0, "0,89", 13, 100, true, false, false, false, true, 6)]
     [InlineData(13, 1, 0, 1, 0, 0, "0,90", 13, 13, false, false, true, false, false, 100)]
+    // A near-perfect mode in a "no way" tournament lets the computer win: it is then no longer "no way" either.
+    [InlineData(4, 2, 0, 1, 0, 0, "0,0", 100, 8, true, false, false, true, false, 100)]
+    [InlineData(13, 1, 0, 1, 0, 0, "0,0", 13, 100, true, false, false, false, true, 6)]
     [InlineData(90, 3, 0, 2, 0, 0, "0,0,0,0", 100, 100, true, true, false, false, true, 6)]
     [InlineData(100, 3, 0, 2, 0, 0, "0,0,0,95", 100, 100, true, true, false, true, false, 30)]
     [InlineData(125, 1, 0, 1, 20, 0, "0,0,0,0", 30, 30, true, false, false, false, false, 50)]
@@ -205,13 +208,13 @@ public class ComputerStrengthTests
     }
 
     [Fact]
-    public void ShotValuesUseTheSavedRoundAndHalf()
+    public void ShotValuesUseTheCurrentRoundAndHalf()
     {
         using var hh = CareerFixture.Boot();
         Tournaments.SetCurrentTournamentNum(7);
         var c = hh.Host.CreateObject("Computer").AddComponent<GameComputer>();
-        // No saved round: round 0, speed 10.35 + 15 in the first half.
-        Assert.Equal(25.35f / 30.35f, c.GetCurrentDefendedMultiplier(5f, 1), 4);
+        // No saved round is round 1: speed 14.375 + 15 in the first half.
+        Assert.Equal(29.375f / 34.375f, c.GetCurrentDefendedMultiplier(5f, 1), 4);
         hh.Store().SetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + 7, 2);
         Assert.Equal(6.1625f / 16.1625f, c.GetCurrentDefendedMultiplier(10f, 1), 4);
         Assert.Equal(46.1625f / 56.1625f, c.GetCurrentDefendedMultiplier(10f, 2), 4);
@@ -219,5 +222,48 @@ public class ComputerStrengthTests
         Assert.Equal(78f, c.GetCurrentShootingArch(10f, 2), 4);
         Stats.SetNumWins(6);
         Assert.Equal(82.5f, c.GetCurrentShootingArch(10f, 2), 4);
+    }
+
+    [Theory]
+    [InlineData(7, 1)]
+    [InlineData(20, 2)]
+    public void AFirstAttemptMeetsTheSameOpponentAsARetryOfTheFirstRound(int num, int half)
+    {
+        (int, float, float) Values(GameComputer c) => (c.GetOffenseLevel(), c.GetCurrentShootingArch(10f, half), c.GetCurrentDefendedMultiplier(10f, half));
+
+        using var first = CareerFixture.Boot();
+        var fresh = Computer(first, num, round: 0);        // nothing saved yet
+        first.Draws(0, 0, 99, 99);
+        fresh.SetComputerAttributes(0, 0, 11, false, half);
+        var firstValues = Values(fresh);
+
+        using var retry = CareerFixture.Boot();
+        var again = Computer(retry, num, round: 1);        // round 1 saved after a lost attempt
+        retry.Draws(0, 0, 99, 99);
+        again.SetComputerAttributes(0, 0, 11, false, half);
+        var retryValues = Values(again);
+
+        Assert.Equal(retryValues, firstValues);
+        Assert.Equal(num, firstValues.Item1); // base = num × round 1
+        // And the body agrees: the size for the first attempt is the size of round 1.
+        Assert.Equal(fresh.GetCurrentPlayerSize(tournamentTypeEnum.ThreeRound, num, 1, half),
+            again.GetCurrentPlayerSize(tournamentTypeEnum.ThreeRound, num, fresh.tournament!.currentRound, half));
+    }
+
+    [Fact]
+    public void CanWinAndNoWayNeverHoldTogetherThroughAMatch()
+    {
+        using var hh = CareerFixture.Boot();
+        var c = Computer(hh, 4, 2);
+        // Plays: mode off, mode on (offence), mode off again; then the second half.
+        var plays = new (int p1, int cpu, int half, string draws)[] { (0, 0, 1, "99,99"), (1, 0, 1, "0,99"), (2, 2, 1, "99,99"), (3, 2, 2, "99,99") };
+        var seen = new List<(bool canWin, bool noWay)>();
+        foreach (var (p1, cpu, half, draws) in plays)
+        {
+            hh.Draws(Parse(draws));
+            c.SetComputerAttributes(p1, cpu, 11, false, half);
+            seen.Add((c.CanWin(), c.NoWayPhysicallyPossibleToWin()));
+        }
+        Assert.Equal(new[] { (false, true), (true, false), (true, false), (true, false) }, seen);
     }
 }
