@@ -80,8 +80,9 @@ public static class GamePlaySceneBuilder
         var earlyRP2 = Release("EarlyRP2", "EARLY RELEASE", 0.75f);
         var lateRP2 = Release("LateRP2", "LATE RELEASE", 0.75f);
 
-        var hintBottom = HintBox(canvas, "HintMessage", new Vector2(0.5f, 1f), new Vector2(0, -150));
-        var hintTop = HintBox(canvas, "HintMessageTopOfScreen", new Vector2(0.5f, 0f), new Vector2(0, 300));
+        var (hintBottomBox, hintTopBox) = HintBoxes.AddHintBoxes(canvas);
+        var hintBottom = hintBottomBox.Object;
+        var hintTop = hintTopBox.Object;
         var debugText = UiFactory.Label(canvas, "DebugText", new Vector2(0f, 0.5f), new Vector2(260, 0), new Vector2(500, 700), "", 28, Rgba.White, align: TextAlign.Left);
 
         var gc = host.CreateObject("GameController").AddComponent<GameController>(g =>
@@ -110,8 +111,6 @@ public static class GamePlaySceneBuilder
             live.controller = gc;
             live.controls = AddControls(host, canvas, live, gc);
         }
-        hintBottom.SetActive(false);
-        hintTop.SetActive(false);
 
         var roster = rosterObj.AddComponent<GameRoster>(r =>
         {
@@ -234,24 +233,18 @@ public static class GamePlaySceneBuilder
         return fill;
     }
 
-    static SceneObject HintBox(SceneObject canvas, string name, Vector2 anchor, Vector2 offset)
-    {
-        var box = UiFactory.Image(canvas, name, anchor, offset, new Vector2(1100, 150), Rgba.White, UiSprites.RoundedRect).Object;
-        UiFactory.Label(box, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040, 130), "", 40, UiFactory.Ink, bold: true).ShrinkToFit = true;
-        return box;
-    }
-
     static (SceneObject dialog, SceneObject quit, SceneObject confirm) BuildPauseDialog(SceneObject canvas, GameController gc)
     {
         var dialog = UiFactory.Fill(canvas, "PauseDialog");
         dialog.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.6f));
-        var card = UiFactory.Image(dialog, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 640), UiFactory.Navy, UiSprites.RoundedRect).Object;
+        var card = UiFactory.Image(dialog, "Card", new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(720, 640), UiFactory.Navy, UiSprites.RoundedRect).Object;
         Outlined(UiFactory.Label(card, "Title", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(640, 100), "", 80, Rgba.White, bold: true), 6).Term = "PAUSED";
         UiFactory.Button(card, "ResumeButton", new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(480, 120), "RESUME", Green, null, 52);
         var restart = UiFactory.Button(card, "RestartButton", new Vector2(0.5f, 0f), new Vector2(0, 370), new Vector2(480, 120), "RESTART", UiFactory.Orange, null, 52);
         var rb = restart.Object.AddComponent<RestartButton>(r => r.gameController = gc);
         restart.OnClick += rb.OnClick;
         var quit = UiFactory.Button(card, "QuitButton", new Vector2(0.5f, 0f), new Vector2(0, 510), new Vector2(480, 120), "QUIT GAME", UiFactory.Ink, null, 52).Object;
+        HintBoxes.AddTipList(dialog, new Vector2(0.5f, 1f), new Vector2(0, -95), isPauseScreen: true, isLoadScreen: false);
 
         var confirm = UiFactory.Fill(dialog, "ConfirmForfeit");
         confirm.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.5f));
@@ -306,8 +299,8 @@ public static class GamePlaySceneBuilder
             screen.drinkAmounts[p] = count;
             var putIn = UiFactory.Button(col, "PutInButton", new Vector2(0.5f, 1f), new Vector2(135, -80), new Vector2(250, 104), "PUT IN", Green, () => screen.PutInPlayer(player), 40);
             screen.putInGameButtons[p] = putIn.Object;
-            var arrow = UiFactory.Image(col, "HintArrow", new Vector2(0.5f, 1f), new Vector2(p == 0 ? -135 : 135, -180), new Vector2(84, 84), Gold, UiSprites.Circle).Object;
-            UiFactory.Label(arrow, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), "!", 64, UiFactory.Ink, bold: true);
+            // Up-left of the drink (starter) or the put-in (backup) control it points at.
+            var arrow = HintBoxes.AddHintArrow(col, "HintArrow", new Vector2(0.5f, 1f), new Vector2(p == 0 ? -225 : 45, -170)).Object;
             arrow.SetActive(false);
             arrows.Add(arrow);
         }
