@@ -67,7 +67,7 @@ public sealed class ServiceSet
 
 public sealed class RecordingHaptics(EventRecorder events) : IHaptics
 {
-    public void Play(HapticKind kind) => events.Add("vibrate", "kind", kind.ToString());
+    public void Play(HapticKind kind) { if (events.Enabled) events.Add("vibrate", "kind", kind.ToString()); }
 }
 
 public sealed class RecordingPurchases(EventRecorder events) : IPurchases
