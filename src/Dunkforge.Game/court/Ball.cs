@@ -56,7 +56,7 @@ public sealed class Ball : Component
         Transform.Position = position;
         if (rb != null)
         {
-            rb.BodyType = BodyType.Dynamic;
+            Release();
             rb.Velocity = velocity;
             rb.AngularVelocity = angularVelocity;
             rb.WakeUp();
@@ -72,14 +72,14 @@ public sealed class Ball : Component
         parked = false;
         Object.Layer = CourtPhysics.Layer(CourtPhysics.BallLayer);
         Transform.Position = position;
-        if (rb != null) rb.BodyType = BodyType.Static;
+        Hold();
     }
 
     /// <summary>Throws a still ball (after <see cref="PlaceStill"/>) without making it a new ball.</summary>
     public void Throw(Vector2 velocity, float angularVelocity)
     {
         if (rb == null) return;
-        rb.BodyType = BodyType.Dynamic;
+        Release();
         rb.Velocity = velocity;
         rb.AngularVelocity = angularVelocity;
     }
@@ -90,8 +90,31 @@ public sealed class Ball : Component
         aboutToBeDestroyed = true;
         parked = true;
         reboundDelay = -1f;
-        if (rb != null) rb.BodyType = BodyType.Static;
         Transform.Position = ParkPosition;
+        Hold();
+    }
+
+    /// <summary>
+    /// Holds the ball still in the air: a dynamic body without gravity and without speed does what a static one
+    /// would, and the body never changes type (a type change rebuilds the body's contacts, which costs memory each play).
+    /// </summary>
+    void Hold()
+    {
+        if (rb == null) return;
+        if (rb.BodyType != BodyType.Dynamic) rb.BodyType = BodyType.Dynamic;
+        rb.GravityScale = 0;
+        rb.Velocity = Vector2.Zero;
+        rb.AngularVelocity = 0;
+    }
+
+    /// <summary>True while the ball is held still (before a throw, or parked).</summary>
+    public bool IsHeldStill => rb != null && rb.GravityScale == 0;
+
+    void Release()
+    {
+        if (rb == null) return;
+        if (rb.BodyType != BodyType.Dynamic) rb.BodyType = BodyType.Dynamic;
+        rb.GravityScale = CourtPhysics.GravityScale;
     }
 
     void ResetFields()

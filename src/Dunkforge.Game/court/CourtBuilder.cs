@@ -22,7 +22,7 @@ public static class CourtBuilder
         public static readonly CourtLayout.Box NetMiddle = new(-0.17f, -0.85f, 0.17f, -0.15f);
         public static readonly CourtLayout.Box NetBack = new(0.17f, -0.85f, 0.5f, -0.15f);
         /// <summary>A dunking hand that reaches this box in front of and above the rim completes the dunk.</summary>
-        public static readonly CourtLayout.Box DunkTrigger = new(-2.3f, 0.25f, -0.1f, 2.4f);
+        public static readonly CourtLayout.Box DunkTrigger = new(-2.5f, 0.25f, -0.1f, 2.6f);
         public static readonly CourtLayout.Box UnderHoop = new(-1.2f, CourtLayout.GroundY - CourtLayout.RimY, 0.9f, CourtLayout.GroundY - CourtLayout.RimY + 1.2f);
         public static readonly CourtLayout.Box OutOfBounds = new(CourtLayout.BoardX - CourtLayout.RimX - 0.1f, CourtLayout.GroundY - CourtLayout.RimY, CourtLayout.BoardX - CourtLayout.RimX + 3f, CourtLayout.GroundY - CourtLayout.RimY + 0.9f);
     }
@@ -148,7 +148,7 @@ public static class CourtBuilder
         o.AddComponent<Rigidbody2D>(r =>
         {
             r.Mass = CourtPhysics.BallMass; r.GravityScale = CourtPhysics.GravityScale; r.AngularDamping = 0.4f;
-            r.ContinuousCollision = true; r.BodyType = BodyType.Static;
+            r.GravityScale = 0; // no sweep: the fastest ball moves 0.6 per step, less than the thinnest pair (ball and rim) is wide, and the sweep makes garbage
         });
         o.AddComponent<CircleCollider>(c => { c.Radius = CourtPhysics.BallRadius; c.Bounciness = CourtPhysics.BallBounciness; c.Friction = CourtPhysics.BallFriction; });
         pieces.ball = o.AddComponent<Ball>(b => { b.gameSounds = sounds; b.gameVibrations = vibrations; b.parked = true; });

@@ -9,10 +9,18 @@ public sealed class ShakeEffect : Component
     public SceneObject? shaken;
     public float shakeDuration, shakeAmount = 0.7f, decreaseFactor = 1f;
     public Vector2 originalPos;
-    /// <summary>Cosmetic draws only: the shake never takes a number from the rules' stream.</summary>
-    public CosmeticRandom random = new(0x5EED);
 
     SceneObject Target => shaken ?? Object;
+
+    /// <summary>A point inside the unit disc (the side view's slice of the unit sphere), from the cosmetic stream so the rules' draws stay aligned.</summary>
+    static Vector2 InsideUnitCircle(IRandom r)
+    {
+        while (true)
+        {
+            var v = new Vector2(r.Range(-1f, 1f), r.Range(-1f, 1f));
+            if (v.LengthSquared() <= 1f) return v;
+        }
+    }
 
     protected override void Shown() => originalPos = Target.Transform.LocalPosition;
 
@@ -22,7 +30,7 @@ public sealed class ShakeEffect : Component
     {
         if (shakeDuration > 0)
         {
-            Target.Transform.LocalPosition = originalPos + random.InsideUnitCircle() * shakeAmount;
+            Target.Transform.LocalPosition = originalPos + InsideUnitCircle(Host.CosmeticRandom) * shakeAmount;
             shakeDuration -= dt * decreaseFactor;
         }
         else

@@ -33,7 +33,7 @@ public partial class Shooter : Component
 
     public virtual void StartedShotWindup(bool isLayup)
     {
-        Log.Info("StartShotWindup isLayup: " + (isLayup ? "True" : "False"));
+        Log.Info($"StartShotWindup isLayup: {(isLayup ? "True" : "False")}");
         this.isLayup = isLayup;
     }
 

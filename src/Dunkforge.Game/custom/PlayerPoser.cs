@@ -81,7 +81,8 @@ public sealed class PlayerPoser : Component
             {
                 if (from == to) continue;
                 var f = from; var tt = to;
-                animator.AddTransition(from.ToString(), to.ToString(), a => a.StateTime >= MinTime(f) && Desired(a) == tt);
+                // A dunk holds its pose for the whole flight; the rim hang (a trigger) or the landing ends it.
+                animator.AddTransition(from.ToString(), to.ToString(), a => a.StateTime >= MinTime(f) && (f != PoseState.Dunk || a.GetBool("Ground")) && Desired(a) == tt);
             }
         animator.AddTriggerTransition(null, PoseState.Dunk.ToString(), "StartDunk");
         animator.AddTriggerTransition(null, PoseState.RimHang.ToString(), "CompleteDunk");
@@ -121,22 +122,24 @@ public sealed class PlayerPoser : Component
                 Set(35, 50, 22, -18, 0.9f, 12, new Vector2(0.5f, 0.95f));
                 break;
             case PoseState.WindUp:
-                Set(150, 140, 18, -14, 0.9f + 0.1f * MathF.Min(1f, t / 0.4f), 0, new Vector2(0.18f, 2.05f + 0.25f * MathF.Min(1f, t / 0.4f)));
+                Set(150, 140, 18, -14, 0.9f + 0.1f * MathF.Min(1f, t / 0.4f), 0, new Vector2(0.2f, 2.3f + 0.4f * MathF.Min(1f, t / 0.4f)));
                 break;
             case PoseState.JumpShot:
-                Set(165, 155, 12, -18, 1f, -2, new Vector2(0.15f, 2.45f));
+                Set(165, 155, 12, -18, 1f, -2, new Vector2(0.2f, 2.75f));
                 break;
             case PoseState.Release:
-                Set(150 + 20 * MathF.Min(1, t / 0.1f), 120, 10, -14, 1f, 0, new Vector2(0.45f, 2.3f));
+                Set(150 + 20 * MathF.Min(1, t / 0.1f), 120, 10, -14, 1f, 0, new Vector2(0.45f, 2.75f));
                 break;
             case PoseState.Layup:
                 Set(160, 40, 60, -20, 1f, 4, new Vector2(0.35f, 2.4f));
                 break;
             case PoseState.Dunk:
-                Set(150 + 25 * MathF.Min(1, t / 0.3f), 160, 70, -30, 1f, -6, new Vector2(0.45f, 2.5f));
+                // The ball is carried forward at the chest on the way up (the reaching hand is the dunker), so only a high
+                // perfect dunk lifts the hands past the rim-side slowdown.
+                Set(100 + 30 * MathF.Min(1, t / 0.4f), 150, 70, -30, 1f, -6, new Vector2(0.55f, 1.45f + 0.2f * MathF.Min(1, t / 0.4f)));
                 break;
             case PoseState.RimHang:
-                Set(175, 170, 25, 5 * MathF.Sin(t * 8), 1.04f, 0, new Vector2(0.3f, 2.2f));
+                Set(150, 165, 25, 5 * MathF.Sin(t * 8), 1.04f, 0, new Vector2(0.55f, 2.3f));
                 break;
             case PoseState.StepBack:
                 Set(30, -40, -25, 35, 0.94f, -10, new Vector2(0.3f, 1.0f));

@@ -46,7 +46,7 @@ public static class PlayerBuilder
 
         var dunkerObj = host.CreateObject("Dunker", visual.Object);
         dunkerObj.Layer = CourtPhysics.Layer(CourtPhysics.PlayerTriggerLayer);
-        dunkerObj.Transform.LocalPosition = new Vector2(0.45f, 2.45f);
+        dunkerObj.Transform.LocalPosition = new Vector2(0.65f, 2.35f);
         dunkerObj.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.35f, 0.35f); b.IsTrigger = true; });
 
         var bar = BuildSprintBar(host, o, isPlayer2);

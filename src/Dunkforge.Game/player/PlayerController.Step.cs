@@ -137,17 +137,22 @@ public sealed partial class PlayerController
     protected override void Frame(float dt)
     {
         if (rig2D == null) return;
+        AdvanceTimedSteps(dt);
         // 1. Hanging on the rim after a dunk.
         if (moveToHangOnRim && dunker != null && hoopVisualAnchor != null && court != null)
         {
-            var hoopY = court.HoopFor(isPlayer2).Position.Y;
-            if (dunker.Transform.Position.Y > hoopY + 0.4f) Transform.Position += new Vector2((isPlayer2 ? -2.25f : 2.25f) * dt, -5.5f * dt);
+            var hoopPos = court.HoopFor(isPlayer2).Position;
+            if (dunker.Transform.Position.Y > hoopPos.Y + 0.4f) Transform.Position += new Vector2((isPlayer2 ? -2.25f : 2.25f) * dt, -5.5f * dt);
             else { moveToHangOnRim = false; hoopVisualAnchor.PullDownHoop(); }
+            // The hand takes hold of the front of the rim: the hanging body closes the last gap quickly.
+            float gripX = hoopPos.X + (isPlayer2 ? 1 : -1) * CourtLayout.RimEdge - (dunker.Transform.Position.X - Transform.Position.X);
+            float gap = gripX - Transform.Position.X;
+            if (gap * TowardHoop > 0) Transform.Position += new Vector2(MathF.Sign(gap) * MathF.Min(MathF.Abs(gap), 12f * dt), 0);
         }
         // 2. Between plays only a spring under way goes on.
         if (!PlayIsLive && !GameIsOver && !celebrationSpring && !(anim?.GetBool("GameOver") ?? false))
         {
-            if (springTimer > springTimeLength && grounded) StartRoutine(JumpBlock());
+            if (springTimer > springTimeLength && grounded) JumpBlock();
             else if (springing) springTimer += dt;
             if (grounded && sprintBar != null) sprintBar.generate = energyRegenerationSpeed;
             return;
@@ -156,7 +161,7 @@ public sealed partial class PlayerController
         if (!jumpShotWindingup) { jumpShotWindupTimer = 0; startingLayup = false; }
         if (((jumpShotWindingup && jumpShotWindupTimer > jumpShotWindupTimeLength) || startingLayup) && !isJumpShooting)
         {
-            if (grounded) { Log.Info("DO THE JUMP (this.jumpShotWindupTimer: " + jumpShotWindupTimer.ToString("0.###") + ")"); JumpShot(); }
+            if (grounded) { Log.Info($"DO THE JUMP (this.jumpShotWindupTimer: {jumpShotWindupTimer:0.###})"); JumpShot(); }
             else Log.Info("CANT JUMP, NOT GROUNDED");
             startingLayup = false;
         }
@@ -167,13 +172,13 @@ public sealed partial class PlayerController
         }
         else if (jumpButtonDown && grounded && hasBall && !jumpShotWindingup) StartShotWindup();
         // 5. Spring (defensive jump).
-        if (springTimer > springTimeLength && grounded) StartRoutine(JumpBlock());
+        if (springTimer > springTimeLength && grounded) JumpBlock();
         else if (springing) springTimer += dt;
         else if ((jumpButtonDown || springWhenPlayerLands) && !hasBall)
         {
             if (grounded && (timeWithoutBall >= 0.75f || ballJustStolen) && timeSinceLastSpring >= 0.75f)
             {
-                Log.Info("Start jump block windup: " + Time.GameSeconds.ToString("0.##"));
+                Log.Info($"Start jump block windup: {Time.GameSeconds:0.##}");
                 springing = true; springWhenPlayerLands = false; timeSinceLastSpring = 0;
                 anim?.SetTrigger("StartSpringing");
                 anim?.SetBool("Springing", true);
@@ -206,7 +211,7 @@ public sealed partial class PlayerController
 
     void StartShotWindup()
     {
-        Log.Info("Start Jumpshot windup: " + Time.GameSeconds.ToString("0.##"));
+        Log.Info($"Start Jumpshot windup: {Time.GameSeconds:0.##}");
         if (anim != null) foreach (var t in WindupResetTriggers) anim.ResetTrigger(t);
         isJumpShooting = false; jumpButtonUp = false; jumpShotWindupTimer = 0; startingLayup = false;
         jumpShotWindingup = true; isDribbling = false;
@@ -263,8 +268,7 @@ public sealed partial class PlayerController
         if (moveLast * TowardHoop > 0 && (moving || timeWithBall < 0.15f)) return;
         if (!isComputer && timeWithBall <= 0.18f) return;
         if (isDribbling) return;
-        Log.Info("Start the WindupUpFirstDribble! + this.timeWithBall=" + timeWithBall.ToString("0.###") + " this.isDribbling=" + isDribbling
-            + " this.rig2D.velocity.x=" + (rig2D?.Velocity.X ?? 0).ToString("0.###") + " this.moveLast=" + moveLast);
+        Log.Info($"Start the WindupUpFirstDribble! + this.timeWithBall={timeWithBall:0.###} this.isDribbling={isDribbling} this.rig2D.velocity.x={rig2D?.Velocity.X ?? 0:0.###} this.moveLast={moveLast}");
         isWindingUpFirstDribble = true;
         firstDribbleWindupTimer = 0;
         anim?.SetBool("WindingUpFirstDribble", true);

@@ -109,7 +109,10 @@ public static class GamePlaySceneBuilder
         if (live != null)
         {
             live.controller = gc;
-            live.controls = AddControls(host, canvas, live, gc);
+            bool twoPlayer = SessionVars.instance?.twoPlayerMode ?? false;
+            var (_, jump) = GameControlsBuilder.Build(host, canvas, live.pc1, twoPlayer ? live.pc2 : null, twoPlayer);
+            jump.showingMsg = () => gc.showingMsg;
+            jump.userSwipedUp = gc.UserSwipedUp;
         }
 
         var roster = rosterObj.AddComponent<GameRoster>(r =>
@@ -162,27 +165,6 @@ public static class GamePlaySceneBuilder
         gc.twoPlayerOnlyObjects.Add(winnerP1.Object);
         gc.twoPlayerOnlyObjects.Add(winnerP2.Object);
         _ = startMsgComp;
-    }
-
-    /// <summary>The on-screen controls: left/right at the bottom left and the jump button at the bottom right (keys and pad too).</summary>
-    static GameControls AddControls(GameHost host, SceneObject canvas, LiveCourt live, GameController gc)
-    {
-        var root = UiFactory.Fill(canvas, "Controls");
-        var left = UiFactory.Image(root, "LeftButton", new Vector2(0.2f, 0.87f), new Vector2(-120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        var right = UiFactory.Image(root, "RightButton", new Vector2(0.2f, 0.87f), new Vector2(120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        var jump = UiFactory.Image(root, "JumpButton", new Vector2(0.85f, 0.87f), Vector2.Zero, new Vector2(240, 240), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        foreach (var (img, text) in new[] { (left, "<"), (right, ">"), (jump, "^") })
-        {
-            img.RaycastTarget = false;
-            UiFactory.Label(img.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, img.Rect.SizeDelta, text, 110, UiFactory.Ink, bold: true);
-        }
-        return host.CreateObject("GameControls").AddComponent<GameControls>(g =>
-        {
-            g.playerController = live.pc1; g.playerController2 = live.pc2;
-            g.leftButton = left; g.rightButton = right; g.jumpButton = jump;
-            g.showingMsg = () => gc.showingMsg;
-            g.userSwipedUp = gc.UserSwipedUp;
-        });
     }
 
     static GameScore BuildScoreboard(SceneObject canvas, out ScoreboardTimeouts lights, out UIText halfLabel, out SceneObject?[] powerups)
