@@ -64,6 +64,8 @@ public sealed partial class GameController : Component
     public HalfTime? halfTime;
     public TimeoutScreen? timeoutScreen;
     public SceneObject? hintMessage, hintMessageTopOfScreen;
+    /// <summary>The messages on the bottom and the top hint box.</summary>
+    public GameHints? hintBox, hintBoxTop;
     public List<SceneObject> hintArrows = new();
     public SceneObject? earlyR, lateR, earlyRP1, earlyRP2, lateRP1, lateRP2;
     public SceneObject? tutorialGUI;

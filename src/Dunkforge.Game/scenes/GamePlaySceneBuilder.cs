@@ -100,6 +100,8 @@ public static class GamePlaySceneBuilder
             g.earlyRP2 = earlyRP2.Object; g.lateRP2 = lateRP2.Object;
             g.hintMessage = hintBottom;
             g.hintMessageTopOfScreen = hintTop;
+            g.hintBox = hintBottomBox;
+            g.hintBoxTop = hintTopBox;
             g.debugText = debugText;
             g.powerupIcons = powerups;
             g.gameComputer = computer;

@@ -93,7 +93,8 @@ public class TimeoutTests
         m.gc.TakeTimeout();
         Assert.False(m.gc.showingMsg);
         Assert.Equal(left, m.gc.timeouts);
-        Assert.Contains(m.Events(), e => e.Kind == "hint" && (e["name"] as string) == hint);
+        Assert.Equal(Enum.Parse<HintKind>(hint), m.gc.hintBoxTop!.Current);
+        Assert.True(m.gc.hintMessageTopOfScreen!.ActiveSelf);
         m.hh.Frames(5);
         Assert.NotEqual(0f, m.hh.Host.Time.Speed);
     }
