@@ -20,6 +20,7 @@ public static class GameBenchmarks
             registered = true;
             Benchmarks.Register("menu", BuildMenu);
             Benchmarks.Register("match", BuildMatch);
+            Benchmarks.Register("referee", MatchBench.Build);
         }
     }
 
