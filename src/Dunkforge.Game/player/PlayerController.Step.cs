@@ -55,7 +55,7 @@ public sealed partial class PlayerController
         // 13. Horizontal velocity.
         var vel = rig2D.Velocity;
         if (isPeformingStepBack) vel.X = isPlayer2 ? 4f : -4f;
-        else if ((hasBall && !hasDribble) || jumpShotWindingup || (!grounded && lastAirWasFromShot && isJumpShooting)) { }
+        else if ((hasBall && !hasDribble) || jumpShotWindingup || (!grounded && lastAirWasFromShot)) { }
         else
         {
             if (isWindingUpFirstDribble) v = 0;
@@ -133,6 +133,8 @@ public sealed partial class PlayerController
     }
 
     bool IsFacingHoop() => facingRight != isPlayer2;
+    /// <summary>The double-dribble hint asks once per stuck wind-up, not every frame.</summary>
+    bool doubleDribbleHintShown;
 
     protected override void Frame(float dt)
     {
@@ -194,7 +196,8 @@ public sealed partial class PlayerController
             if (firstDribbleWindupTimer > needed)
             {
                 if (CheckForPerformFirstDribble()) { firstDribbleWindupTimer = 0; isWindingUpFirstDribble = false; anim?.SetBool("WindingUpFirstDribble", false); }
-                else if (firstDribbleWindupTimer > 1f && !isComputer) gameController?.ShowHint("DoubleDribble", false);
+                else if (firstDribbleWindupTimer > 1f && !isComputer && !doubleDribbleHintShown)
+                    doubleDribbleHintShown = gameController?.ShowHint("DoubleDribble", false) ?? true;
             }
         }
         // 7. First dribble ends.
@@ -271,6 +274,7 @@ public sealed partial class PlayerController
         Log.Info($"Start the WindupUpFirstDribble! + this.timeWithBall={timeWithBall:0.###} this.isDribbling={isDribbling} this.rig2D.velocity.x={rig2D?.Velocity.X ?? 0:0.###} this.moveLast={moveLast}");
         isWindingUpFirstDribble = true;
         firstDribbleWindupTimer = 0;
+        doubleDribbleHintShown = false;
         anim?.SetBool("WindingUpFirstDribble", true);
         FaceCorrectDirection(IsBeet());
         numFirstDribbleWindupsThisPossesion++;

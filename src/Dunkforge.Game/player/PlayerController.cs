@@ -25,6 +25,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
     public float groundRadius = 0.2f;
     public int whatIsGround;
     public IMatchReferee? gameController;
+    public ITutorialListener? tutorial;
     public GameSounds? gameSounds;
     public GameVibrations? gameVibrations;
     public CourtPieces? court;
@@ -168,6 +169,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         FaceCorrectDirection(IsBeet());
         computerAI?.GotBall();
         if (!isComputer && isUserOnePlayer) gameVibrations?.PlayGotBall();
+        if (InTutorialAsP1) tutorial?.GotBall();
     }
 
     public void BallStolen()
@@ -201,6 +203,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
             anim?.SetTrigger("CompleteDunk");
         }
         else anim?.SetBool("ShootingBall", true);
+        if (InTutorialAsP1) tutorial?.ShotBall();
     }
 
     const int AfterShotHang = 1, AfterShotFollowThrough = 3;
@@ -285,6 +288,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         else f = jumpForce * 1.2f * (sprintBar != null && sprintBar.isTired ? 0.9f : 1f);
         rig2D?.AddForce(new Vector2(0, f));
         gameSounds?.Play_whoose_tennis_hit();
+        if (InTutorialAsP1) tutorial?.JumpBlocked();
         afterJump.Start(1);
     }
 
@@ -364,6 +368,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
     }
 
     bool PlayIsLive => gameController?.IsPlayingGame() ?? true;
+    bool InTutorialAsP1 => !isPlayer2 && (gameController?.InTutorial() ?? false);
     bool GameIsOver => gameController?.IsGameOver() ?? false;
     /// <summary>+1 toward the attacked hoop for P1, −1 for P2.</summary>
     float TowardHoop => isPlayer2 ? -1f : 1f;

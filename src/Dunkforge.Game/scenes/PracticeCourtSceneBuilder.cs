@@ -35,6 +35,8 @@ public static class PracticeCourtSceneBuilder
         {
             pc.shooter!.court = court;
             pc.shooter.shotReleased = practice.ShotBall;
+            // Practice shoots with the two-player arch until the match sets the ratings.
+            pc.shooter.SetPlayerShootingArch(80f);
         }
         cam.OrthographicSize = CourtCamera.OrthoSize;
         cam.Object.AddComponent<CourtCamera>(c => { c.cam = cam; c.ball = court.ikBall.Object; c.player = p1.Object; });
