@@ -64,6 +64,8 @@ public sealed partial class GameController : Component
     public HalfTime? halfTime;
     public TimeoutScreen? timeoutScreen;
     public SceneObject? hintMessage, hintMessageTopOfScreen;
+    /// <summary>The messages on the bottom and the top hint box.</summary>
+    public GameHints? hintBox, hintBoxTop;
     public List<SceneObject> hintArrows = new();
     public SceneObject? earlyR, lateR, earlyRP1, earlyRP2, lateRP1, lateRP2;
     public SceneObject? tutorialGUI;
@@ -92,6 +94,7 @@ public sealed partial class GameController : Component
     CharacterSprites? characterSprites;
     Routine? newPlayRoutine;
     bool ending;
+    int loggedLook = -1;
 
     public bool IsEnding => ending;
     public int P1Score => score?.player1Score ?? 0;
@@ -129,7 +132,6 @@ public sealed partial class GameController : Component
             foreach (var o in singlePlayerOnlyObjects) o.SetActive(false);
             foreach (var o in replayObjects) Destroy(o);
             replayObjects.Clear();
-            if (scoreBoard?.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition += new Vector2(0, 205);
             arenaNum = 69;
         }
         else
@@ -449,7 +451,8 @@ public sealed partial class GameController : Component
         {
             int c = gameComputer?.GetComputerNum() ?? 0;
             int h = OpponentAppearance.Dress(v2, c, inScrimmage, currentHalf == 2, tournament.isFemale, cs, customItems, arenaNum);
-            Log.Info("P2 look: " + h);
+            if (h != loggedLook) Log.Info("P2 look: " + h);
+            loggedLook = h;
         }
     }
 

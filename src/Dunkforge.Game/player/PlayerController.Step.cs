@@ -55,7 +55,7 @@ public sealed partial class PlayerController
         // 13. Horizontal velocity.
         var vel = rig2D.Velocity;
         if (isPeformingStepBack) vel.X = isPlayer2 ? 4f : -4f;
-        else if ((hasBall && !hasDribble) || jumpShotWindingup || (!grounded && lastAirWasFromShot && isJumpShooting)) { }
+        else if ((hasBall && !hasDribble) || jumpShotWindingup || (!grounded && lastAirWasFromShot)) { }
         else
         {
             if (isWindingUpFirstDribble) v = 0;
@@ -133,10 +133,13 @@ public sealed partial class PlayerController
     }
 
     bool IsFacingHoop() => facingRight != isPlayer2;
+    /// <summary>The double-dribble hint asks once per stuck wind-up, not every frame.</summary>
+    bool doubleDribbleHintShown;
 
     protected override void Frame(float dt)
     {
         if (rig2D == null) return;
+        AdvanceTimedSteps(dt);
         // 1. Hanging on the rim after a dunk.
         if (moveToHangOnRim && dunker != null && hoopVisualAnchor != null && court != null)
         {
@@ -151,7 +154,7 @@ public sealed partial class PlayerController
         // 2. Between plays only a spring under way goes on.
         if (!PlayIsLive && !GameIsOver && !celebrationSpring && !(anim?.GetBool("GameOver") ?? false))
         {
-            if (springTimer > springTimeLength && grounded) StartRoutine(JumpBlock());
+            if (springTimer > springTimeLength && grounded) JumpBlock();
             else if (springing) springTimer += dt;
             if (grounded && sprintBar != null) sprintBar.generate = energyRegenerationSpeed;
             return;
@@ -171,7 +174,7 @@ public sealed partial class PlayerController
         }
         else if (jumpButtonDown && grounded && hasBall && !jumpShotWindingup) StartShotWindup();
         // 5. Spring (defensive jump).
-        if (springTimer > springTimeLength && grounded) StartRoutine(JumpBlock());
+        if (springTimer > springTimeLength && grounded) JumpBlock();
         else if (springing) springTimer += dt;
         else if ((jumpButtonDown || springWhenPlayerLands) && !hasBall)
         {
@@ -193,7 +196,8 @@ public sealed partial class PlayerController
             if (firstDribbleWindupTimer > needed)
             {
                 if (CheckForPerformFirstDribble()) { firstDribbleWindupTimer = 0; isWindingUpFirstDribble = false; anim?.SetBool("WindingUpFirstDribble", false); }
-                else if (firstDribbleWindupTimer > 1f && !isComputer) gameController?.ShowHint("DoubleDribble", false);
+                else if (firstDribbleWindupTimer > 1f && !isComputer && !doubleDribbleHintShown)
+                    doubleDribbleHintShown = gameController?.ShowHint("DoubleDribble", false) ?? true;
             }
         }
         // 7. First dribble ends.
@@ -270,6 +274,7 @@ public sealed partial class PlayerController
         Log.Info($"Start the WindupUpFirstDribble! + this.timeWithBall={timeWithBall:0.###} this.isDribbling={isDribbling} this.rig2D.velocity.x={rig2D?.Velocity.X ?? 0:0.###} this.moveLast={moveLast}");
         isWindingUpFirstDribble = true;
         firstDribbleWindupTimer = 0;
+        doubleDribbleHintShown = false;
         anim?.SetBool("WindingUpFirstDribble", true);
         FaceCorrectDirection(IsBeet());
         numFirstDribbleWindupsThisPossesion++;
