@@ -41,6 +41,11 @@ public static class PlayerBuilder
         var anim = visual.Object.AddComponent<Animator>();
         poser.BuildStates(anim);
 
+        // A soft shadow on the floor under the feet, smaller the higher the jump.
+        var shadow = host.CreateObject("Shadow", o);
+        shadow.Transform.LocalPosition = new Vector2(0, -PlayerController.FeetBelowOrigin);
+        shadow.AddComponent<ShadowRenderer>(s => { s.FloorY = CourtLayout.GroundY; s.Width = 1.3f; s.Height = 0.26f; s.FadeHeight = 7f; s.SortingOrder = 55; });
+
         var ground = host.CreateObject("GroundCheck", o);
         ground.Transform.LocalPosition = new Vector2(0, -PlayerController.FeetBelowOrigin);
 
