@@ -6,6 +6,8 @@ public sealed class CommandLine
     public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen, Loudness;
     public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
     public int? Seed;
+    public int? Simulate, Tournament, Round;
+    public bool Demo;
     public bool BenchAll;
     public string? Error;
 
@@ -26,6 +28,9 @@ public sealed class CommandLine
           --strict               stop at the first exception inside the game (exit code 1)
           --keep-open            keep the window open after the script ends
           --bench [NAME]         run benchmarks headless and print one JSON line each
+          --simulate N           play N matches headless, the computer on both sides (with --headless;
+                                 --seed S, --tournament T --round R); one JSON line each and a summary
+          --demo                 open the window on the computer playing itself
           --export-sounds DIR    write every sound clip as a 16-bit WAV file into DIR
           --export-art DIR       write the art contact sheets as PNG files into DIR
           --loudness             print every sound's loudness at its play volume, as a table
@@ -66,6 +71,10 @@ public sealed class CommandLine
                     c.BenchAll = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) { c.Bench = args[++i]; c.BenchAll = false; }
                     break;
+                case "--simulate": c.Simulate = Whole(Next(), "--simulate", 1); break;
+                case "--tournament": c.Tournament = Whole(Next(), "--tournament", 0); break;
+                case "--round": c.Round = Whole(Next(), "--round", 1); break;
+                case "--demo": c.Demo = true; break;
                 case "--export-sounds": c.ExportSounds = Next(); break;
                 case "--export-art": c.ExportArt = Next(); break;
                 case "--loudness": c.Loudness = true; break;
@@ -73,8 +82,18 @@ public sealed class CommandLine
             }
         }
         if (c.Save != null && c.Error == null) c.Error = SavePathError(c.Save);
-        if (c.Headless && c.Script == null && c.Error == null && !c.Help && !c.Version) c.Error = "--headless needs --script FILE";
+        if (c.Simulate != null && !c.Headless && c.Error == null) c.Error = "--simulate runs headless: add --headless";
+        if ((c.Tournament != null || c.Round != null) && c.Simulate == null && c.Error == null) c.Error = "--tournament and --round go with --simulate";
+        if (c.Headless && c.Script == null && c.Simulate == null && c.Error == null && !c.Help && !c.Version) c.Error = "--headless needs --script FILE";
         return c;
+
+        int? Whole(string? v, string option, int min)
+        {
+            if (v == null) return null;
+            if (int.TryParse(v, out var n) && n >= min) return n;
+            c.Error ??= $"{option} takes a whole number of at least {min}";
+            return null;
+        }
     }
 
     /// <summary>Why <paramref name="path"/> cannot name a save file, or null when it can. Nothing is created here.</summary>

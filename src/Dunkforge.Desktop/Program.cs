@@ -35,6 +35,12 @@ public static class Program
             foreach (var line in Benchmarks.Run(cl.Bench)) Console.WriteLine(line);
             return 0;
         }
+        if (cl.Simulate is int matches)
+        {
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            foreach (var line in MatchSimulation.Run(matches, cl.Seed ?? 1, cl.Tournament, cl.Round, () => sw.Elapsed.TotalSeconds)) Console.WriteLine(line);
+            return 0;
+        }
         if (cl.Headless) return HeadlessMain.Run(cl);
         return Window.DesktopWindow.Run(cl);
     }

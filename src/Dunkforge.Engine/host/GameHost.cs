@@ -433,12 +433,16 @@ public sealed class GameHost
         catch (Exception e) { ReportException(e, c); }
     }
 
+    /// <summary>Told of every exception caught inside a component, with where it happened, even with the event recorder off.</summary>
+    public Action<string>? ExceptionObserver { get; set; }
+
     /// <summary>Logs an exception from a component as an event; in strict mode it ends the run.</summary>
     public void ReportException(Exception e, Component? c)
     {
         if (e is StrictModeException) throw e;
         ExceptionCount++;
         var where = c == null ? "" : $"{c.GetType().Name} on {c.Object.Path}: ";
+        ExceptionObserver?.Invoke(where + e.GetType().Name + ": " + e.Message);
         Events.Add("exception", "type", e.GetType().Name, "message", e.Message, "where", where.TrimEnd(':', ' '));
         Log.Info("Exception: " + where + e);
         if (Options.Strict) throw new StrictModeException(where + e.Message, e);

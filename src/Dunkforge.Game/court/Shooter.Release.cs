@@ -58,6 +58,7 @@ public partial class Shooter
         else
         {
             numPumpFakes++;
+            pc.opponent?.computerAI?.OpponentPumpFaked(numPumpFakes);
             pc.jumpShotWindupTimer = 0;
             pc.jumpShotWindingup = false;
             pc.isDribbling = false;

@@ -5,8 +5,9 @@ namespace Dunkforge.Game;
 
 /// <summary>
 /// The real court as the referee sees it: both player controllers, the one ball, the baskets' reports and
-/// the cameras, each passed through to the <see cref="GameController"/>. Until the catch areas and the
-/// computer's brain exist it also carries the court's pick-up rule and a plain stand-in opponent.
+/// the cameras, each passed through to the <see cref="GameController"/>. Until the catch areas exist it also
+/// carries the court's pick-up rule. P2 is driven by the computer's brain whenever the match makes it the
+/// computer; a simulation or the demo puts a mirrored brain on P1 as well.
 /// </summary>
 public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketListener
 {
@@ -16,7 +17,9 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
     public Camera2D? single, left, right;
     LivePlayer p1 = null!, p2 = null!;
     LiveBall liveBall = null!;
-    StandInOpponent? opponent;
+    /// <summary>The computer's brain on P2, and the mirrored one on P1 when the computer plays itself.</summary>
+    public ComputerAI ai2 = null!;
+    public ComputerAI? ai1;
 
     public IMatchPlayer P1 => p1;
     public IMatchPlayer P2 => p2;
@@ -29,7 +32,8 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
         var court = CourtBuilder.Build(host, sounds, vibrations, voices);
         var pc1 = PlayerBuilder.Build(host, court, false, sounds, vibrations);
         var pc2 = PlayerBuilder.Build(host, court, true, sounds, vibrations);
-        var live = court.Object.AddComponent<LiveCourt>(l => { l.court = court; l.pc1 = pc1; l.pc2 = pc2; });
+        var ai2 = pc2.Object.AddComponent<ComputerAI>(a => a.pc = pc2);
+        var live = court.Object.AddComponent<LiveCourt>(l => { l.court = court; l.pc1 = pc1; l.pc2 = pc2; l.ai2 = ai2; });
         PlayerBuilder.Pair(pc1, pc2, live);
         court.SetListener(live);
         foreach (var pc in new[] { pc1, pc2 })
@@ -47,7 +51,32 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
         p1 = new LivePlayer(pc1);
         p2 = new LivePlayer(pc2);
         liveBall = new LiveBall(court);
-        opponent = new StandInOpponent(pc2, court);
+    }
+
+    protected override void Started()
+    {
+        ai2.match = controller;
+        ai2.gameComputer = controller?.gameComputer;
+        ai2.opponentState = pc1.Object.GetComponent<PlayerState>();
+        ai2.ball = court.ball;
+    }
+
+    /// <summary>
+    /// The computer plays P1 too: a mirrored brain with its own strength source (fed the swapped score at each
+    /// tip-off) and no user input reaching P1.
+    /// </summary>
+    public ComputerAI PlayBothSides(GameComputer p1Computer)
+    {
+        var state = pc2.Object.GetComponent<PlayerState>() ?? pc2.Object.AddComponent<PlayerState>();
+        ai1 = pc1.Object.AddComponent<ComputerAI>(a =>
+        {
+            a.pc = pc1; a.mirrored = true; a.feedsOwnComputer = true; a.gameComputer = p1Computer;
+            a.match = controller; a.opponentState = state; a.ball = court.ball;
+        });
+        pc1.computerAI = ai1;
+        foreach (var m in Host.FindComponents<MoveButton>()) m.p1InputEnabled = false;
+        foreach (var j in Host.FindComponents<JumpButton>()) j.p1InputEnabled = false;
+        return ai1;
     }
 
     public IMatchBall NewBall() => liveBall;
@@ -68,9 +97,11 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
 
     protected override void FixedStep(float dt)
     {
+        bool computerOnP2 = p2.AiEnabled && pc2.isComputer;
+        if (ai2.Enabled != computerOnP2) ai2.Enabled = computerOnP2;
+        pc2.computerAI = computerOnP2 ? ai2 : null;
         if (controller == null || !controller.playingGame) return;
         PracticeCourt.PickUp(court, pc1, pc2);
-        if (p2.AiEnabled && pc2.isComputer && pc2.Object.ActiveInHierarchy) opponent?.Step(dt);
     }
 
     // ---- what the players ask of the match
@@ -157,35 +188,4 @@ public sealed class LiveBall : IMatchBall
     public void Throw(Vector2 velocity, float angularVelocity) => court.ball.Throw(velocity, angularVelocity);
     public void SetTrail(bool on) => court.tail.SetOn(on);
     public void Remove() => court.ball.Park();
-}
-
-/// <summary>
-/// A plain stand-in for the computer opponent (not its real brain): it runs to a loose ball, carries it to a
-/// spot in front of the basket it attacks and shoots from there.
-/// </summary>
-public sealed class StandInOpponent
-{
-    readonly PlayerController pc;
-    readonly CourtPieces court;
-    float windup;
-    public StandInOpponent(PlayerController pc, CourtPieces court) { this.pc = pc; this.court = court; }
-
-    public void Step(float dt)
-    {
-        float x = pc.Transform.Position.X;
-        if (pc.hasBall)
-        {
-            float spot = court.HoopFor(true).Position.X + 4.2f;
-            if (MathF.Abs(x - spot) > 0.4f && windup <= 0f) { pc.SetMove(MathF.Sign(spot - x)); return; }
-            pc.SetMove(0);
-            windup += dt;
-            if (windup < 0.05f) pc.SetJumpButtonDown(true);
-            else if (windup > 0.55f) { pc.SetJumpButtonUp(true); windup = 0f; }
-            return;
-        }
-        windup = 0f;
-        if (court.ball.parked) { pc.SetMove(0); return; }
-        float bx = court.ball.Transform.Position.X;
-        pc.SetMove(MathF.Abs(bx - x) < 0.3f ? 0 : MathF.Sign(bx - x));
-    }
 }

@@ -9,6 +9,8 @@ public interface IPlayerAI
     void GotBall();
     IEnumerator<Wait> OnTipOff(bool ballToP1, bool ballToP2, bool extraHighBall, bool hardForUserToGet);
     void OpponentStartedLayup();
+    /// <summary>The opponent let go of a jump-shot wind-up early (its <paramref name="numPumpFakes"/>-th fake).</summary>
+    void OpponentPumpFaked(int numPumpFakes);
     void OpponentStartedFirstDribbleWindup(int n);
     void OpponentCancelledFirstDribbleWindup(int n);
 }

@@ -1,0 +1,163 @@
+using Dunkforge.Engine;
+using static Dunkforge.Game.PlayerState;
+
+namespace Dunkforge.Game;
+
+public sealed partial class ComputerAI
+{
+    bool NeverShoot => gameComputer?.NeverShoot() ?? false;
+
+    public void Shoot()
+    {
+        if (pc.jumpShotWindingup || pumpFaking || aboutToShoot || jumpButton || shootingEmergencyShot || NeverShoot) return;
+        float distance = Distance;
+        shotRoutine = StartRoutine(distance < pc.GetDistanceForLayup() ? ShootLayup(distance) : ShootJumpShot());
+    }
+
+    /// <summary>
+    /// Waits, then holds the button for a jump shot or a pump fake. A computer robbed of the ball during the
+    /// wait stops here: it has nothing left to shoot.
+    /// </summary>
+    public IEnumerator<Wait> ShootJumpShot()
+    {
+        aboutToShoot = true;
+        yield return Wait.Seconds(GetShootDelay());
+        if (!pc.hasBall) { aboutToShoot = false; yield break; }
+        bool fake = defeatUlvoOffense || ((R(0, 100) >= 50 || pc.hasDribble) && pc.IsCloselyDefended() && !InScrimmage);
+        if (fake)
+        {
+            pumpFaking = true;
+            secondsToHoldJumpButton = GetSecondsToHoldPumpfake();
+        }
+        else
+        {
+            secondsToHoldJumpButton = GetShotLength();
+            xMovement = 0;
+        }
+        aboutToShoot = false;
+    }
+
+    public IEnumerator<Wait> ShootLayup(float distance)
+    {
+        aboutToShoot = true;
+        float length = R(0, 100) < 50 ? 0.32f : 0.25f;
+        if (distance >= 2f) length = R(0, 100) <= 50 ? 0.25f : 0.4f;
+        else
+        {
+            xMovement = 0;
+            float wait = 0.45f - pc.timeWithBall;
+            if (wait > 0) yield return Wait.Seconds(wait);
+        }
+        if (!pc.hasBall) { aboutToShoot = false; yield break; }
+        distance = Distance;
+        if (pc.IsDunk(distance)) length = 0.65f;
+        if (distance < pc.GetDistanceForLayup())
+        {
+            if ((defeatUlvoOffense && Tired) || (pc.isPeformingStepBack && canWin)) holdJumpButtonUntilPeak = true;
+            else secondsToHoldJumpButton = length;
+        }
+        else secondsToHoldJumpButton = defeatUlvoOffense ? GetSecondsToHoldPumpfake() : GetShotLength();
+        aboutToShoot = false;
+    }
+
+    public float GetShootDelay()
+    {
+        float d = R(0, 100) < 80 ? (100 - offenseLevel) * 0.01f : 0.01f;
+        if (d < 0.5f && pc.timeWithBall < 0.5f) d = 0.5f - pc.timeWithBall;
+        if (defeatUlvoOffense) d = pc.timeOnGround < 0.5f ? 0.35f : pc.timeWithBall >= 0.5f ? 0.01f : 0.35f;
+        return d;
+    }
+
+    /// <summary>Seconds to hold for a jump shot: the hold becomes the release's accuracy.</summary>
+    public float GetShotLength()
+    {
+        int r = R(0, 100);
+        if (!canWin && ComputerCloseToWinning()) return R(0, 100) < 50 ? 1.0f : 0.6f;
+        if (r < offenseLevel) return RF(0.84f, 0.98f) - (Tired ? 0.15f : 0f);
+        return R(0, 100) < 50 ? RF(0.96f, 1.0f) : RF(0.6f, 0.84f);
+    }
+
+    public float GetSecondsToHoldPumpfake()
+    {
+        int r = R(0, 100);
+        return pc.jumpShotWindupTimeLength - (r < 33 ? 0.35f : r < 66 ? 0.2f : 0.15f);
+    }
+
+    void CompletedPumpFake()
+    {
+        pumpFaking = false;
+        numPumpFakes++;
+        if (ShouldConvertPumpFakeToShot())
+        {
+            // Held again in the same step: the controller never sees a release and the wind-up becomes the shot.
+            holdJumpButtonUntilPeak = true;
+            jumpButton = true;
+            return;
+        }
+        secondsSincePumpFaking = 0;
+        delayAfterPumpFaking = 0.5f;
+        if (defeatUlvoOffense && R(0, 100) > 24) delayAfterPumpFaking = R(0, 100) < 50 ? 0.35f : 0.15f;
+        SetShootDest();
+    }
+
+    bool ShouldConvertPumpFakeToShot()
+    {
+        if (pc.isJumpShooting) return true;
+        if (!defeatUlvoOffense) return false;
+        if (IsReasonableShotDistance(Distance) && IsOpenForShootingThePumpFake()) return true;
+        if (numPumpFakes < R(1, 3) || (!MightBeOpenForShootingThePumpFake() && BarFull && R(0, 100) < 80))
+            return numPumpFakes > 4 && (!pc.hasTripleThreat || numPumpFakes >= 20);
+        return true;
+    }
+
+    bool ShouldJabStep()
+    {
+        if (pc.isDribbling) return false;
+        bool v = defeatUlvoOffense && L == Location.DirectlyInFrontOfBall && BarFull && pc.hasDribble && R(0, 100) >= 50;
+        if (R(0, 100) < 80 || IsOpenForStartingShotWindup()) return v;
+        return BarFull || pc.hasDribble || v;
+    }
+
+    void JabStep()
+    {
+        isJabStepping = true;
+        secondsJabStepping = 0;
+    }
+
+    /// <summary>Holding the ball too long: one long hold of the button, at most once per tip-off.</summary>
+    public IEnumerator<Wait> ShootEmergencyShot()
+    {
+        if (shootingEmergencyShot || shotEmergencyShot || NeverShoot) yield break;
+        shootingEmergencyShot = true;
+        shotEmergencyShot = true;
+        secondsToHoldJumpButton = 2f;
+        yield return Wait.Seconds(2f);
+        shootingEmergencyShot = false;
+    }
+
+    // ------------------------------------------------------------ what the opponent looks like
+
+    public bool IsOpenForStartingShotWindup() =>
+        L == Location.VeryFarInFrontOfBall || (M == Momemtum.MovingAwayFromBall && (L == Location.FarInFrontOfBall || A == PlayerState.Action.WindingUpJump));
+
+    public bool IsReasonableShotDistance(float d) =>
+        d < Shooter.THREEPOINT_DISTANCE + 0.5f || (d < Shooter.THREEPOINT_DISTANCE + 2f && (pc.shooter?.playerShootingArch ?? 0) >= 84f);
+
+    public bool IsDrivingLaneOpen() =>
+        L is Location.DirectlyOnTopOfBall or Location.DirectlyBehindBall or Location.FarBehindBall
+        || (L == Location.FarInFrontOfBall && A == PlayerState.Action.WindingUpJump && M == Momemtum.MovingToBall)
+        || (L == Location.DirectlyInFrontOfBall && A is PlayerState.Action.WindingUpJump or PlayerState.Action.JumpingOnTheWayUp);
+
+    public bool DrivingLanePossiblyOpen() => L == Location.DirectlyInFrontOfBall || IsDrivingLaneOpen();
+
+    public bool IsOpenForShootingThePumpFake() =>
+        L is Location.VeryFarInFrontOfBall or Location.FarBehindBall
+        || (A == PlayerState.Action.JumpingOnTheWayUp && M == Momemtum.MovingAwayFromBall)
+        || (A == PlayerState.Action.WindingUpJump && (M == Momemtum.MovingAwayFromBall || (M == Momemtum.None && L == Location.FarInFrontOfBall)));
+
+    public bool MightBeOpenForShootingThePumpFake() =>
+        M == Momemtum.MovingAwayFromBall
+        || (L != Location.DirectlyInFrontOfBall && L != Location.DirectlyOnTopOfBall && M != Momemtum.MovingToBall)
+        || A == PlayerState.Action.JumpingOnTheWayUp
+        || IsOpenForShootingThePumpFake();
+}

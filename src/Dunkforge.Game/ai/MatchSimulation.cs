@@ -1,0 +1,176 @@
+using System.Text.Json.Nodes;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>The basket kinds a simulation counts, both for attempts and for makes.</summary>
+public enum ShotKind { Two, Three, Layup, Dunk }
+
+/// <summary>What one simulated match produced.</summary>
+public sealed class SimulatedMatch
+{
+    public int index, seed, p1Score, p2Score, blocks, steals;
+    public double seconds;
+    public bool stalled;
+    public readonly int[] attempts = new int[4], makes = new int[4];
+    public readonly List<string> exceptions = new();
+
+    public string ToJson()
+    {
+        var o = new JsonObject
+        {
+            ["match"] = index, ["seed"] = seed, ["p1Score"] = p1Score, ["p2Score"] = p2Score,
+            ["seconds"] = Math.Round(seconds, 2),
+            ["baskets"] = new JsonObject { ["two"] = makes[0], ["three"] = makes[1], ["layup"] = makes[2], ["dunk"] = makes[3] },
+            ["blocks"] = blocks, ["steals"] = steals,
+            ["exceptions"] = new JsonArray(exceptions.Select(e => (JsonNode)JsonValue.Create(e)!).ToArray()),
+        };
+        if (stalled) o["stalled"] = true;
+        return o.ToJsonString();
+    }
+}
+
+/// <summary>
+/// Whole matches with the computer on both sides, headless and as fast as the machine goes: our soak test (no
+/// exception, no stalled play) and our balance tool. Each match runs on its own host with an in-memory store, so
+/// nothing reaches a player's save; half-time and timeouts are passed at once, the results screen is skipped,
+/// the event recorder stays off and exception texts are kept by the host's observer.
+/// </summary>
+public static class MatchSimulation
+{
+    /// <summary>A play with no basket for this long (game seconds of play) has stalled; the match is given up.</summary>
+    public const double StallSeconds = 150;
+    /// <summary>A match that lasts longer than this has stalled, whatever its plays did.</summary>
+    public const double MaxMatchSeconds = 1800;
+
+    /// <summary>
+    /// Plays <paramref name="matches"/> matches and yields one JSON line per match, then the summary line.
+    /// <paramref name="wallSeconds"/> reads the wall clock for the speed-up figure. Match i uses seed <paramref name="seed"/> + i; a tournament and round, when given, are the computer P2 plays.
+    /// </summary>
+    public static IEnumerable<string> Run(int matches, int seed, int? tournament, int? round, Func<double> wallSeconds)
+    {
+        var clock = wallSeconds;
+        double start = clock(), gameSeconds = 0;
+        int p1Wins = 0, p2Wins = 0, stalls = 0, exceptions = 0;
+        var attempts = new int[4];
+        var makes = new int[4];
+        for (int i = 0; i < matches; i++)
+        {
+            var m = Play(i, seed + i, tournament, round);
+            gameSeconds += m.seconds;
+            if (m.stalled) stalls++;
+            else if (m.p1Score > m.p2Score) p1Wins++;
+            else if (m.p2Score > m.p1Score) p2Wins++;
+            exceptions += m.exceptions.Count;
+            for (int k = 0; k < 4; k++) { attempts[k] += m.attempts[k]; makes[k] += m.makes[k]; }
+            yield return m.ToJson();
+        }
+        double wall = Math.Max(clock() - start, 1e-6);
+        var rates = new JsonObject();
+        string[] names = { "two", "three", "layup", "dunk" };
+        for (int k = 0; k < 4; k++)
+            rates[names[k]] = new JsonObject { ["made"] = makes[k], ["attempts"] = attempts[k], ["rate"] = attempts[k] == 0 ? 0 : Math.Round((double)makes[k] / attempts[k], 3) };
+        yield return new JsonObject
+        {
+            ["summary"] = new JsonObject
+            {
+                ["matches"] = matches, ["p1Wins"] = p1Wins, ["p2Wins"] = p2Wins, ["stalls"] = stalls, ["exceptions"] = exceptions,
+                ["speedup"] = Math.Round(gameSeconds / wall, 1), ["makeRates"] = rates,
+            },
+        }.ToJsonString();
+    }
+
+    /// <summary>One match on a fresh host; always returns, with the fault in its exceptions when the set-up fails.</summary>
+    public static SimulatedMatch Play(int index, int seed, int? tournament, int? round)
+    {
+        var m = new SimulatedMatch { index = index, seed = seed };
+        var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
+        host.ExceptionObserver = m.exceptions.Add;
+        try
+        {
+            GameApp.Boot(host);
+            PrepareStore(host.Store, tournament, round);
+            host.Scenes.LoadNow("GamePlay");
+            host.Tick(1f / 60f);
+            var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
+            if (gc.court is not LiveCourt live) throw new InvalidOperationException("the match has no live court");
+            RunMatch(host, gc, live, m);
+        }
+        catch (Exception e)
+        {
+            m.exceptions.Add(e.GetType().Name + ": " + e.Message);
+        }
+        finally
+        {
+            host.ExceptionObserver = null;
+        }
+        return m;
+    }
+
+    /// <summary>A returning player's store, in memory, pointed at the tournament and round asked for.</summary>
+    static void PrepareStore(ISavedStore store, int? tournament, int? round)
+    {
+        store.SetInt("NUM_SESSIONS", 9);
+        store.SetString(TeamDetails.TEAM_NAME_KEY, "Sim");
+        int t = tournament ?? 0;
+        store.SetInt("TOURNAMENT_CURRENT_NUM", t);
+        store.SetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + t, round ?? 1);
+    }
+
+    static void RunMatch(GameHost host, GameController gc, LiveCourt live, SimulatedMatch m)
+    {
+        bool over = false;
+        gc.loadScene = _ => over = true;
+        var p1Computer = host.CreateObject("GameComputerP1").AddComponent<GameComputer>(g => g.tournament = gc.tournament);
+        live.PlayBothSides(p1Computer);
+        foreach (var pc in new[] { live.pc1, live.pc2 }) CountShots(pc, m);
+
+        int lastTotal = 0, lastBlockedSerial = -1;
+        PlayerController? lastHolder = null;
+        bool shotSinceHold = false;
+        double sinceBasket = 0;
+        int frames = 0, maxFrames = (int)(MaxMatchSeconds * 60 * 2);
+        live.pc1.shooter!.shotReleased += (_, _) => shotSinceHold = true;
+        live.pc2.shooter!.shotReleased += (_, _) => shotSinceHold = true;
+        while (!over && frames++ < maxFrames)
+        {
+            float before = gc.gameSeconds;
+            host.Tick(1f / 60f);
+            sinceBasket += gc.gameSeconds - before;
+            int total = gc.P1Score + gc.P2Score;
+            if (total != lastTotal)
+            {
+                lastTotal = total;
+                sinceBasket = 0;
+                m.makes[(int)Kind(gc.shooting3PT, gc.shootingLayup, gc.dunkTriggered)]++;
+            }
+            var ball = live.court.ball;
+            if (ball.wasBlocked && ball.serial != lastBlockedSerial) { lastBlockedSerial = ball.serial; m.blocks++; }
+            var holder = live.pc1.hasBall ? live.pc1 : live.pc2.hasBall ? live.pc2 : null;
+            if (holder != null && holder != lastHolder)
+            {
+                // The ball changed hands with no shot in between: taken off the dribble.
+                if (lastHolder != null && !shotSinceHold && gc.playingGame) m.steals++;
+                lastHolder = holder;
+                shotSinceHold = false;
+            }
+            if (!gc.playingGame && holder == null) lastHolder = null;
+            if (gc.halfTime != null && gc.halfTime.Object.ActiveSelf && gc.halfTime.continueButton is { ActiveSelf: true } && !gc.halfTime.continuePressed)
+                gc.halfTime.ContinueOnClick();
+            if (gc.timeoutScreen != null && gc.timeoutScreen.Object.ActiveSelf && host.Time.Speed == 0f) gc.timeoutScreen.ContinueOnClick();
+            if (sinceBasket > StallSeconds || gc.gameSeconds > MaxMatchSeconds) { m.stalled = true; break; }
+        }
+        if (!over) m.stalled = true;
+        m.p1Score = gc.P1Score;
+        m.p2Score = gc.P2Score;
+        m.seconds = gc.gameSeconds;
+    }
+
+    static void CountShots(PlayerController pc, SimulatedMatch m)
+    {
+        var shooter = pc.shooter!;
+        shooter.shotReleased += (is3, dunk) => m.attempts[(int)Kind(is3, shooter.isLayup, dunk)]++;
+    }
+
+    public static ShotKind Kind(bool three, bool layup, bool dunk) => dunk ? ShotKind.Dunk : layup ? ShotKind.Layup : three ? ShotKind.Three : ShotKind.Two;
+}
