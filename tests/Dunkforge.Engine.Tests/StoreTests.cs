@@ -141,6 +141,21 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void ARunOfFailingFrameCommitsIsLoggedOnceAndAgainAfterARecovery()
+    {
+        var s = new FailingStore { Fail = true };
+        var host = new GameHost(new GameHostOptions { Store = s });
+        int Logged() => Dumps.Events(host)["events"]!.AsArray().Count(e => (string?)e!["kind"] == "log" && ((string?)e["text"] ?? "").Contains("commit failed"));
+        for (int i = 0; i < 30; i++) { s.SetInt("frame", i); host.Tick(1 / 60f); }
+        Assert.Equal(1, Logged());
+        s.Fail = false;
+        host.Tick(1 / 60f);
+        s.Fail = true;
+        for (int i = 0; i < 30; i++) { s.SetInt("frame", i); host.Tick(1 / 60f); }
+        Assert.Equal(1, Logged());
+    }
+
+    [Fact]
     public void TransactionWhoseCommitFailsIsRolledBackInMemory()
     {
         var s = new FailingStore();

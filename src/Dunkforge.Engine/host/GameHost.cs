@@ -331,8 +331,7 @@ public sealed class GameHost
         FlushCreated();
 
         // 7. one commit
-        try { Store.Commit(); }
-        catch (Exception e) { Log.Info("Saved store: commit failed, will retry next frame: " + e.Message); }
+        CommitLoggingOnce("Saved store: commit failed, will retry each frame: ");
     }
 
     /// <summary>Builds the draw list for the current frame (the window calls this each drawn frame).</summary>
@@ -400,8 +399,24 @@ public sealed class GameHost
         foreach (var c in components.ToArray())
             if (!c.IsDestroyed && c.createdRan) Safe(c, x => x.AppPause(paused));
         // Saved now in case the app is not coming back; a failure here is retried by the next frame's commit.
-        try { Store.Commit(); }
-        catch (Exception e) { Log.Info("Saved store: commit on pause failed, will retry next frame: " + e.Message); }
+        CommitLoggingOnce("Saved store: commit on pause failed, will retry each frame: ");
+    }
+
+    bool commitFailing;
+
+    /// <summary>Commits the store; a run of failing commits is logged once, not once per frame.</summary>
+    void CommitLoggingOnce(string what)
+    {
+        try
+        {
+            Store.Commit();
+            commitFailing = false;
+        }
+        catch (Exception e)
+        {
+            if (!commitFailing) Log.Info(what + e.Message);
+            commitFailing = true;
+        }
     }
 
     public bool IsAppPaused => appPaused;

@@ -71,4 +71,32 @@ public sealed class SaveInPlayTests : IDisposable
         Assert.Equal(500, disk.GetInt("CASH"));
         Assert.Equal(6, disk.GetInt("GOLD"));
     }
+
+    [Fact]
+    public void TheResultsScreenPaysAndMovesOnWhileNothingCanBeWritten()
+    {
+        SqliteConnection? conn = null;
+        var early = new BufferLog();
+        var store = new SqliteStore(DbPath, early, c => conn = c);
+        var hh = HeadlessHost.Create(store, early, 1, true, GameApp.Boot, GameApp.Start, typeof(GameApp).Assembly);
+        hh.Clock.SetUtc(1_800_000_000);
+        store.SetInt("NUM_SESSIONS", 9);
+        store.SetString("TEAM_NAME", "Hawks");
+        Results.ResultsFixture.InTournament(store, 0, 2);
+        hh.Start();
+        for (int i = 0; i < 600 && hh.Host.Scenes.Current != "MainUI"; i++) hh.Frames(1);
+        int cash0 = Currency.GetCurrentCash();
+        Exec(conn!, "PRAGMA query_only=1;");
+        Results.ResultsFixture.Match(11, 5);
+        var r = Results.ResultsFixture.Load(hh);
+        hh.Wait(4);
+        Assert.Equal(cash0 + r.totalCashNum, Currency.GetCurrentCash());
+        Assert.True(r.totalCashNum > 0);
+        Assert.True(hh.Tap("ClaimButton"));
+        hh.Wait(3);
+        Assert.NotEqual("GameResults", hh.Host.Scenes.Current);
+        Assert.NotNull(hh.Host.Store.WriteProblem);
+        Assert.Equal(0, hh.Host.ExceptionCount);
+        hh.Dispose();
+    }
 }
