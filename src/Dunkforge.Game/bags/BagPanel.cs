@@ -61,7 +61,7 @@ public sealed class BagPanel : Component
     {
         GameSounds.instance?.Play_ball_dribble();
         var r = DealBag.Buy(num, useDiscount);
-        if (r == DealBag.BuyResult.NotEnoughGold) { getGoldHint?.SetActive(true); return; }
+        if (r == DealBag.BuyResult.NotEnoughGold) { getGoldHint?.SetActive(true); GetGoldBox.Open(Host); return; }
         ShowPurchasedBag();
     }
 
