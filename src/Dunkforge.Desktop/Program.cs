@@ -11,7 +11,7 @@ public static class Program
         if (cl.Error != null) { Console.Error.WriteLine("dunkforge: " + cl.Error); return 2; }
         if (cl.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (cl.Version) { Console.WriteLine("dunkforge " + typeof(Program).Assembly.GetName().Version?.ToString(3)); return 0; }
-        if (cl.Lang != null) Localization.Language = cl.Lang;
+        if (cl.Lang != null) { Localization.Language = cl.Lang; GameSettings.LanguageFromCommandLine = true; }
         if (cl.ExportSounds != null)
         {
             Console.WriteLine("dunkforge: making every sound (a few seconds)…");

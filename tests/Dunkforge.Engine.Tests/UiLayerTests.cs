@@ -35,7 +35,7 @@ public class UiLayerTests
     sealed class BackRecorder : Component, IBackHandler
     {
         public List<string> Backs = new();
-        public bool Back() { Backs.Add("back"); return true; }
+        public bool GoBack() { Backs.Add("back"); return true; }
     }
 
     [Fact]

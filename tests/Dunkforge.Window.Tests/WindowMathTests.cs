@@ -150,4 +150,19 @@ public class WindowMathTests
         display = display == "1" ? "" : display;
         Assert.Equal(expected, DesktopWindow.HasDisplay(n => n == "DISPLAY" ? display : n == "WAYLAND_DISPLAY" ? wayland : null));
     }
+
+    [Theory]
+    // monitor W, H → the window the game opens in
+    [InlineData(1920, 1080, 1280, 720)]    // room to spare: the usual size
+    [InlineData(2560, 1440, 1280, 720)]
+    [InlineData(1280, 720, 1152, 648)]     // a monitor of the window's own size: shrunk to leave room for the panels
+    [InlineData(1024, 768, 920, 518)]      // 4:3 laptop: the width decides
+    [InlineData(1366, 600, 960, 540)]      // a short screen: the height decides
+    [InlineData(0, 0, 1280, 720)]          // unknown monitor
+    public void The_opening_window_fits_the_monitor(int mw, int mh, int w, int h)
+    {
+        var (ww, wh) = WindowFit.Default(mw, mh);
+        Assert.Equal((w, h), (ww, wh));
+        if (mw > 0) Assert.True(ww <= mw && wh <= mh);
+    }
 }

@@ -78,7 +78,9 @@ public static class DesktopWindow
                 session = new WindowSession
                 {
                     Host = host, TickOneFrame = () => host.Tick(1f / 60f), Start = () => GameApp.Start(host), Overlay = overlay,
-                    Haptics = services.Haptics as GamepadHaptics, Fullscreen = cl.Fullscreen && !cl.Windowed, KeepOpen = true, SinceLaunch = sinceLaunch,
+                    Haptics = services.Haptics as GamepadHaptics, KeepOpen = true, SinceLaunch = sinceLaunch,
+                    // The command line wins; otherwise the mode the player last chose in the settings.
+                    Fullscreen = !cl.Windowed && (cl.Fullscreen || store.GetInt(SettingsKeys.FULL_SCREEN) == 1),
                 };
             }
         }

@@ -50,6 +50,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     KeyboardState lastKeys;
     MouseState lastMouse;
     bool started, paused, interactive, mouseHeldOnPicture, resizing, pressLatched;
+    bool? pendingFullScreen;
     int windowedW = WindowWidth, windowedH = WindowHeight;
     long modeChangedAt = long.MinValue / 2;
     Letterbox lastLetterbox = Letterbox.Fit(WindowWidth, WindowHeight, 1920, 1080);
@@ -77,6 +78,11 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // The window must fit the monitor it opens on, even a small one.
+        var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        (windowedW, windowedH) = WindowFit.Default(monitor.Width, monitor.Height);
+        graphics.PreferredBackBufferWidth = windowedW;
+        graphics.PreferredBackBufferHeight = windowedH;
         if (session.Fullscreen)
         {
             // Set before the device exists, so the first back buffer is already the screen's size.
@@ -92,6 +98,10 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Dunkforge";
+        host.Ui.Window.Supported = true;
+        host.Ui.Window.Report(graphics.IsFullScreen);
+        // The settings card asks from inside a frame; the switch happens before the next one.
+        host.Ui.Window.Requested += full => pendingFullScreen = full;
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
     }
@@ -193,14 +203,16 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         if (renderer == null) throw new InvalidOperationException("the window has no graphics yet");
         var list = host.BuildDrawList();
         session.Overlay.Emit(overlayList, list.ScreenWidth, list.ScreenHeight);
-        using var target = new RenderTarget2D(GraphicsDevice, list.ScreenWidth, list.ScreenHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        // A window shape asked for by the script: the picture as a window of that size shows it, with its bars.
+        var (w, h) = session.Script?.ShotWindow ?? (list.ScreenWidth, list.ScreenHeight);
+        using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         GraphicsDevice.SetRenderTarget(target);
-        try { renderer.Draw(list, list.ScreenWidth, list.ScreenHeight, overlayList, target); }
+        try { renderer.Draw(list, w, h, overlayList, target); }
         finally { GraphicsDevice.SetRenderTarget(null); }
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         using var file = File.Create(path);
-        target.SaveAsPng(file, list.ScreenWidth, list.ScreenHeight);
+        target.SaveAsPng(file, w, h);
     }
 
     // ------------------------------------------------------------------ input
@@ -216,6 +228,11 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     {
         bool alt = AltHeld(keys);
         if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) ToggleFullscreen();
+        if (pendingFullScreen is { } full)
+        {
+            pendingFullScreen = null;
+            if (full != graphics.IsFullScreen) ToggleFullscreen();
+        }
     }
 
     /// <summary>A left-button press that began on the picture this update, in game-screen pixels.</summary>
@@ -310,6 +327,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     {
         modeChangedAt = Environment.TickCount64;
         if (graphics.IsFullScreen) LeaveFullscreen(); else EnterFullscreen();
+        host.Ui.Window.Report(graphics.IsFullScreen);
     }
 
     void EnterFullscreen()

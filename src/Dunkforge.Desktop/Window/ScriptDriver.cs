@@ -26,10 +26,12 @@ public sealed class ScriptDriver
         this.hh = hh;
         this.reader = reader;
         this.errors = errors;
-        Runner = new ScriptRunner(hh, output) { Errors = errors, FrameRunner = RunFrames, Screenshot = RequestScreenshot };
+        Runner = new ScriptRunner(hh, output) { Errors = errors, FrameRunner = RunFrames, Screenshot = RequestScreenshot, WindowShape = (w, h) => ShotWindow = (w, h) };
     }
 
     public ScriptRunner Runner { get; }
+    /// <summary>The window size (pixels) a screenshot shows the game in, bars and all; null: the game's own size.</summary>
+    public (int W, int H)? ShotWindow { get; private set; }
     /// <summary>Saves the current frame as PNG; set by the window. Called on the game thread.</summary>
     public Action<string>? TakeScreenshot { get; set; }
     public bool Finished => finished;

@@ -128,6 +128,21 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type T on this object and its descendants (depth first).</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list;
+
+        static void Collect(SceneObject o, List<T> into, bool inactive)
+        {
+            if (!inactive && !o.ActiveInHierarchy) return;
+            foreach (var c in o.components) if (c is T t && !c.IsDestroyed) into.Add(t);
+            foreach (var ch in o.children) Collect(ch, into, inactive);
+        }
+    }
+
     /// <summary>Finds a descendant by name or by a relative path "a/b/c".</summary>
     public SceneObject? FindChild(string pathOrName)
     {

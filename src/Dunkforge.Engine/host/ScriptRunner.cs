@@ -17,6 +17,8 @@ public sealed class ScriptRunner
 
     /// <summary>Takes a screenshot in window mode; null headless.</summary>
     public Action<string>? Screenshot { get; set; }
+    /// <summary>Window mode: the window shape (pixels) later screenshots show the game in, bars included; null headless.</summary>
+    public Action<int, int>? WindowShape { get; set; }
     /// <summary>Advances frames; the window supplies its own (drawing as it goes).</summary>
     public Action<int>? FrameRunner { get; set; }
     public TextWriter Errors { get; set; } = Console.Error;
@@ -180,6 +182,13 @@ public sealed class ScriptRunner
                     case "component": Need(parts, 3); Print(hh.DumpComponent(parts[2])); break;
                     default: throw new ScriptError("dump takes store, scene, object NAME, component TYPE or events");
                 }
+                break;
+            case "window":
+                Need(parts, 3);
+                int ww = (int)Num(parts[1]), wh = (int)Num(parts[2]);
+                if (ww <= 0 || wh <= 0) throw new ScriptError("window size must be positive");
+                if (WindowShape == null) Errors.WriteLine("window: only in window mode; skipped");
+                else WindowShape(ww, wh);
                 break;
             case "screenshot":
                 Need(parts, 2);

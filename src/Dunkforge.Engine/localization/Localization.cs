@@ -31,4 +31,6 @@ public static class Localization
 
     /// <summary>Every Chinese text in the table (the font test checks their characters).</summary>
     public static IEnumerable<string> AllChineseTexts => zh.Values;
+    /// <summary>Every term with a Chinese text (the game's own texts).</summary>
+    public static IEnumerable<string> AllTerms => zh.Keys;
 }

@@ -31,9 +31,9 @@ public sealed class UiLayer : Component
 
 /// <summary>
 /// A component that answers Escape when no layer is open: it goes back one level of its screen. The newest
-/// active handler is asked first; <see cref="Back"/> returns false to let an older one answer.
+/// active handler is asked first; <see cref="GoBack"/> returns false to let an older one answer.
 /// </summary>
 public interface IBackHandler
 {
-    bool Back();
+    bool GoBack();
 }

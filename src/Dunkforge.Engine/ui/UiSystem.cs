@@ -38,6 +38,9 @@ public sealed class UiSystem
     /// <summary>Canvas units a finger may move on a button inside a scroll view before it scrolls instead of clicking.</summary>
     public float DragThreshold { get; set; } = 12f;
 
+    /// <summary>Full screen or windowed, as the settings screen switches it.</summary>
+    public WindowMode Window { get; } = new();
+
     /// <summary>The input field that takes typed text, or null.</summary>
     public InputField? FocusedField { get; private set; }
 
@@ -297,18 +300,23 @@ public sealed class UiSystem
         var from = cur.Object.GetComponent<RectTransform>()!.GetRect();
         var c = from.Center;
         var dir = new Vector2(dx, dy);
+        // First the buttons in line (their extent across the move overlaps the focused one's: the same row or
+        // column), nearest first; only when there is none, the nearest the other way, side-steps weighed heavier.
         UIButton? best = null; float bestScore = float.MaxValue;
-        foreach (var b in scopeButtons)
-        {
-            if (ReferenceEquals(b, cur)) continue;
-            var p = b.Object.GetComponent<RectTransform>()!.GetRect().Center - c;
-            float along = Vector2.Dot(p, dir);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(dir.X != 0 ? p.Y : p.X);
-            // Straight ahead beats a nearer button far to the side.
-            float score = along + across * 2.5f;
-            if (score < bestScore) { bestScore = score; best = b; }
-        }
+        for (int pass = 0; pass < 2 && best == null; pass++)
+            foreach (var b in scopeButtons)
+            {
+                if (ReferenceEquals(b, cur)) continue;
+                var r = b.Object.GetComponent<RectTransform>()!.GetRect();
+                var p = r.Center - c;
+                float along = Vector2.Dot(p, dir);
+                if (along <= 1f) continue;
+                float across = MathF.Abs(dir.X != 0 ? p.Y : p.X);
+                bool inLine = dir.X != 0 ? r.Y < from.Y + from.H && from.Y < r.Y + r.H : r.X < from.X + from.W && from.X < r.X + r.W;
+                if (pass == 0 && !inLine) continue;
+                float score = pass == 0 ? along + across * 0.1f : along + across * 2.5f;
+                if (score < bestScore) { bestScore = score; best = b; }
+            }
         if (best == null) { FocusVisible = true; return false; }
         Focus(best);
         return true;
@@ -441,7 +449,7 @@ public sealed class UiSystem
         {
             if (all[i] is not IBackHandler h || !all[i].IsActiveAndEnabled) continue;
             bool done;
-            try { done = h.Back(); } catch (Exception e) { Report(e, all[i]); done = true; }
+            try { done = h.GoBack(); } catch (Exception e) { Report(e, all[i]); done = true; }
             if (done) { input.ConsumeKeyDown(Key.Escape); return; }
         }
     }

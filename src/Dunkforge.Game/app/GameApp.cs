@@ -42,6 +42,7 @@ public static class GameApp
     public static void Start(GameHost h)
     {
         if (host != h) Boot(h);
+        GameSettings.ApplySavedLanguage(GameSettings.LanguageFromCommandLine);
         h.Scenes.LoadNow(OpeningScene);
     }
 }

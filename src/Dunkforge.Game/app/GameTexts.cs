@@ -10,6 +10,9 @@ public static class GameTexts
         Localization.Add("PLAY", "比赛", "PLAY");
         Localization.Add("TRY AGAIN", "再试一次", "TRY AGAIN");
         Localization.Add("PLAY AGAIN", "再来一场", "PLAY AGAIN");
+        Localization.Add("OPENING SUBTITLE", "一对一街头篮球", "ONE-ON-ONE STREET BASKETBALL");
+        Localization.Add("LOAD HINT", "按住跳跃键蓄力，松开时投篮", "Hold jump to power up, let go to shoot");
+        Localization.Add("FREE GOLD", "免费金币", "FREE GOLD");
         Localization.Add("BACK", "返回", "BACK");
         Localization.Add("LOADING", "加载中", "LOADING");
         Localization.Add("PRACTICE", "练习", "PRACTICE");

@@ -60,7 +60,7 @@ public sealed class LoadApp : Component
             }
         });
 
-        Host.Audio.MasterVolume = Store.GetInt("SOUND_OFF") == 1 ? 0f : MuteButton.AUDIO_VOLUME / 10f;
+        Host.Audio.MasterVolume = Store.GetInt("SOUND_OFF") == 1 ? 0f : GameSettings.ListenerVolume();
 
         if (socialPlatformEnabled)
         {

@@ -7,8 +7,8 @@ public sealed class PlayButton : Component
 {
     public UIText? text;
     public UIImage? image;
-    public Rgba enabledColor = Rgba.FromHex("#F2702A");
-    public Rgba disabledColor = Rgba.FromHex("#8A8F99");
+    public Rgba enabledColor = UiTheme.Primary;
+    public Rgba disabledColor = UiTheme.Muted;
     public UIImage? icon;
     public Sprite? enabledIcon;
     public Sprite? disabledIcon;
@@ -57,7 +57,10 @@ public sealed class PlayButton : Component
         if (num <= 0) DisableButton();
         else { EnableButton(); SetToPlay(); }
         entries = Math.Max(num, 0);
-        if (text != null) text.Text = entries + " entries remaining";
+        if (text == null) return;
+        int n = entries;
+        text.EditHook = s => s.Replace("{0}", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        text.Term = "ENTRIES REMAINING";
     }
 
     bool ViewShown => tournamentView != null && !tournamentView.IsDestroyed && tournamentView.Object.ActiveInHierarchy;
@@ -82,6 +85,9 @@ public sealed class PlayButton : Component
         sounds?.Play_select();
         StartRoutine(ShowTournament());
     }
+
+    [ResetOnBoot]
+    static void RegisterTexts() => Localization.Add("ENTRIES REMAINING", "剩余{0}次参赛机会", "{0} ENTRIES LEFT");
 
     IEnumerator<Wait> ShowTournament()
     {

@@ -3,17 +3,19 @@ using Dunkforge.Engine;
 namespace Dunkforge.Game;
 
 /// <summary>A button action that goes to a scene (and, for the menu, a tab); Escape can act as a click.</summary>
-public sealed class SceneChanger : Component
+public sealed class SceneChanger : Component, IBackHandler
 {
     public string scene = "";
     /// <summary>≥ 0 selects the menu tab to open.</summary>
     public int tabNum = -1;
     public bool callWhenEscapeIsPressed;
 
-    // Checked every frame rather than every physics step: a frame without a step would miss the release.
-    protected override void Frame(float dt)
+    /// <summary>Escape with no panel open acts as a click when the button asks for it.</summary>
+    public bool GoBack()
     {
-        if (callWhenEscapeIsPressed && Host.Input.GetKeyUp(Key.Escape)) OnClick();
+        if (!callWhenEscapeIsPressed) return false;
+        OnClick();
+        return true;
     }
 
     public void OnClick() => GoToScene(scene);

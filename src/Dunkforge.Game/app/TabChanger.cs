@@ -7,9 +7,10 @@ public enum backAction { None = 0, CurrentTab = 1, Settings = 2, Matchup = 3, St
 
 /// <summary>
 /// Menu navigation. The static state outlives the menu scene (what a scene sets before loading the menu decides what it
-/// opens on); the component on the menu shows the tabs and screens.
+/// opens on); the component on the menu shows the tabs and screens. Escape with no panel open goes back one level:
+/// the back action when there is one, else from any tab to the tour, and on the tour it asks whether to quit.
 /// </summary>
-public sealed class TabChanger : Component
+public sealed class TabChanger : Component, IBackHandler
 {
     public const int TAB_NOT_SET = -1, TAB_HOME = 0, TAB_PLAYERS = 1, TAB_SUPPLIES = 2, TAB_DEALS = 3, TAB_TWO_PLAYER = 4, TAB_TOUR = 5;
     public const int NUM_TABS = 6, NUM_SCREENS = 8;
@@ -31,16 +32,18 @@ public sealed class TabChanger : Component
     public SceneObject?[] tabs = new SceneObject?[NUM_TABS];
     public SceneObject?[] screens = new SceneObject?[NUM_SCREENS];
     public UIImage?[] tabButtonImages = new UIImage?[NUM_TABS];
-    public Rgba selectedColor = Rgba.FromHex("#F2702A"), unselectedColor = Rgba.FromHex("#2C3757");
+    public Rgba selectedColor = UiTheme.Primary, unselectedColor = UiTheme.Raised;
     public SceneObject? playButton;
     public SceneObject?[] backgrounds = new SceneObject?[2];
     public SceneObject? topNavSettingsButton, topNavBackButton, bottomNavBarContent;
     public List<SceneObject> hintArrows = new();
     public List<SceneObject> objectsToHideWhenNoNav = new();
+    /// <summary>The tour's tournament view: it belongs to the tour and closes when another tab shows.</summary>
+    public TournamentView? tournamentView;
+    /// <summary>Asks whether to quit (Escape on the menu's first level, the tour's map).</summary>
+    public Action? askToQuit;
     NotificationQueue? notificationQueue;
     Routine? tabRoutine;
-    bool tabShown;
-    readonly EscapePress escape = new();
 
     protected override void Created() => instance = this;
 
@@ -56,7 +59,7 @@ public sealed class TabChanger : Component
     public void SetToTab(int num)
     {
         tabRoutine?.Cancel();
-        tabShown = false;
+        if (num != TAB_TOUR && tournamentView != null && tournamentView.Object.ActiveSelf) tournamentView.CloseTournament();
         tabRoutine = StartRoutine(SetToTab(num, true));
     }
 
@@ -70,7 +73,6 @@ public sealed class TabChanger : Component
         HideHintArrows();
         TellQueue(num);
         for (int i = 0; i < tabs.Length; i++) tabs[i]?.SetActive(i == num);
-        tabShown = true;
         for (int i = 0; i < tabButtonImages.Length; i++)
             if (tabButtonImages[i] is { } img) img.Color = i == num ? selectedColor : unselectedColor;
         playButton?.SetActive(num == TAB_TOUR || num == TAB_HOME);
@@ -93,7 +95,6 @@ public sealed class TabChanger : Component
     public void SetToScreen(int num)
     {
         tabRoutine?.Cancel();
-        tabShown = false;
         currentScreenNum = num;
         foreach (var t in tabs) t?.SetActive(false);
         bottomNavSlideInDelay = 0f;
@@ -116,7 +117,7 @@ public sealed class TabChanger : Component
         notificationQueue.CheckForNotifications();
     }
 
-    /// <summary>The back action: the back control's tap, or a release of Escape that closed no panel.</summary>
+    /// <summary>The back action: the back control's tap, or Escape while there is a back action.</summary>
     public void Back()
     {
         GameSounds.instance?.Play_one_dribble();
@@ -141,25 +142,21 @@ public sealed class TabChanger : Component
         }
     }
 
-    protected override void Frame(float dt)
+    /// <summary>Escape with no panel open (panels are layers and take it first).</summary>
+    public bool GoBack()
     {
-        bool released = escape.Released(Host);
-        // A tab that closed itself (the map's own back control sets the tab to go to): show that tab.
-        if (currentScreenNum < 0 && currentTabNum >= 0 && currentTabNum < NUM_TABS && tabs[currentTabNum] is { } shown && !shown.ActiveSelf
-            && tabShown)
+        if (currentBackAction != (int)backAction.None) { Back(); return true; }
+        if (currentScreenNum >= 0 || currentTabNum != TAB_TOUR)
         {
-            SetToTab(currentTabNum);
-            return;
+            GameSounds.instance?.Play_one_dribble();
+            SetToTab(TAB_TOUR);
+            return true;
         }
-        if (!released) return;
-        if (AnOverlayShows()) return;
-        if (currentBackAction != 0) { Back(); return; }
-        // Escape on any tab but the tour, with no screen open, goes to the tour.
-        if (currentScreenNum < 0 && currentTabNum != TAB_TOUR) { GameSounds.instance?.Play_one_dribble(); SetToTab(TAB_TOUR); }
+        if (askToQuit == null) return false;
+        askToQuit();
+        return true;
     }
 
-    /// <summary>A panel drawn over the menu (settings, upgrade, a dialog) takes Escape itself.</summary>
-    public Func<bool> AnOverlayShows = () => false;
     /// <summary>Scene-specific touches when a tab shows (where the play button sits).</summary>
     public Action<int>? onTabShown;
 }

@@ -87,7 +87,7 @@ public class Matchup : Component
 
         if (player1Name != null) player1Name.Text = TeamDetails.GetTeamName();
         if (player1Record != null) player1Record.Text = isLiveEvent ? "" : Stats.GetNumWins() + "-" + Stats.GetNumLosses();
-        if (player2Name != null) player2Name.Text = tournament.GetCurrentOpponentName();
+        if (player2Name != null) player2Name.Text = DataNames.Show(tournament.GetCurrentOpponentName());
         if (player2Record != null) player2Record.Text = isLiveEvent ? "" : tournament.GetCurrentOpponentRecord();
 
         Player.playerNamesMayHaveChanged = false;
@@ -96,7 +96,7 @@ public class Matchup : Component
 
     /// <summary>The localised round name, prefixed with the tournament's name and ": ".</summary>
     public string OnModifyTouramentNameLocalization(string translated) =>
-        tournament == null ? translated : tournament.name + ": " + translated;
+        tournament == null ? translated : DataNames.Show(tournament.name) + ": " + translated;
 
     bool DevMode => SavedStoreHelper.GetInt("DEVMODE") == 1;
 

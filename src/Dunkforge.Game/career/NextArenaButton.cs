@@ -54,6 +54,6 @@ public class NextArenaButton : Component
     void ShowNum()
     {
         if (text == null) return;
-        text.Text = changeActualTournament ? num + ": " + Tournaments.GetTournament(num).name : num.ToString();
+        text.Text = changeActualTournament ? num + ": " + DataNames.Show(Tournaments.GetTournament(num).name) : num.ToString();
     }
 }

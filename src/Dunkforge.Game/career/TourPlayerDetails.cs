@@ -10,8 +10,8 @@ public class TourPlayerDetails : Component
     public UIText?[] nameTexts = new UIText?[2];
     public UIText?[] totalTexts = new UIText?[2];
     public UIImage?[] jerseys = new UIImage?[2];
-    public Rgba maleJersey = Rgba.FromHex("#2F6FDB");
-    public Rgba femaleJersey = Rgba.FromHex("#D94F8C");
+    public Rgba maleJersey = UiTheme.Accent;
+    public Rgba femaleJersey = UiTheme.Women;
 
     /// <summary>The active starter (0) or backup (1) of the shown gender, or null when none is chosen.</summary>
     public Player? GetShown(int role)
@@ -32,18 +32,23 @@ public class TourPlayerDetails : Component
             var p = GetShown(role);
             if (nameTexts[role] != null)
             {
-                if (p != null) nameTexts[role]!.Text = p.fullName.Trim();
+                if (p != null) nameTexts[role]!.Text = DataNames.Show(p.fullName);
                 else nameTexts[role]!.Term = "NO PLAYER";
             }
             if (totalTexts[role] != null)
             {
                 var t = totalTexts[role]!;
-                int total = p?.GetStatTotal() ?? 0;
-                t.EditHook = s => s + " " + total;
-                t.Term = "ABILITY";
+                // An unsigned role has no ability to show (a "0" would read as a player).
+                if (p == null) { t.EditHook = null; t.Text = ""; }
+                else
+                {
+                    int total = p.GetStatTotal();
+                    t.EditHook = s => s + " " + total;
+                    t.Term = "ABILITY";
+                }
             }
             if (jerseys[role] != null)
-                jerseys[role]!.Color = p == null ? Rgba.FromHex("#5A6275") : showingFemales ? femaleJersey : maleJersey;
+                jerseys[role]!.Color = p == null ? UiTheme.Muted : showingFemales ? femaleJersey : maleJersey;
         }
     }
 }

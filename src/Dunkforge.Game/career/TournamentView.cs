@@ -10,7 +10,7 @@ namespace Dunkforge.Game;
 /// and the play button. After a final is won it plays the champion celebration and moves the map on; a live event
 /// shows its leaderboard box instead of the bracket.
 /// </summary>
-public class TournamentView : Component
+public class TournamentView : Component, IBackHandler
 {
     /// <summary>Set by the results screen: fly the won cash and experience to the top bar when the view opens.</summary>
     public static bool showCashAnim;
@@ -52,8 +52,8 @@ public class TournamentView : Component
     public UIText? tName;
     public SceneObject? tWomenIcon, tLiveEventIcon;
     public UIImage? headingBoxImage;
-    public Rgba lightBlueColor = Rgba.FromHex("#2D8FD5");
-    public Rgba redColor = Rgba.FromHex("#D23B3B");
+    public Rgba lightBlueColor = UiTheme.Accent;
+    public Rgba redColor = UiTheme.Danger;
     public SceneObject? tBracketBox, tLiveEventBox, reloadingBox;
     /// <summary>The prize panel (a live event has none).</summary>
     public SceneObject? prizesBox;
@@ -94,7 +94,6 @@ public class TournamentView : Component
         slot4aScore, slot4bScore, slot5aScore, slot6aScore, slot7aScore, slot8aScore };
 
     bool started;
-    readonly EscapePress escape = new();
 
     protected override void Started()
     {
@@ -103,9 +102,12 @@ public class TournamentView : Component
         started = true;
     }
 
-    protected override void Frame(float dt)
+    /// <summary>Escape closes the view while it shows (before the menu goes back a level).</summary>
+    public bool GoBack()
     {
-        if (escape.Released(Host)) CloseTournament();
+        if (!Object.ActiveInHierarchy) return false;
+        CloseTournament();
+        return true;
     }
 
     protected override void AppPause(bool paused)
@@ -138,7 +140,7 @@ public class TournamentView : Component
             playerDetails.ShowCorrectPlayer();
         }
         tWomenIcon?.SetActive(t.isFemale);
-        if (tName != null) tName.Text = t.name;
+        if (tName != null) tName.Text = DataNames.Show(t.name);
         bool live = t.type == tournamentTypeEnum.LiveEvent;
         tLiveEventIcon?.SetActive(live);
         if (headingBoxImage != null) headingBoxImage.Color = live ? redColor : lightBlueColor;
@@ -152,7 +154,9 @@ public class TournamentView : Component
         if (live) StartRoutine(SetupLiveEvent());
         else SetupThreeRoundBracket();
         bool showUpgrades = Stats.GetNumWins() >= 1 && !(t.type == tournamentTypeEnum.ThreeRound && t.currentRound == 4 && !t.ReigningChamp() && !t.LostLastAttempt());
-        foreach (var u in upgradeButtons) u?.SetActive(showUpgrades);
+        // A role nobody is signed for has nothing to upgrade.
+        for (int role = 0; role < upgradeButtons.Length; role++)
+            upgradeButtons[role]?.SetActive(showUpgrades && (playerDetails == null || playerDetails.GetShown(role) != null));
     }
 
     static string Whole(int n) => n.ToString("#,0", CultureInfo.InvariantCulture);
@@ -251,7 +255,7 @@ public class TournamentView : Component
         var names = SlotTexts;
         for (int i = 0; i < 14; i++)
         {
-            if (names[i] != null) names[i]!.Text = tr.GetSlotTeam(i);
+            if (names[i] != null) names[i]!.Text = DataNames.Show(tr.GetSlotTeam(i));
             SetScore(i, i is 2 or 5 ? "" : tr.GetSlotScore(i));
         }
         int round = tr.currentRound;
@@ -344,20 +348,20 @@ public class TournamentView : Component
         if (showCashAnim)
         {
             showCashAnim = false;
-            FlyCollection("cash", round, cashTarget, Rgba.FromHex("#5BC25B"));
+            FlyCollection("cash", round, cashTarget, UiTheme.CashIcon);
             yield return Wait.Seconds(1.25f);
-            FlyCollection("xp", round, xpTarget, Rgba.FromHex("#7FB2FF"));
+            FlyCollection("xp", round, xpTarget, GameResultsIcons.Xp);
             yield return Wait.Seconds(1.25f);
         }
         if (showGoldAnim)
         {
             showGoldAnim = false;
-            FlyCollection("gold", round, goldTarget, Rgba.FromHex("#FFC83D"));
+            FlyCollection("gold", round, goldTarget, UiTheme.GoldIcon);
         }
     }
 
-    /// <summary>A burst of coins from the bracket slot the user just played to the counter it adds to.</summary>
-    void FlyCollection(string kind, int round, SceneObject? target, Rgba color)
+    /// <summary>A burst of the money's own icons (notes, coins, stars) from the bracket slot the user just played to the counter it adds to.</summary>
+    void FlyCollection(string kind, int round, SceneObject? target, Sprite icon)
     {
         collectionAnims.Add(kind);
         GameSounds.instance?.Play_coin_glow_2();
@@ -370,8 +374,8 @@ public class TournamentView : Component
         var end = target?.GetComponent<RectTransform>() is { } tr2 ? tr2.GetRect().Center - new Vector2(lr.X, lr.Y) : new Vector2(lr.W - 120, 60);
         for (int i = 0; i < 6; i++)
         {
-            var coin = UiFactory.Image(layer, "Collect_" + kind, Vector2.Zero, start + new Vector2((i % 3 - 1) * 26, (i / 3) * 22), new Vector2(46, 46), color, UiSprites.Circle);
-            coin.RaycastTarget = false;
+            var at = start + new Vector2((i % 3 - 1) * 30, (i / 3) * 26);
+            var coin = UiTheme.Icon(layer, "Collect_" + kind, UiBox.TopLeft(at.X, at.Y, 58, 58), icon);
             var o = coin.Object;
             Host.Tweens.MoveAnchored(coin.Rect, end, 0.6f).SetDelay(0.25f + i * 0.06f).SetEase(Ease.InQuad).SetRealtime().OnComplete(() => Destroy(o));
         }

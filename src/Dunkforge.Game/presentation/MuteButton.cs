@@ -26,6 +26,8 @@ public class MuteButton : Component
     public Music? music;
     /// <summary>The state the icons show.</summary>
     public bool isMuted;
+    /// <summary>With sound off the music and commentary switches stay in place, greyed (the settings card); else they hide.</summary>
+    public bool greyWhenSoundOff;
 
     bool IsSoundButton => !isMusic && !isCommentator && !isVibrate;
 
@@ -40,11 +42,7 @@ public class MuteButton : Component
         if (isMusic) music = Find("Music")?.GetComponent<Music>();
         isMuted = CheckIfMuted();
         ShowIcons();
-        if (IsSoundButton && isMuted)
-        {
-            commentatorButton?.SetActive(false);
-            if (isSettingsScreen) musicButton?.SetActive(false);
-        }
+        if (IsSoundButton && isMuted) ShowOthers(false);
     }
 
     /// <summary>Whether the thing this switch controls is off now.</summary>
@@ -82,15 +80,38 @@ public class MuteButton : Component
         }
         else
         {
-            Host.Audio.MasterVolume = turnOn ? AUDIO_VOLUME / 10f : 0f;
+            Host.Audio.MasterVolume = turnOn ? GameSettings.ListenerVolume() : 0f;
             if (turnOn) Host.Audio.Paused = false;
             SavedStoreHelper.SetInt(SOUND_OFF_PREF_KEY, turnOn ? 0 : 1);
-            commentatorButton?.SetActive(turnOn);
-            if (isSettingsScreen) musicButton?.SetActive(turnOn);
+            ShowOthers(turnOn);
         }
         isMuted = !isMuted;
         ShowIcons();
     }
+
+    /// <summary>The switches that only mean something while sound is on.</summary>
+    void ShowOthers(bool soundOn)
+    {
+        if (greyWhenSoundOff)
+        {
+            foreach (var o in new[] { commentatorButton, musicButton, volumeControl })
+                if (o != null) SetAvailable(o, soundOn);
+            return;
+        }
+        commentatorButton?.SetActive(soundOn);
+        if (isSettingsScreen) musicButton?.SetActive(soundOn);
+    }
+
+    /// <summary>Greys a control and every button in it (they take no clicks or keys while grey).</summary>
+    static void SetAvailable(SceneObject o, bool on)
+    {
+        foreach (var b in o.GetComponentsInChildren<UIButton>(includeInactive: true)) b.Interactable = on;
+        foreach (var i in o.GetComponentsInChildren<UIImage>(includeInactive: true)) i.Color = i.Color.WithAlpha(on ? 1f : 0.45f);
+        foreach (var t in o.GetComponentsInChildren<UIText>(includeInactive: true)) t.Color = t.Color.WithAlpha(on ? 1f : 0.45f);
+    }
+
+    /// <summary>The master-volume control, greyed with the others while sound is off.</summary>
+    public SceneObject? volumeControl;
 
     void ShowIcons()
     {

@@ -23,7 +23,7 @@ public class Timer : Component
     protected override void Created()
     {
         var desc = Host.Find("DescText")?.GetComponent<UIText>();
-        if (desc != null) desc.Text = "免费金币";
+        if (desc != null) desc.Term = "FREE GOLD";
         timeText ??= GetComponent<UIText>();
     }
 

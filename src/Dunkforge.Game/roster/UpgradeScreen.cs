@@ -87,7 +87,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
         sessionVars ??= SessionVars.instance;
         notificationQueue ??= Host.Find("NotificationQueue");
         player = PickPlayer();
-        if (playerName != null && player != null) playerName.Text = player.fullName.Trim();
+        if (playerName != null && player != null) playerName.Text = DataNames.Show(player.fullName);
         buyPanel?.SetActive(false);
         purchasedMessage?.SetActive(false);
         upgradeInProgress?.SetActive(false);

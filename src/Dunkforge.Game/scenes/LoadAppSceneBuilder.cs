@@ -16,7 +16,8 @@ public static class LoadAppSceneBuilder
         title.OutlineWidth = 8; title.OutlineColor = UiFactory.Ink;
         var loading = UiFactory.Label(canvas, "Loading", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(800, 80), "", 52, UiFactory.Court, bold: true);
         loading.Term = "LOADING";
-        var hint = UiFactory.Label(canvas, "HintMsg", new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(1600, 70), "按住跳跃键蓄力，松开时投篮", 40, UiFactory.Cream);
+        var hint = UiFactory.Label(canvas, "HintMsg", new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(1600, 70), "", 40, UiFactory.Cream);
+        hint.Term = "LOAD HINT";
         var notice = UiFactory.Label(canvas, "Notice", new Vector2(0.5f, 0.95f), Vector2.Zero, new Vector2(1800, 60), "", 34, Rgba.FromHex("#FFD166"));
         var spinner = UiFactory.Image(canvas, "Spinner", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(90, 90), UiFactory.Orange, BallSprite.Get());
         spinner.Object.AddComponent<Spin>();

@@ -18,6 +18,9 @@ public static class MatchupSceneBuilder
     static void RegisterTexts()
     {
         Localization.Add("FIRST TO 12 POINTS", "先得12分者获胜", "FIRST TO 12 POINTS");
+        // The round names the tournaments give are their own terms.
+        foreach (var round in new[] { "四分之一决赛", "半决赛", "冠军地位", "连续得分挑战" })
+            Localization.Add(round, round, DataNames.ToEnglish(round)!.ToUpperInvariant());
         Localization.Add("ENTERING LIVE EVENT!", "进入直播赛事！", "ENTERING LIVE EVENT!");
         Localization.Add("START MATCH", "开始比赛", "START MATCH");
         Localization.Add("COMPARISON", "实力对比", "COMPARISON");

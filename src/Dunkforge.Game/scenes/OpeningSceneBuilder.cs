@@ -18,7 +18,8 @@ public static class OpeningSceneBuilder
         var ball = UiFactory.Image(canvas, "Ball", new Vector2(0.5f, 0.5f), new Vector2(0, SplashAnimation.BallRestY), new Vector2(190, 190), UiFactory.Orange, BallSprite.Get());
         var title = UiFactory.Label(canvas, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(1600, 220), "DUNKFORGE", 190, UiFactory.Cream, bold: true);
         title.OutlineWidth = 10; title.OutlineColor = UiFactory.Ink;
-        var sub = UiFactory.Label(canvas, "Subtitle", new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1600, 80), "一对一街头篮球", 56, UiFactory.Court, bold: true);
+        var sub = UiFactory.Label(canvas, "Subtitle", new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1600, 80), "", 56, UiFactory.Court, bold: true);
+        sub.Term = "OPENING SUBTITLE";
         var flash = UiFactory.Image(canvas, "Flash", Vector2.Zero, Vector2.Zero, Vector2.Zero, Rgba.Clear);
         flash.Rect.Stretch();
         flash.RaycastTarget = false;

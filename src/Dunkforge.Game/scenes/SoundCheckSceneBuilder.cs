@@ -94,7 +94,8 @@ public static class SoundCheckSceneBuilder
             panel.Add(page, b.Object);
         }
 
-        MuteSwitchRow.Build(canvas, new Vector2(0.5f, 1f), new Vector2(0, -90), UiFactory.Navy, vibrations);
+        var switches = UiTheme.Row(canvas, "SoundSwitches", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1400, 100)), 20f);
+        MuteSwitchRow.Build(switches, new Vector2(330, 90), withVibration: true, vibrations);
 
         UiFactory.Button(canvas, "PrevButton", new Vector2(0.5f, 1f), new Vector2(-330, -190), new Vector2(260, 80), "PREVIOUS", UiFactory.Court, panel.Previous, 34f);
         UiFactory.Button(canvas, "NextButton", new Vector2(0.5f, 1f), new Vector2(330, -190), new Vector2(260, 80), "NEXT", UiFactory.Court, panel.Next, 34f);

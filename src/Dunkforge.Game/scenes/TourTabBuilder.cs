@@ -6,13 +6,8 @@ namespace Dunkforge.Game;
 /// <summary>The tour tab: the career map with its pins and the tournament view, built into a menu canvas.</summary>
 public static class TourTabBuilder
 {
-    public static readonly Rgba Panel = Rgba.FromHex("#1E2740");
-    public static readonly Rgba Cell = Rgba.FromHex("#2C3757");
-    public static readonly Rgba Line = Rgba.FromHex("#47557D");
-    public static readonly Rgba Green = Rgba.FromHex("#3C9D5A");
-    public static readonly Rgba Gold = Rgba.FromHex("#FFC83D");
-    public static readonly Rgba Pink = Rgba.FromHex("#E0559A");
-    public static readonly Rgba Red = Rgba.FromHex("#D23B3B");
+    static readonly Rgba Panel = UiTheme.Panel, Cell = UiTheme.Raised, Line = UiTheme.Track, Green = UiTheme.Go, Gold = UiTheme.Gold,
+        Pink = UiTheme.Women, Red = UiTheme.Danger;
 
     /// <summary>What the builder made: the map panel (hidden), its map, and the tournament view (hidden).</summary>
     public readonly record struct Parts(SceneObject MapRoot, Map Map, TournamentView View);
@@ -57,9 +52,10 @@ public static class TourTabBuilder
         return i;
     }
 
-    /// <summary>A disc with a dark outline and a short label on it (coin, badge, icon).</summary>
+    /// <summary>A disc with a dark outline and a short label on it (badge, icon); "$" and "G" are the game's cash and gold icons.</summary>
     static SceneObject Badge(SceneObject parent, string name, Vector2 at, float size, Rgba color, string text, float fontSize)
     {
+        if (text is "$" or "G") return UiTheme.Icon(parent, name, UiBox.TopLeft(at.X, at.Y, size * 1.1f, size * 1.1f), text == "$" ? UiTheme.CashIcon : UiTheme.GoldIcon).Object;
         var o = UiFactory.Image(parent, name, Vector2.Zero, at, new Vector2(size, size), UiFactory.Ink, UiSprites.Circle);
         o.RaycastTarget = false;
         var face = UiFactory.Image(o.Object, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size - 10, size - 10), color, UiSprites.Circle);
@@ -74,12 +70,17 @@ public static class TourTabBuilder
 
     // ---------------------------------------------------------------- the view
 
+    /// <summary>The view's card runs from under the top bar to just above the play button.</summary>
+    const float CardHeight = 652f;
+
     static TournamentView BuildView(SceneObject canvas, Tournaments tournaments, Players players)
     {
-        var root = UiFactory.Fill(canvas, "TournamentView");
-        root.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.5f));
+        // Between the bars, over the map: an opaque card that ends above the play button, which stays in reach.
+        var root = MainUISceneBuilder.TabArea(canvas, "TournamentView");
+        root.SetActive(true);
+        root.AddComponent<UIImage>(i => i.Color = UiTheme.Dimmer);
         var tv = root.AddComponent<TournamentView>(v => { v.tournaments = tournaments; v.players = players; v.animLayer = root; });
-        var card = UiFactory.Image(root, "Card", Vector2.Zero, new Vector2(960, 482), new Vector2(1840, 716), Panel.WithAlpha(0.97f), UiSprites.RoundedRect).Object;
+        var card = UiTheme.Card(root, "Card", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, CardHeight / 2f + 8f), new Vector2(1840, CardHeight)));
 
         // Heading: the tournament's name on a coloured band.
         var heading = UiFactory.Image(card, "HeadingBox", Vector2.Zero, new Vector2(920, 62), new Vector2(1800, 100), tv.lightBlueColor, UiSprites.RoundedRect);
@@ -99,23 +100,23 @@ public static class TourTabBuilder
         BuildPlayers(card, tv, players);
 
         // The warnings under the bracket.
-        tv.warningMsgs[0] = Text(card, "NoStarterWarning", new Vector2(900, 692), new Vector2(880, 44), "NO STARTER WARNING", 32, Rgba.FromHex("#FF8A7F"), 3).Object;
-        tv.warningMsgs[1] = Text(card, "RequirementWarning", new Vector2(900, 692), new Vector2(880, 44), "REQUIREMENT WARNING", 32, Rgba.FromHex("#FF8A7F"), 3).Object;
+        tv.warningMsgs[0] = Text(card, "NoStarterWarning", new Vector2(900, 634), new Vector2(880, 44), "NO STARTER WARNING", 32, UiTheme.PlayerTwo, 3).Object;
+        tv.warningMsgs[1] = Text(card, "RequirementWarning", new Vector2(900, 634), new Vector2(880, 44), "REQUIREMENT WARNING", 32, UiTheme.PlayerTwo, 3).Object;
 
         // The coach's bubble in the corner.
-        var coach = Box(card, "CoachMsgBox", new Vector2(1590, 652), new Vector2(450, 100), UiFactory.Cream);
-        var coachText = Text(coach.Object, "Body", new Vector2(225, 50), new Vector2(410, 84), "", 28, UiFactory.Ink);
+        var coach = Box(card, "CoachMsgBox", new Vector2(1590, 628), new Vector2(450, 56), UiTheme.Cream);
+        var coachText = Text(coach.Object, "Body", new Vector2(225, 28), new Vector2(420, 48), "", 28, UiTheme.Ink);
         tv.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
         coach.Object.SetActive(false);
 
         // The wait before a first attempt, over the bracket.
-        var wait = Box(card, "TournamentWaitBox", new Vector2(900, 400), new Vector2(760, 300), UiFactory.Ink.WithAlpha(0.96f));
+        var wait = Box(card, "TournamentWaitBox", new Vector2(900, 370), new Vector2(760, 300), UiTheme.Ink);
         Text(wait.Object, "Label", new Vector2(380, 85), new Vector2(700, 70), "TOURNAMENT STARTS IN", 48, UiFactory.Cream, 4);
         var time = Text(wait.Object, "TimeText", new Vector2(380, 190), new Vector2(700, 130), "", 110, UiFactory.Orange, 7);
         tv.tournamentWaitBox = wait.Object.AddComponent<TournamentWaitBox>(w => w.timeText = time);
         wait.Object.SetActive(false);
 
-        var reload = Box(card, "ReloadingBox", new Vector2(900, 400), new Vector2(760, 220), UiFactory.Ink.WithAlpha(0.96f));
+        var reload = Box(card, "ReloadingBox", new Vector2(900, 370), new Vector2(760, 220), UiTheme.Ink);
         Text(reload.Object, "Label", new Vector2(380, 110), new Vector2(700, 90), "NEW BRACKET", 54, UiFactory.Cream, 5);
         tv.reloadingBox = reload.Object;
         reload.Object.SetActive(false);
@@ -127,25 +128,25 @@ public static class TourTabBuilder
     static void BuildPrizes(SceneObject card, TournamentView tv)
     {
         // The left column: prizes and times won (a live event has neither).
-        var column = UiFactory.Rect(card, "PrizeColumn", Vector2.Zero, new Vector2(920, 358), new Vector2(1840, 716));
+        var column = UiFactory.Rect(card, "PrizeColumn", Vector2.Zero, new Vector2(920, CardHeight / 2f), new Vector2(1840, CardHeight));
         tv.prizesBox = column;
-        var prizes = Box(column, "PrizesBox", new Vector2(230, 290), new Vector2(400, 320), Cell).Object;
+        var prizes = Box(column, "PrizesBox", new Vector2(230, 285), new Vector2(400, 310), Cell).Object;
         Text(prizes, "Title", new Vector2(200, 42), new Vector2(360, 60), "PRIZES", 44, Gold, 4);
         Badge(prizes, "CashIcon", new Vector2(80, 115), 72, Green, "$", 44);
         tv.tCashPrize = Text(prizes, "CashPrize", new Vector2(245, 115), new Vector2(240, 70), "", 54, Rgba.White, 4, TextAlign.Left);
-        Badge(prizes, "XpIcon", new Vector2(80, 192), 72, Rgba.FromHex("#3A6FD8"), "XP", 32);
+        UiTheme.Icon(prizes, "XpIcon", UiBox.TopLeft(80, 192, 80, 80), GameResultsIcons.Xp);
         tv.tXpPrize = Text(prizes, "XpPrize", new Vector2(245, 192), new Vector2(240, 70), "", 54, Rgba.White, 4, TextAlign.Left);
         tv.tGoldIcon = Badge(prizes, "GoldIcon", new Vector2(80, 269), 72, Gold, "G", 40);
         tv.tGoldPrize = Text(prizes, "GoldPrize", new Vector2(245, 269), new Vector2(240, 70), "", 54, Gold, 4, TextAlign.Left);
 
-        var ribbon = Box(column, "NumWinsBox", new Vector2(230, 565), new Vector2(400, 210), Cell).Object;
+        var ribbon = Box(column, "NumWinsBox", new Vector2(230, 545), new Vector2(400, 190), Cell).Object;
         Text(ribbon, "Title", new Vector2(200, 42), new Vector2(360, 58), "TIMES WON", 40, UiFactory.Cream, 4);
         // A dim star holds the place of the ribbon until the first title.
-        var placeholder = Badge(ribbon, "NoWinsYet", new Vector2(110, 130), 104, Line, "★", 64);
+        var placeholder = Badge(ribbon, "NoWinsYet", new Vector2(110, 120), 96, Line, "★", 60);
         placeholder.FindChild("Text")!.GetComponent<UIText>()!.Color = Cell;
-        var icon = Badge(ribbon, "NumWinsIcon", new Vector2(110, 130), 104, Gold, "★", 64);
+        var icon = Badge(ribbon, "NumWinsIcon", new Vector2(110, 120), 96, Gold, "★", 60);
         tv.numWinsIcon = icon;
-        tv.numWins = Text(ribbon, "NumWins", new Vector2(275, 130), new Vector2(220, 90), "", 60, Rgba.White, 5);
+        tv.numWins = Text(ribbon, "NumWins", new Vector2(275, 120), new Vector2(220, 90), "", 60, Rgba.White, 5);
     }
 
     /// <summary>The slots of each round from top to bottom: quarterfinals, semifinals, final.</summary>
@@ -158,7 +159,7 @@ public static class TourTabBuilder
 
     static void BuildBracket(SceneObject card, TournamentView tv)
     {
-        var box = Box(card, "BracketBox", new Vector2(900, 392), new Vector2(880, 540), Cell.WithAlpha(0.55f)).Object;
+        var box = Box(card, "BracketBox", new Vector2(900, 362), new Vector2(880, 490), UiTheme.Raised).Object;
         tv.tBracketBox = box;
         var labels = box.AddComponent<BracketRoundLabels>();
         tv.bracketRoundLabels = labels;
@@ -169,16 +170,16 @@ public static class TourTabBuilder
             var arrow = Box(box, "RoundArrow" + (r + 1), new Vector2(colX[r], 40), new Vector2(270, 58), labels.roundArrowColor);
             labels.arrows[r] = arrow;
             labels.names[r] = Text(arrow.Object, "Name", new Vector2(135, 29), new Vector2(250, 52), roundTerms[r], 32, labels.roundNameColor, 3);
-            var dim = Box(arrow.Object, "Dimmer", new Vector2(135, 29), new Vector2(270, 58), UiFactory.Ink.WithAlpha(0.45f));
+            var dim = Box(arrow.Object, "Dimmer", new Vector2(135, 29), new Vector2(270, 58), UiTheme.Ink.WithAlpha(0.45f));
             labels.dimmers[r] = dim.Object;
         }
 
         // Row centres: quarterfinal rows 66 apart, each later round midway between the two games that feed it.
         var rowY = new float[3][];
-        rowY[0] = Enumerable.Range(0, 8).Select(i => 100f + i * 58f).ToArray();
+        rowY[0] = Enumerable.Range(0, 8).Select(i => 98f + i * 53f).ToArray();
         rowY[1] = Enumerable.Range(0, 4).Select(i => (rowY[0][2 * i] + rowY[0][2 * i + 1]) / 2f).ToArray();
         rowY[2] = Enumerable.Range(0, 2).Select(i => (rowY[1][2 * i] + rowY[1][2 * i + 1]) / 2f).ToArray();
-        const float cellW = 260, cellH = 50;
+        const float cellW = 260, cellH = 46;
         // Connectors first, so the cells cover their ends.
         for (int r = 0; r < 2; r++)
             for (int i = 0; i < rowY[r].Length; i += 2)
@@ -208,7 +209,7 @@ public static class TourTabBuilder
             for (int i = 0; i < Columns[r].Length; i++)
             {
                 int slot = Columns[r][i];
-                var cell = Box(box, "Slot" + slot, new Vector2(colX[r], rowY[r][i]), new Vector2(cellW, cellH), slot == 13 ? Rgba.FromHex("#34456E") : Rgba.FromHex("#252E49"));
+                var cell = Box(box, "Slot" + slot, new Vector2(colX[r], rowY[r][i]), new Vector2(cellW, cellH), slot == 13 ? UiTheme.Accent.WithAlpha(0.55f) : UiTheme.Panel);
                 names[slot] = Text(cell.Object, "Team", new Vector2(108, 25), new Vector2(196, 44), "", 28, UiFactory.Cream, 0, TextAlign.Left);
                 var sb = Box(cell.Object, "ScoreBox", new Vector2(cellW - 30, 25), new Vector2(52, 40), UiFactory.Ink);
                 scores[slot] = Text(sb.Object, "Score", new Vector2(26, 20), new Vector2(48, 38), "", 30, UiFactory.Orange);
@@ -223,7 +224,7 @@ public static class TourTabBuilder
 
     static void BuildLiveEventBox(SceneObject card, TournamentView tv)
     {
-        var box = Box(card, "LiveEventBox", new Vector2(685, 392), new Vector2(1310, 540), Cell).Object;
+        var box = Box(card, "LiveEventBox", new Vector2(685, 362), new Vector2(1310, 490), Cell).Object;
         tv.tLiveEventBox = box;
         var ball = Box(box, "Ball", new Vector2(655, 105), new Vector2(120, 120), UiFactory.Orange, BallSprite.Get());
         ball.Sliced = false;
@@ -232,14 +233,14 @@ public static class TourTabBuilder
         Text(box, "PrizeInfo", new Vector2(655, 340), new Vector2(1200, 56), "LIVE EVENT PRIZE INFO", 34, Gold, 3);
         var lb = UiFactory.Button(box, "LeaderboardButton", Vector2.Zero, new Vector2(655, 430), new Vector2(380, 96), "LEADERBOARD", Red, fontSize: 48);
         lb.OnClick += tv.OpenLeaderboard;
-        var offline = Text(box, "LeaderboardOffline", new Vector2(655, 515), new Vector2(1200, 50), "LEADERBOARD OFFLINE", 30, Rgba.FromHex("#AEB7CC"));
+        var offline = Text(box, "LeaderboardOffline", new Vector2(655, 470), new Vector2(1200, 40), "LEADERBOARD OFFLINE", 30, UiTheme.Soft);
         offline.Object.SetActive(false);
         box.SetActive(false);
     }
 
     static void BuildPlayers(SceneObject card, TournamentView tv, Players players)
     {
-        var details = UiFactory.Rect(card, "PlayerDetails", Vector2.Zero, new Vector2(1590, 360), new Vector2(450, 500));
+        var details = UiFactory.Rect(card, "PlayerDetails", Vector2.Zero, new Vector2(1590, 345), new Vector2(450, 490));
         var pd = details.AddComponent<TourPlayerDetails>(d => d.players = players);
         tv.playerDetails = pd;
         string[] roles = { "STARTER", "BACKUP" };
@@ -252,7 +253,7 @@ public static class TourTabBuilder
             var ball = Box(jersey.Object, "Ball", new Vector2(52, 52), new Vector2(66, 66), UiFactory.Orange, BallSprite.Get());
             ball.Sliced = false;
             pd.nameTexts[role] = Text(c, "Name", new Vector2(305, 88), new Vector2(270, 54), "", 38, Rgba.White, 4, TextAlign.Left);
-            pd.totalTexts[role] = Text(c, "Total", new Vector2(305, 138), new Vector2(270, 42), "", 30, Rgba.FromHex("#AEB7CC"), 0, TextAlign.Left);
+            pd.totalTexts[role] = Text(c, "Total", new Vector2(305, 138), new Vector2(270, 42), "", 30, UiTheme.Soft, 0, TextAlign.Left);
             var req = Box(c, "AbilityReqBox", new Vector2(150, 194), new Vector2(280, 50), Red);
             var reqText = Text(req.Object, "Text", new Vector2(140, 25), new Vector2(260, 44), "", 30, Rgba.White, 3);
             tv.abilityReqBoxes[role] = req.Object.AddComponent<TourReqBox>(b => b.text = reqText);
@@ -266,7 +267,8 @@ public static class TourTabBuilder
 
     // ---------------------------------------------------------------- the map
 
-    const float PinSpacing = 300f, FirstPinX = 520f, MapHeight = 700f;
+    const float PinSpacing = 300f, FirstPinX = 520f, MapHeight = 660f;
+    static readonly Rgba MapGrass = UiTheme.MapGrass, MapSand = UiTheme.MapSand, MapHill = UiTheme.MapHill, MapHillDark = UiTheme.MapHillDark, MapLake = UiTheme.MapLake;
 
     /// <summary>Where entry k of the map sits (content units): the road winds up and down as it goes.</summary>
     public static Vector2 PinPosition(int entry, float width)
@@ -281,25 +283,21 @@ public static class TourTabBuilder
 
     static (SceneObject, Map) BuildMap(SceneObject canvas, Tournaments tournaments, Players players, TournamentView view)
     {
-        var root = UiFactory.Fill(canvas, "TourTab");
-        root.AddComponent<UIImage>(i => i.Color = Rgba.FromHex("#1C4A3A"));
-        var top = UiFactory.Image(root, "TopBar", new Vector2(0.5f, 0f), new Vector2(0, 62), new Vector2(1920, 124), UiFactory.Ink.WithAlpha(0.92f), Sprite.White);
-        top.RaycastTarget = true;
-        var title = UiFactory.Label(top.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 100), "", 68, UiFactory.Cream, bold: true);
-        title.Term = "CAREER MAP";
-        title.OutlineWidth = 6; title.OutlineColor = UiFactory.Ink;
-        var back = UiFactory.Button(top.Object, "MapBackButton", new Vector2(0f, 0.5f), new Vector2(150, 0), new Vector2(240, 90), "BACK", UiFactory.Navy, fontSize: 40);
-        var bottom = UiFactory.Image(root, "BottomBar", new Vector2(0.5f, 1f), new Vector2(0, -115), new Vector2(1920, 230), UiFactory.Ink.WithAlpha(0.88f), Sprite.White);
-        bottom.RaycastTarget = true;
+        // The map fills the space between the menu's bars; below it, a band where the play button sits.
+        var root = MainUISceneBuilder.TabArea(canvas, "TourTab");
+        root.SetActive(true);
+        root.AddComponent<UIImage>(i => i.Color = UiTheme.Bar);
 
         int entries = Tournaments.NUM_TOURNAMENTS + 1;
         float width = FirstPinX + (Tournaments.NUM_TOURNAMENTS - 2) * PinSpacing + 360f;
-        var viewport = UiFactory.Rect(root, "MapScroll", new Vector2(0.5f, 0f), new Vector2(0, 124 + MapHeight / 2f), new Vector2(1920, MapHeight));
+        var viewport = UiTheme.Rect(root, "MapScroll", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, MapHeight / 2f), new Vector2(0, MapHeight)));
+        var vrt = viewport.GetComponent<RectTransform>()!;
+        vrt.AnchorMin = new Vector2(0, 0); vrt.AnchorMax = new Vector2(1, 0);
         var scroll = viewport.AddComponent<ScrollView>(s => { s.Horizontal = true; s.Vertical = false; s.WheelStep = 220f; });
         var content = scroll.Content;
         content.SizeDelta = new Vector2(width - 1920, MapHeight);
         content.AnchorMax = new Vector2(1, 0);
-        content.Object.AddComponent<UIImage>(i => { i.Color = Rgba.FromHex("#2F7A52"); i.Sprite = Sprite.White; });
+        content.Object.AddComponent<UIImage>(i => { i.Color = MapGrass; i.Sprite = Sprite.White; });
         Decorate(content.Object, width);
 
         // The road: sand dots from pin to pin.
@@ -310,7 +308,7 @@ public static class TourTabBuilder
             for (int d = 1; d <= 4; d++)
             {
                 var p = Vector2.Lerp(a, b, d / 5f);
-                Box(content.Object, "Road", p, new Vector2(22, 22), Rgba.FromHex("#F3DDA6"), UiSprites.Circle);
+                Box(content.Object, "Road", p, new Vector2(22, 22), MapSand, UiSprites.Circle);
             }
         }
 
@@ -337,12 +335,10 @@ public static class TourTabBuilder
         var arrow = Badge(content.Object, "HintArrow", first + new Vector2(0, -150), 84, UiFactory.Orange, "↓", 56);
         arrow.SetActive(false);
         map.hintArrow = arrow;
-        back.OnClick += () => { map.PlaySelectSound(false); root.SetActive(false); TabChanger.currentTabNum = TabChanger.TAB_HOME; };
-        var coach = Box(root, "MapCoachMsgBox", new Vector2(960, 780), new Vector2(900, 80), UiFactory.Cream);
+        var coach = Box(root, "MapCoachMsgBox", new Vector2(960, MapHeight - 50), new Vector2(900, 80), UiTheme.Cream);
         var coachText = Text(coach.Object, "Body", new Vector2(450, 40), new Vector2(860, 64), "", 34, UiFactory.Ink);
         map.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
         coach.Object.SetActive(false);
-        root.AddComponent<CloseMapOnEscape>(c => c.view = view);
         root.SetActive(false);
         return (root, map);
     }
@@ -357,9 +353,9 @@ public static class TourTabBuilder
     /// <summary>Hills and lakes on the map, placed by a fixed pattern (no random draws).</summary>
     static void Decorate(SceneObject content, float width)
     {
-        var hill = Rgba.FromHex("#36875C");
-        var hill2 = Rgba.FromHex("#2A6B48");
-        var lake = Rgba.FromHex("#3B7FB8");
+        var hill = MapHill;
+        var hill2 = MapHillDark;
+        var lake = MapLake;
         for (int i = 0; i * 380f < width; i++)
         {
             float x = 120f + i * 380f;
@@ -375,7 +371,7 @@ public static class TourTabBuilder
     {
         var at = PinPosition(entry, width);
         var o = UiFactory.Rect(content, practice ? "PracticePin" : live ? "LiveEventPin" : "Pin" + num, at, Vector2.Zero, new Vector2(112, 112));
-        var selected = Box(o, "Selected", new Vector2(56, 56), new Vector2(150, 150), Rgba.FromHex("#FFF3A0").WithAlpha(0.9f), UiSprites.Circle).Object;
+        var selected = Box(o, "Selected", new Vector2(56, 56), new Vector2(150, 150), UiTheme.Glow.WithAlpha(0.9f), UiSprites.Circle).Object;
         selected.SetActive(false);
         Box(o, "Shadow", new Vector2(56, 66), new Vector2(112, 112), UiFactory.Ink.WithAlpha(0.35f), UiSprites.Circle);
         var active = Box(o, "Active", new Vector2(56, 56), new Vector2(132, 132), UiFactory.Orange, UiSprites.Circle).Object;
@@ -396,14 +392,14 @@ public static class TourTabBuilder
         }
         Rgba baseColor = practice ? Green : live ? Red : UiFactory.Cream;
         var unselected = Face("Unselected", baseColor, "");
-        var done1 = Face("Completed", Rgba.FromHex("#E0A064"), "★");
-        var done2 = Face("Completed2", Rgba.FromHex("#CFD8E6"), "★★");
+        var done1 = Face("Completed", UiTheme.Bronze, "★");
+        var done2 = Face("Completed2", UiTheme.Silver, "★★");
         var done3 = Face("Completed3", Gold, "★★★");
         string label = practice ? "P" : live ? "!" : (num + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Text(o, "Num", new Vector2(56, 56), new Vector2(96, 80), "", 46, practice || live ? Rgba.White : UiFactory.Ink, practice || live ? 4 : 0).Text = label;
         var name = Text(o, "Name", new Vector2(56, 140), new Vector2(280, 44), "", 30, UiFactory.Cream, 4);
         if (practice) name.Term = "PRACTICE";
-        else name.Text = t!.name.Trim();
+        else name.Text = DataNames.Show(t!.name);
         if (t != null && t.isFemale)
         {
             var f = Badge(o, "WomenBadge", new Vector2(102, 12), 54, Pink, "", 10);
@@ -431,26 +427,5 @@ public static class TourTabBuilder
         });
         done1.SetActive(false); done2.SetActive(false); done3.SetActive(false);
         return pin;
-    }
-}
-
-/// <summary>Escape on the map (with no tournament open) goes back to the menu.</summary>
-public sealed class CloseMapOnEscape : Component
-{
-    public TournamentView? view;
-    bool viewWasOpen;
-    readonly EscapePress escape = new();
-
-    protected override void Frame(float dt)
-    {
-        // The release that closes the view must not also close the map.
-        bool open = view != null && view.Object.ActiveSelf;
-        if (escape.Released(Host) && !open && !viewWasOpen)
-        {
-            GameSounds.instance?.Play_select();
-            Object.SetActive(false);
-            TabChanger.currentTabNum = TabChanger.TAB_HOME;
-        }
-        viewWasOpen = open;
     }
 }

@@ -6,26 +6,20 @@ namespace Dunkforge.Game;
 /// <summary>The upgrade screen as a full-screen panel over the menu, opened from the tournament view's player cards.</summary>
 public static class UpgradePanelBuilder
 {
-    static readonly Rgba Panel = Rgba.FromHex("#1E2740");
-    static readonly Rgba Cell = Rgba.FromHex("#2C3757");
-    static readonly Rgba Band = Rgba.FromHex("#3A6FD8");
-    static readonly Rgba Green = Rgba.FromHex("#3C9D5A");
-    static readonly Rgba Gold = Rgba.FromHex("#FFC83D");
-    static readonly Rgba Red = Rgba.FromHex("#D23B3B");
-    static readonly Rgba Muted = Rgba.FromHex("#AEB7CC");
+    static readonly Rgba Panel = UiTheme.Panel, Cell = UiTheme.Raised, Band = UiTheme.Accent, Green = UiTheme.Go, Gold = UiTheme.Gold,
+        Red = UiTheme.Danger, Muted = UiTheme.Soft;
 
     static readonly string[] StatTerms = { "SPEED", "JUMP", "SHOOTING", "DEFENSE" };
 
-    /// <summary>Builds the panel (hidden) into <paramref name="canvas"/> and hooks the view's upgrade buttons to it.</summary>
-    public static UpgradeScreen Build(SceneObject canvas, TournamentView? view)
+    /// <summary>Builds the panel (hidden) as an overlay of the menu and hooks the view's upgrade buttons to it.</summary>
+    public static UpgradeScreen Build(GameHost host, TournamentView? view)
     {
-        var root = UiFactory.Fill(canvas, "Screen_Upgrade");
-        root.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.6f));
+        var overlay = UiTheme.Overlay(host, "Screen_Upgrade", Vector2.Zero);
+        var root = overlay.Root;
         root.AddComponent<Players>();
         var us = root.AddComponent<UpgradeScreen>();
-        root.AddComponent<CloseOnEscape>();
 
-        var card = Box(root, "Card", new Vector2(960, 540), new Vector2(1800, 980), Panel.WithAlpha(0.98f)).Object;
+        var card = UiTheme.Card(overlay.Card, "Card", UiBox.At(0.5f, 0.5f, 1800, 980));
 
         // Heading: title, player, ability total, wallet and the close button.
         var heading = Box(card, "HeadingBox", new Vector2(900, 68), new Vector2(1760, 112), Band).Object;
@@ -175,7 +169,7 @@ public static class UpgradePanelBuilder
         full.SetActive(false);
 
         // Too little cash: gold makes up the difference.
-        var shade = UiFactory.Image(card, "CurrencyExchangeBox", Vector2.Zero, new Vector2(900, 490), new Vector2(1800, 980), Rgba.Black.WithAlpha(0.45f), UiSprites.RoundedRect);
+        var shade = UiFactory.Image(card, "CurrencyExchangeBox", Vector2.Zero, new Vector2(900, 490), new Vector2(1800, 980), UiTheme.Dimmer, UiSprites.RoundedRect);
         var ex = Box(shade.Object, "Dialog", new Vector2(900, 490), new Vector2(820, 420), UiFactory.Ink);
         ex.RaycastTarget = true;
         Text(ex.Object, "Title", new Vector2(410, 70), new Vector2(740, 80), "NOT ENOUGH CASH", 58, UiFactory.Cream, 5);
@@ -210,9 +204,10 @@ public static class UpgradePanelBuilder
         return i;
     }
 
-    /// <summary>A disc with a dark outline and a short label on it.</summary>
+    /// <summary>A disc with a dark outline and a short label on it; "$" and "G" are the game's cash and gold icons.</summary>
     static SceneObject Badge(SceneObject parent, string name, Vector2 at, float size, Rgba color, string text, float fontSize)
     {
+        if (text is "$" or "G") return UiTheme.Icon(parent, name, UiBox.TopLeft(at.X, at.Y, size * 1.1f, size * 1.1f), text == "$" ? UiTheme.CashIcon : UiTheme.GoldIcon).Object;
         var o = UiFactory.Image(parent, name, Vector2.Zero, at, new Vector2(size, size), UiFactory.Ink, UiSprites.Circle);
         o.RaycastTarget = false;
         var face = UiFactory.Image(o.Object, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size - 10, size - 10), color, UiSprites.Circle);

@@ -53,10 +53,14 @@ public class MenuButtonTests
         var pb = hh.Host.FindComponent<PlayButton>()!;
         pb.SetToEntriesRemaining(entries);
         Assert.True(pb.disabled);
-        Assert.Equal("0 entries remaining", pb.text!.Text);
+        Assert.Equal("剩余0次参赛机会", pb.text!.Text);
         pb.SetToEntriesRemaining(2);
         Assert.False(pb.disabled);
-        Assert.Equal("2 entries remaining", pb.text.Text);
+        Assert.Equal("剩余2次参赛机会", pb.text.Text);
+        // In English the same count reads in English (a language change refreshes the term).
+        Localization.Language = "en";
+        try { pb.text.Refresh(); Assert.Equal("2 ENTRIES LEFT", pb.text.Text); }
+        finally { Localization.Language = "zh"; }
     }
 
     [Fact]

@@ -14,43 +14,47 @@ public class MuteButtonTests
     }
 
     static MuteButton Switch(HeadlessHost hh, string name) => hh.Host.FindIncludingInactive(name)!.GetComponent<MuteButton>()!;
+    static bool Usable(HeadlessHost hh, string button) => hh.Host.FindIncludingInactive(button)!.GetComponent<UIButton>()!.Interactable;
     static bool Shows(HeadlessHost hh, string button, string icon) => hh.Host.FindIncludingInactive(button)!.FindChild(icon)!.ActiveInHierarchy;
 
     [Fact]
-    public void SoundSwitchSetsTheListenerAndHidesTheOtherSwitches()
+    public void SoundSwitchSetsTheListenerAndGreysTheOtherSwitches()
     {
         var hh = SoundCheck();
         var sound = Switch(hh, "SOUNDButton");
         Assert.False(sound.isMuted);
-        Assert.True(Shows(hh, "SOUNDButton", "MuteOffIcon"));
+        Assert.True(Shows(hh, "SOUNDButton", "SwitchOn"));
 
         sound.OnClick();
         Assert.Equal(0f, hh.Host.Audio.MasterVolume);
         Assert.Equal(1, hh.Host.Store.GetInt("SOUND_OFF"));
-        Assert.False(hh.Host.FindIncludingInactive("COMMENTARYButton")!.ActiveSelf);
-        Assert.False(hh.Host.FindIncludingInactive("MUSICButton")!.ActiveSelf);
-        Assert.True(Shows(hh, "SOUNDButton", "MuteIcon"));
+        // The others stay where they are, greyed and unusable, so the card does not jump about.
+        Assert.True(hh.Host.FindIncludingInactive("COMMENTARYButton")!.ActiveSelf);
+        Assert.False(Usable(hh, "COMMENTARYButton"));
+        Assert.False(Usable(hh, "MUSICButton"));
+        Assert.True(Usable(hh, "SOUNDButton"));
+        Assert.True(Shows(hh, "SOUNDButton", "SwitchOff"));
 
         sound.OnClick();
         // Listener volume 10 on the 0–10 scale, which is full volume.
         Assert.Equal(MuteButton.AUDIO_VOLUME / 10f, hh.Host.Audio.MasterVolume);
         Assert.Equal(1f, hh.Host.Audio.MasterVolume);
         Assert.Equal(0, hh.Host.Store.GetInt("SOUND_OFF"));
-        Assert.True(hh.Host.FindIncludingInactive("COMMENTARYButton")!.ActiveSelf);
-        Assert.True(hh.Host.FindIncludingInactive("MUSICButton")!.ActiveSelf);
-        Assert.True(Shows(hh, "SOUNDButton", "MuteOffIcon"));
+        Assert.True(Usable(hh, "COMMENTARYButton"));
+        Assert.True(Usable(hh, "MUSICButton"));
+        Assert.True(Shows(hh, "SOUNDButton", "SwitchOn"));
     }
 
     [Fact]
-    public void ASoundSwitchThatStartsMutedHidesTheOthers()
+    public void ASoundSwitchThatStartsMutedGreysTheOthers()
     {
         var hh = AudioFixture.Boot();
         hh.Host.Audio.MasterVolume = 0f;
         hh.Host.Scenes.LoadNow("SoundCheck");
         hh.Frames(2);
         Assert.True(Switch(hh, "SOUNDButton").isMuted);
-        Assert.False(hh.Host.FindIncludingInactive("COMMENTARYButton")!.ActiveSelf);
-        Assert.False(hh.Host.FindIncludingInactive("MUSICButton")!.ActiveSelf);
+        Assert.False(Usable(hh, "COMMENTARYButton"));
+        Assert.False(Usable(hh, "MUSICButton"));
     }
 
     [Fact]
@@ -127,7 +131,7 @@ public class MuteButtonTests
     {
         var hh = SoundCheck(store => store.SetInt(key, 1));
         Assert.True(Switch(hh, button).isMuted);
-        Assert.True(Shows(hh, button, "MuteIcon"));
-        Assert.False(Shows(hh, button, "MuteOffIcon"));
+        Assert.True(Shows(hh, button, "SwitchOff"));
+        Assert.False(Shows(hh, button, "SwitchOn"));
     }
 }

@@ -95,39 +95,134 @@ public class TabTests
     }
 
     [Fact]
-    public void TheMapsOwnBackLeadsToTheHomeTab()
+    public void EscapeOnTheTourAsksWhetherToQuitAndOnlyTheAnswerQuits()
     {
         using var hh = InMenu();
         Assert.True(hh.Tap("TourTabButton"));
         hh.Frames(2);
-        Assert.Equal(TabChanger.TAB_TOUR, ShownTab());
-        Changer.tabs[TabChanger.TAB_TOUR]!.SetActive(false);
-        TabChanger.currentTabNum = TabChanger.TAB_HOME;
+        var quit = hh.Host.FindIncludingInactive("QuitBox")!.GetComponent<ModalDialog>()!;
+        Assert.False(quit.IsOpen);
+        hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(2);
-        Assert.Equal(TabChanger.TAB_HOME, ShownTab());
-        Assert.True(hh.Host.Find("BottomNavBar")!.ActiveSelf);
+        Assert.True(quit.IsOpen);
+        Assert.Equal(TabChanger.TAB_TOUR, ShownTab());
+        // Escape closes the box (the top layer), not the game and not the tab.
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(2);
+        Assert.False(quit.IsOpen);
+        Assert.False(hh.Host.QuitRequested);
+        Assert.Equal(TabChanger.TAB_TOUR, ShownTab());
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(2);
+        hh.Host.Input.TapKey(Key.Enter);
+        hh.Frames(2);
+        Assert.True(hh.Host.QuitRequested);
     }
 
-    [Fact]
-    public void EscapeOnATabGoesToTheTourButNotFromAScreen()
+    [Theory]
+    [InlineData("SuppliesTabButton")]
+    [InlineData("DealsTabButton")]
+    [InlineData("TwoPlayerTabButton")]
+    public void EscapeOnATabGoesToTheTourAndFromAScreenBackToItsTab(string tab)
     {
         using var hh = InMenu();
-        Assert.True(hh.Tap("SuppliesTabButton"));
+        Assert.True(hh.Tap(tab));
         hh.Frames(1);
         hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(3);
         Assert.Equal(TabChanger.TAB_TOUR, ShownTab());
+        Assert.False(hh.Host.FindIncludingInactive("QuitBox")!.GetComponent<ModalDialog>()!.IsOpen);
 
         Changer.SetToTab(TabChanger.TAB_DEALS);
         hh.Frames(1);
         Changer.SetToScreen((int)screenEnum.Upgrade);
         hh.Frames(1);
         Assert.All(Changer.tabs, t => Assert.False(t!.ActiveSelf));
-        Assert.False(hh.Host.Find("BottomNavBar")?.ActiveSelf ?? false);
         hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(3);
-        Assert.Equal((int)screenEnum.Upgrade, TabChanger.currentScreenNum);
-        Assert.All(Changer.tabs, t => Assert.False(t!.ActiveSelf));
+        Assert.Equal(-1, TabChanger.currentScreenNum);
+        Assert.Equal(TabChanger.TAB_TOUR, ShownTab());
+    }
+
+    [Theory]
+    [InlineData("HomeTabButton", TabChanger.TAB_HOME)]
+    [InlineData("SuppliesTabButton", TabChanger.TAB_SUPPLIES)]
+    [InlineData("TwoPlayerTabButton", TabChanger.TAB_TWO_PLAYER)]
+    public void ChangingTabClosesTheTournamentView(string button, int tab)
+    {
+        using var hh = InMenu();
+        Assert.True(hh.Tap("PlayButton"));
+        hh.Wait(0.3);
+        var view = hh.Host.FindComponent<TournamentView>()!;
+        Assert.True(view.Object.ActiveInHierarchy);
+        Assert.True(hh.Tap(button));
+        hh.Frames(2);
+        Assert.False(view.Object.ActiveInHierarchy);
+        Assert.Equal(tab, ShownTab());
+        // The tab's own buttons take the touches again.
+        Assert.True(TakesTouches(hh, tab == TabChanger.TAB_HOME ? "PracticeButton" : tab == TabChanger.TAB_SUPPLIES ? "SuppliesTabButton" : "TwoPlayerButton"));
+    }
+
+    [Fact]
+    public void EnterPressesThePlayButtonAndTheArrowsMoveAVisibleFocus()
+    {
+        using var hh = InMenu();
+        var ui = hh.Host.Ui;
+        hh.Host.Input.TapKey(Key.Right);
+        hh.Frames(2);
+        Assert.True(ui.FocusVisible);
+        Assert.Equal("PlayButton", ui.FocusedButton?.Name);
+        hh.Host.Input.TapKey(Key.Right);
+        hh.Frames(2);
+        Assert.Equal("TwoPlayerMenuButton", ui.FocusedButton?.Name);
+        hh.Host.Input.TapKey(Key.Down);
+        hh.Frames(2);
+        Assert.EndsWith("TabButton", ui.FocusedButton?.Name);
+        hh.Host.Input.TapKey(Key.Up);
+        hh.Frames(2);
+        hh.Host.Input.TapKey(Key.Left);
+        hh.Frames(2);
+        hh.Host.Input.TapKey(Key.Enter);
+        hh.Frames(2);
+        hh.Wait(0.3);
+        Assert.True(hh.Host.FindComponent<TournamentView>()!.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheSettingsCardBlocksTheMenuBelowAndEscapeClosesOnlyIt()
+    {
+        using var hh = InMenu();
+        Assert.True(hh.Tap("SettingsButton"));
+        hh.Frames(2);
+        var settings = hh.Host.FindIncludingInactive("SettingsPanel")!;
+        Assert.True(settings.ActiveSelf);
+        // The menu's buttons under the card take no touch and no key.
+        Assert.False(TakesTouches(hh, "PracticeButton"));
+        Assert.False(TakesTouches(hh, "SuppliesTabButton"));
+        hh.Host.Input.TapKey(Key.Down);
+        hh.Frames(2);
+        Assert.True(IsUnder(hh.Host.Ui.FocusedButton!.Object, settings));
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(2);
+        Assert.False(settings.ActiveSelf);
+        Assert.Equal(TabChanger.TAB_HOME, ShownTab());
+        Assert.True(TakesTouches(hh, "PracticeButton"));
+    }
+
+    /// <summary>Whether a touch at the centre of the named object reaches it (nothing drawn over it takes it).</summary>
+    static bool TakesTouches(HeadlessHost hh, string name)
+    {
+        var o = hh.FindTapTarget(name);
+        if (o == null) return false;
+        float scale = hh.Host.ScreenHeight / Canvas.ReferenceHeight;
+        var hit = hh.Host.Ui.ElementAt(o.GetComponent<RectTransform>()!.GetRect().Center * scale);
+        return hit != null && IsUnder(hit.Object, o);
+    }
+
+    static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != null; p = p.Parent) if (p == root) return true;
+        return false;
     }
 
     [Fact]
@@ -145,7 +240,7 @@ public class TabTests
         hh.Frames(1);
         Assert.Equal((int)screenEnum.Settings, TabChanger.currentScreenNum);
         Assert.Equal((int)backAction.CurrentTab, TabChanger.currentBackAction);
-        // The second back is the Escape key's release.
+        // The second back is the Escape key.
         hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(3);
         Assert.Equal(-1, TabChanger.currentScreenNum);

@@ -170,7 +170,7 @@ public class MapTests
     }
 
     [Fact]
-    public void EscapeClosesTheTournamentFirstThenTheMap()
+    public void EscapeClosesTheTournamentFirstThenAsksWhetherToQuit()
     {
         using var hh = InMenu(s => { s.SetCompletions(0, 1); s.SetCompletions(1, 1); s.SetInt("TOURNAMENT_CURRENT_NUM", 2); });
         var map = OpenMap(hh);
@@ -183,10 +183,11 @@ public class MapTests
         hh.Frames(3);
         Assert.False(view.Object.ActiveInHierarchy);
         Assert.True(map.Object.ActiveInHierarchy);
+        // On the map itself Escape asks whether to quit; the map stays.
         hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(3);
-        Assert.False(map.Object.ActiveInHierarchy);
-        Assert.True(hh.FindTapTarget("PracticeButton") != null);
+        Assert.True(map.Object.ActiveInHierarchy);
+        Assert.True(hh.Host.FindIncludingInactive("QuitBox")!.GetComponent<ModalDialog>()!.IsOpen);
     }
 }
 

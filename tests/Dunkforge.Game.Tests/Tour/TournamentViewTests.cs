@@ -269,7 +269,7 @@ public class TournamentViewTests
         Assert.Equal(v.redColor, v.headingBoxImage!.Color);
         Assert.Equal("", v.numWins!.Text);
         var pb = Play(hh);
-        Assert.Equal("3 entries remaining", pb.text!.Text);
+        Assert.Equal("剩余3次参赛机会", pb.text!.Text);
         Assert.False(pb.disabled);
         // There is no leaderboard in this build: the box says so quietly.
         Assert.False(TournamentView.showLeaderboardPanel);

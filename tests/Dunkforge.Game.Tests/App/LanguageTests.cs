@@ -1,0 +1,71 @@
+using System.Text.RegularExpressions;
+using Dunkforge.Engine;
+using Dunkforge.Game;
+using Xunit;
+
+namespace Dunkforge.Game.Tests.App;
+
+public class LanguageTests
+{
+    static readonly Regex Chinese = new("[\u3000-\u303F\u4E00-\u9FFF\uFF00-\uFFEF]");
+
+    static IEnumerable<string> CatalogueNames(GameHost host)
+    {
+        var tours = host.FindComponent<Tournaments>() ?? host.CreateObject("Tournaments").AddComponent<Tournaments>();
+        tours.InstantiateTournaments();
+        foreach (var t in tours.GetTournaments())
+        {
+            yield return t.name;
+            foreach (var o in t.opponentNames) yield return o;
+            for (int round = 1; round <= 3; round++) { t.currentRound = round; yield return t.GetCurrentRoundName(); }
+        }
+        var players = host.FindComponent<Players>() ?? host.CreateObject("Players").AddComponent<Players>();
+        foreach (var female in new[] { false, true })
+            foreach (var p in players.GetStarters(female).Concat(players.GetBackups(female))) yield return p.fullName;
+        yield return TeamDetails.DEFAULT_TEAM_NAME;
+        yield return Tournament.UNKNOWN_OPPONENT;
+    }
+
+    [Fact]
+    public void EveryDataNameHasAnEnglishNameOfOurOwn()
+    {
+        using var hh = TestGame.Create();
+        var missing = CatalogueNames(hh.Host)
+            .Where(n => Chinese.IsMatch(n) && (DataNames.ToEnglish(n) is not { } en || Chinese.IsMatch(en)))
+            .Distinct().ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void InEnglishNoTextOrNameShowsChineseAndInChineseNoDefaultNameShowsEnglish()
+    {
+        using var hh = TestGame.Create();
+        try
+        {
+            Localization.Language = "en";
+            var texts = Localization.AllTerms.Where(t => Chinese.IsMatch(Localization.Get(t))).ToList();
+            Assert.Empty(texts);
+            Assert.All(CatalogueNames(hh.Host), n => Assert.DoesNotMatch(Chinese, DataNames.Show(n)));
+            Localization.Language = "zh";
+            Assert.Matches(Chinese, DataNames.Show(ArenaChooser.DEFAULT_LIVE_EVENT_NAME));
+        }
+        finally { Localization.Language = "zh"; }
+    }
+
+    [Theory]
+    // a name as stored → shown in English (a player's own team name is never translated)
+    [InlineData("明尼苏达州", "Minnesota")]
+    [InlineData("充电器 骑士", "Charger Knights")]
+    [InlineData(" 狼", "Wolves")]
+    [InlineData("THUNDER HAWKS", "THUNDER HAWKS")]
+    [InlineData("雷霆队", "雷霆队")]
+    public void NamesShowInEnglishWordByWordAndUnknownNamesStay(string stored, string shown)
+    {
+        try
+        {
+            Localization.Language = "en";
+            Assert.Equal(shown, DataNames.Show(stored));
+        }
+        finally { Localization.Language = "zh"; }
+    }
+}
