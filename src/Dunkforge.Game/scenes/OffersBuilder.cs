@@ -97,7 +97,13 @@ public static class OffersBuilder
     /// <summary>The "+" beside the gold figure and the earn control under the top bar.</summary>
     public static void MountTopBar(SceneObject canvas, SceneObject goldFigure, GetGoldBox box)
     {
-        var plus = UiTheme.Button(goldFigure, "PlusButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-34, 0), new Vector2(58, 58)), "+", UiTheme.Go, null, 44);
+        // The figure makes room for the "+" at its right end.
+        if (goldFigure.FindChild("Amount")?.GetComponent<UIText>() is { } amount)
+        {
+            amount.Rect.SizeDelta -= new Vector2(62, 0);
+            amount.Rect.AnchoredPosition -= new Vector2(31, 0);
+        }
+        var plus = UiTheme.Button(goldFigure, "PlusButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-36, 0), new Vector2(58, 58)), "+", UiTheme.Go, null, 44);
         var gb = plus.Object.AddComponent<GetGoldButton>(g => g.getGoldBox = box);
         plus.OnClick += gb.ShowGetGoldBox;
         var home = canvas.FindChild("HomeTab") ?? canvas;
