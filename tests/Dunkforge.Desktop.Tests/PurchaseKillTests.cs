@@ -20,7 +20,7 @@ public class PurchaseKillTests
         var save = Path.Combine(dir, "save.db");
         var journal = FilePurchaseJournal.PathFor(save);
         // Gold packs bought one after another from the get-gold dialog, with a frame now and then.
-        var script = new StringBuilder("clock 1800000000\nint NUM_SESSIONS 9\nstr TEAM_NAME Hawks\nstart\nwait 4\ntap PlusButton\nframes 2\n");
+        var script = new StringBuilder("clock 1800000000\nint NUM_SESSIONS 9\nstr TEAM_NAME Hawks\nstart\nwait 4\ncall PlusButton GetGoldButton.ShowGetGoldBox\nframes 2\n");
         for (int i = 0; i < 3000; i++) script.Append(i % 20 == 19 ? "frames 1\n" : "call GoldPack0 BuyGoldButton.Buy\n");
         File.WriteAllText(Path.Combine(dir, "buy.txt"), script.ToString());
 
