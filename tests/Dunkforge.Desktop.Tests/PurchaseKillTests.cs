@@ -19,13 +19,13 @@ public class PurchaseKillTests
         var dir = Cli.TempDir();
         var save = Path.Combine(dir, "save.db");
         var journal = FilePurchaseJournal.PathFor(save);
-        // Gold packs bought one after another, a frame apart, from the get-gold dialog.
+        // Gold packs bought one after another from the get-gold dialog, with a frame now and then.
         var script = new StringBuilder("clock 1800000000\nint NUM_SESSIONS 9\nstr TEAM_NAME Hawks\nstart\nwait 4\ncall PlusButton GetGoldButton.ShowGetGoldBox\nframes 2\n");
-        for (int i = 0; i < 3000; i++) script.Append("call GoldPack0 BuyGoldButton.Buy\nframes 1\n");
+        for (int i = 0; i < 3000; i++) script.Append(i % 20 == 19 ? "frames 1\n" : "call GoldPack0 BuyGoldButton.Buy\n");
         File.WriteAllText(Path.Combine(dir, "buy.txt"), script.ToString());
 
         bool caught = false;
-        for (int attempt = 0; attempt < 8 && !caught; attempt++)
+        for (int attempt = 0; attempt < 12 && !caught; attempt++)
         {
             using (var p = Cli.Start($"--headless --save {save} --script {Path.Combine(dir, "buy.txt")}"))
             {
@@ -34,7 +34,7 @@ public class PurchaseKillTests
                 while (DateTime.UtcNow < deadline && !p.HasExited && !(File.Exists(journal) && File.Exists(save + "-wal") && new FileInfo(save + "-wal").Length > startLen + 40_000))
                     Thread.Sleep(20);
                 Thread.Sleep(Random.Shared.Next(0, 300));
-                if (p.HasExited) Assert.Fail("the purchases ended before the process could be killed: " + p.StandardError.ReadToEnd());
+                Assert.False(p.HasExited, "the purchases ended before the process could be killed");
                 p.Kill(entireProcessTree: true);
                 p.WaitForExit();
             }

@@ -73,7 +73,16 @@ public class PurchasePlatform : IPurchases
             }
             var record = new PurchaseRecord(newTransactionId(), productId, product.Consumable, false);
             records.Add(record);
-            journal.Save(records);
+            try { journal.Save(records); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Not kept, so not taken: the buyer hears it failed and nothing is granted.
+                records.Remove(record);
+                events?.Add("log", "text", "Purchase not recorded: " + e.Message);
+                events?.Add("purchase", "product", productId, "outcome", nameof(PurchaseOutcome.Failed));
+                done?.Invoke(PurchaseOutcome.Failed);
+                return;
+            }
             var outcome = Deliver(record, restored: false) ? PurchaseOutcome.Completed : PurchaseOutcome.Pending;
             events?.Add("purchase", "product", productId, "outcome", outcome.ToString(), "transaction", record.TransactionId);
             done?.Invoke(outcome);
@@ -122,7 +131,10 @@ public class PurchasePlatform : IPurchases
         if (i < 0) return;
         if (record.Consumable) records.RemoveAt(i);
         else records[i] = record with { Acknowledged = true };
-        journal.Save(records);
+        // An acknowledgement that does not reach the disk only means the report comes again at the next start,
+        // where the game's own mark grants nothing more.
+        try { journal.Save(records); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { events?.Add("log", "text", "Purchase acknowledgement not recorded: " + e.Message); }
     }
 }
 

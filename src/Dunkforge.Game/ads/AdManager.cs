@@ -398,11 +398,20 @@ public sealed class AdManager
 
     public void CancelSchedule(string key) => schedules.Remove(key);
 
+    // Reused every frame: the layer runs through matches, where a frame allocates nothing.
+    readonly List<string> keyScratch = new();
+    readonly List<KeyValuePair<string, Scheduled>> scheduleScratch = new();
+
     /// <summary>Advances the cooldowns, delays, refresh timers, banner timer and schedules by real seconds.</summary>
     public void Update(float unscaledDt)
     {
         if (pauses > 0) setSpeed(0f);
-        foreach (var k in CDTimePool.Keys.ToArray()) CDTimePool[k] = MathF.Max(0f, CDTimePool[k] - unscaledDt);
+        if (CDTimePool.Count > 0)
+        {
+            keyScratch.Clear();
+            foreach (var k in CDTimePool.Keys) keyScratch.Add(k);
+            foreach (var k in keyScratch) CDTimePool[k] = MathF.Max(0f, CDTimePool[k] - unscaledDt);
+        }
         for (int i = 0; i < delayed.Count; i++)
         {
             var d = delayed[i];
@@ -411,13 +420,19 @@ public sealed class AdManager
             delayed.RemoveAt(i--);
             RequestAd(d.record, d.callBack, d.failCallBack);
         }
-        foreach (var k in adRefreshPool.Keys.ToArray())
+        if (adRefreshPool.Count > 0)
         {
-            float left = adRefreshPool[k] - unscaledDt;
-            if (left > 0f) { adRefreshPool[k] = left; continue; }
-            var r = Record(k);
-            adRefreshPool[k] = r?.refreshTime > 0 ? r.refreshTime : float.MaxValue;
-            if (r != null && Settings.channel != AdChannel.NONE) RequestAd(r, null, null);
+            keyScratch.Clear();
+            foreach (var k in adRefreshPool.Keys) keyScratch.Add(k);
+            foreach (var k in keyScratch)
+            {
+                if (!adRefreshPool.TryGetValue(k, out var was)) continue;
+                float left = was - unscaledDt;
+                if (left > 0f) { adRefreshPool[k] = left; continue; }
+                var r = Record(k);
+                adRefreshPool[k] = r?.refreshTime > 0 ? r.refreshTime : float.MaxValue;
+                if (r != null && Settings.channel != AdChannel.NONE) RequestAd(r, null, null);
+            }
         }
         timer += unscaledDt;
         if (Settings.isRefresh && timer >= Settings.setBannerIntervalTime)
@@ -425,12 +440,17 @@ public sealed class AdManager
             timer = 0f;
             if (ShowBannerAble.shown && currentBanner != null) RequestAd(currentBanner, null, null);
         }
-        foreach (var (k, s) in schedules.ToArray())
+        if (schedules.Count > 0)
         {
-            if ((s.time += unscaledDt) < s.interval) continue;
-            s.time = 0f;
-            if (s.once) schedules.Remove(k);
-            s.action();
+            scheduleScratch.Clear();
+            foreach (var e in schedules) scheduleScratch.Add(e);
+            foreach (var (k, sch) in scheduleScratch)
+            {
+                if ((sch.time += unscaledDt) < sch.interval) continue;
+                sch.time = 0f;
+                if (sch.once) schedules.Remove(k);
+                sch.action();
+            }
         }
     }
 

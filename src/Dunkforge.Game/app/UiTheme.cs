@@ -84,6 +84,8 @@ public static class UiTheme
     public static readonly Rgba PlayerOne = Rgba.FromHex("#7FB2FF"), PlayerTwo = Rgba.FromHex("#FF8A7F");
     /// <summary>Medals of a tournament pin (once, twice, three times won) and the glow of the selected pin.</summary>
     public static readonly Rgba Bronze = Rgba.FromHex("#E0A064"), Glow = Rgba.FromHex("#FFF3A0");
+    /// <summary>The band of a champion's prize.</summary>
+    public static readonly Rgba TrophyBand = Rgba.FromHex("#8A5A2B");
     /// <summary>The career map's landscape: grass, the sand road, hills and lakes.</summary>
     public static readonly Rgba MapGrass = Rgba.FromHex("#2F7A52"), MapSand = Rgba.FromHex("#F3DDA6"), MapHill = Rgba.FromHex("#36875C"),
         MapHillDark = Rgba.FromHex("#2A6B48"), MapLake = Rgba.FromHex("#3B7FB8");

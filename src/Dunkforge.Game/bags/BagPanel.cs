@@ -10,7 +10,11 @@ namespace Dunkforge.Game;
 public sealed class BagPanel : Component
 {
     public int num;
-    public UIText? titleText, priceText, badgeText, videoText;
+    public UIText? titleText, priceText, videoText;
+    /// <summary>The stock on the bag's picture (hidden at 0).</summary>
+    public Badge? stockBadge;
+    /// <summary>The gold coin beside a paid bag's price on the open button.</summary>
+    public SceneObject? priceIcon;
     public UIImage? bagPicture;
     public Rgba[] colors = Array.Empty<Rgba>();
     public OpenBag? openBag;
@@ -34,13 +38,17 @@ public sealed class BagPanel : Component
         if (bagPicture != null && colors.Length > num) bagPicture.Color = colors[num];
         getGoldHint?.SetActive(false);
         int stock = num == 0 ? DealBag.GetNumStandardBags() : num == 1 ? DealBag.GetNumPremiumBags() : DealBag.GetNumDailyBags();
-        if (badgeText != null) badgeText.Text = stock > 0 ? stock.ToString() : "";
+        stockBadge?.SetCount(stock);
+        bool paid = stock <= 0 && num != 2;
         if (priceText != null)
         {
-            if (stock > 0) priceText.Text = Localization.Get("OPEN");
+            if (stock > 0) priceText.Term = "OPEN";
             else if (num == 2) priceText.Text = FormatCountdown(Math.Max(0, DealBag.SecondsUntilDailyBagAvailable()));
             else priceText.Text = Currency.FormatAmount(DealBag.goldPrices[num]);
+            // The price sits right of the coin.
+            priceText.Rect.AnchoredPosition = new System.Numerics.Vector2(paid ? 40 : 0, 0);
         }
+        priceIcon?.SetActive(paid);
         RefreshVideo();
     }
 
@@ -62,7 +70,7 @@ public sealed class BagPanel : Component
     {
         GameSounds.instance?.Play_ball_dribble();
         var r = DealBag.Buy(num, useDiscount);
-        if (r == DealBag.BuyResult.NotEnoughGold) { getGoldHint?.SetActive(true); return; }
+        if (r == DealBag.BuyResult.NotEnoughGold) { getGoldHint?.SetActive(true); GetGoldBox.Open(Host); return; }
         ShowPurchasedBag();
     }
 

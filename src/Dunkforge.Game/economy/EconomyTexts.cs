@@ -29,6 +29,7 @@ static class EconomyTexts
         Localization.Add("YOU GOT", "你获得了", "YOU GOT");
         Localization.Add("BONUS OFFER", "限时特惠", "BONUS OFFER");
         Localization.Add("BUY", "购买", "BUY");
+        Localization.Add("BONUS OFFER DESC", "超值礼包：金币和现金一次到手！", "Gold and cash in one great pack!");
         Localization.Add("EARN", "赚金币", "EARN");
         Localization.Add("COACH REWARD", "教练奖励", "COACH'S REWARD");
         Localization.Add("COACH REWARD DESC", "看一段视频，两份奖励都归你！", "Watch a video and both rewards are yours!");

@@ -53,6 +53,12 @@ public sealed class GameResults : Component
     public UIText? xpDoubledNum, cashDoubledNum;
     public SceneObject? currencyAnims;
     public SceneObject? levelUpScreen;
+    /// <summary>The box's title (the result in a word) and its band; the header's dash and its practice label.</summary>
+    public UIText? resultTitle;
+    public UIImage? resultTitleBand;
+    public SceneObject? headerDash, practiceLabel;
+    /// <summary>Shown while a won final is celebrated, before the results box.</summary>
+    public SceneObject? championBanner;
     public SceneObject? removeAdsMsgBox;
     public Tournaments? tournaments;
     /// <summary>The prize rows top to bottom, the totals bar and where the rows start: hidden rows close up.</summary>
@@ -109,7 +115,9 @@ public sealed class GameResults : Component
         isLiveEvent = !tutorial && tournament.type == tournamentTypeEnum.LiveEvent && !practice;
         roundThatWeJustPlayed = alreadyPaid && matchNum != 0 ? SavedStoreHelper.GetInt(PAID_ROUND_KEY) : tournament.GetCurrentRound();
 
-        // 3.
+        // 3. A practice has no opponent: its header says so instead of showing empty places.
+        headerDash?.SetActive(!practice);
+        practiceLabel?.SetActive(practice);
         if (practice) SetHeader("", "", "", "");
         else if (tutorial)
         {
@@ -130,6 +138,7 @@ public sealed class GameResults : Component
         isChampionship = roundThatWeJustPlayed == 3 && !practice && !isLiveEvent;
         won = Stats.p1Score > Stats.p2Score && !Stats.forfeited && !isLiveEvent;
         if (sessionVars != null) sessionVars.wonLastGame = won;
+        ShowResultTitle(practice || tutorial || isLiveEvent);
 
         // 5., 6.
         CalculatePrizes(tutorial, practice);
@@ -169,6 +178,13 @@ public sealed class GameResults : Component
         msgBox?.SetActive(false);
         if (won && Find("RecordCamera") != null) replayBox?.SetActive(true);
         else StartRoutine(ShowResultsBox());
+    }
+
+    /// <summary>The box's title reads the result at a glance: a win in green, a loss in red; other games keep the plain title.</summary>
+    void ShowResultTitle(bool plain)
+    {
+        if (resultTitle != null) resultTitle.Term = plain ? "RESULTS TITLE" : won ? "RESULTS WIN" : "RESULTS LOSS";
+        if (resultTitleBand != null) resultTitleBand.Color = plain ? UiTheme.Primary : won ? UiTheme.Go : UiTheme.Danger;
     }
 
     void CalculatePrizes(bool tutorial, bool practice)
@@ -329,9 +345,12 @@ public sealed class GameResults : Component
         DestroyReplayCameras();
         if (isChampionship)
         {
+            // The pause before the box is the champions' moment, not an empty screen.
+            championBanner?.SetActive(true);
             yield return Wait.Seconds(1f);
             gameSounds?.Play_trumpet_chime_2();
             yield return Wait.Seconds(2.25f);
+            championBanner?.SetActive(false);
         }
         else yield return Wait.Seconds(0.5f);
         msgBox?.SetActive(true);

@@ -97,6 +97,15 @@ public sealed class GetGoldBox : Component
         Object.SetActive(false);
     }
 
+    /// <summary>Opens the dialog of the loaded scene (where a purchase that lacks gold leads); false when it has none.</summary>
+    public static bool Open(GameHost host)
+    {
+        var box = Find(host);
+        if (box == null || box.Object.IsDestroyed) return false;
+        box.Object.SetActive(true);
+        return true;
+    }
+
     /// <summary>The dialog of the loaded scene, if it has one.</summary>
     public static GetGoldBox? Find(GameHost host) => host.FindIncludingInactive(NAME)?.GetComponent<GetGoldBox>();
 

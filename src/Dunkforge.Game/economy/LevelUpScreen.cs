@@ -54,7 +54,7 @@ public sealed class LevelUpScreen : Component
         newLevel?.SetActive(true);
         yield return Wait.Seconds(1f);
         gameSounds?.Play_dunk();
-        newLevel?.SetActive(false);
+        // The screen ends on the new level, its rewards below it.
         rewards?.SetActive(true);
         continueButton?.SetActive(true);
     }

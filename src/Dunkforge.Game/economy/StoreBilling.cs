@@ -55,7 +55,8 @@ public static class StoreBilling
             SavedStoreHelper.Transaction(() =>
             {
                 if (SavedStoreHelper.GetString(mark).Length > 0) return;
-                if (!Give(product)) throw new GrantRefused();
+                // A restore on a save that never had the product brings back what lasts, not what was spent.
+                if (!(report.Restored ? GiveEntitlement(product) : Give(product))) throw new GrantRefused();
                 SavedStoreHelper.SetString(mark, product.Id, true);
                 firstTime = true;
             });
@@ -76,6 +77,24 @@ public static class StoreBilling
     }
 
     sealed class GrantRefused : Exception { }
+
+    /// <summary>What a restored non-consumable keeps on a new save: ad removal, or the deal's player. No gold, supplies or spending record.</summary>
+    static bool GiveEntitlement(ProductInfo p)
+    {
+        switch (p.Kind)
+        {
+            case ProductKind.RemoveAds:
+                SavedStoreHelper.SetInt(PurchaseKeys.IAP_ADS_REMOVED, 1, true);
+                return true;
+            case ProductKind.Deal:
+                if (SavedStoreHelper.GetInt(DealPack.PURCHASED_DEAL + p.Num) == 1) return true;
+                Players.RecieveStarterFromDeal(false, DealPack.dealPlayers[p.Num]);
+                SavedStoreHelper.SetInt(DealPack.PURCHASED_DEAL + p.Num, 1, true);
+                return true;
+            default:
+                return Give(p);
+        }
+    }
 
     static bool Give(ProductInfo p) => p.Kind switch
     {

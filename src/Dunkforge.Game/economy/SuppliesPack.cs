@@ -104,6 +104,7 @@ public class SuppliesPack : Component
                 GameSounds.GetInstance()?.Play_pinball_beep();
                 notEnoughGold.SetActive(true);
             }
+            GetGoldBox.Open(Host);
             return;
         }
         var sounds = GameSounds.GetInstance();

@@ -7,78 +7,107 @@ namespace Dunkforge.Game;
 public static class BagPanelBuilder
 {
     public const int NUM_CARDS = 3;
-    static readonly Rgba[] BagColors = { Rgba.FromHex("#3E8EDE"), Rgba.FromHex("#9B5DE5"), Rgba.FromHex("#3CCB6A") };
+    static readonly Rgba[] BagColors = { UiTheme.Accent, UiTheme.Rare, UiTheme.Go };
+    static readonly string[] SupplyTerms = { "OXYGEN", "GRIP", "CHALK", "PROTEIN", "DRINK" };
+    static readonly string[] ItemTerms = { "ITEM BALL", "ITEM JERSEY", "ITEM ARMBAND", "ITEM SHORTS", "ITEM SHOES" };
+
+    [ResetOnBoot]
+    static void RegisterTexts()
+    {
+        Localization.Add("ITEM BALL", "新篮球", "NEW BALL");
+        Localization.Add("ITEM JERSEY", "新球衣", "NEW JERSEY");
+        Localization.Add("ITEM ARMBAND", "新护臂", "NEW ARMBAND");
+        Localization.Add("ITEM SHORTS", "新球裤", "NEW SHORTS");
+        Localization.Add("ITEM SHOES", "新球鞋", "NEW SHOES");
+        Localization.Add("GOLD", "金币", "GOLD");
+        Localization.Add("CASH", "现金", "CASH");
+    }
 
     public static BagPanel Build(SceneObject parent)
     {
-        var root = UiFactory.Fill(parent, "BagPanel");
-        var card = UiFactory.Image(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 760), UiFactory.Ink.WithAlpha(0.92f), UiSprites.RoundedRect);
-        var title = UiFactory.Label(card.Object, "Title", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(800, 90), "", 60, Rgba.FromHex("#FFD166"), bold: true);
-        title.OutlineWidth = 6; title.OutlineColor = UiFactory.Ink;
-        var pic = UiFactory.Image(card.Object, "BagPicture", new Vector2(0.5f, 0f), new Vector2(0, 280), new Vector2(280, 280), BagColors[0], PegchuteArt.BagForTint);
-        pic.PreserveAspect = true;
-        var badge = UiFactory.Image(pic.Object, "NumBagsIcon", new Vector2(1f, 0f), new Vector2(-20, 30), new Vector2(70, 70), Rgba.FromHex("#D8433A"), UiSprites.Circle);
-        var badgeText = UiFactory.Label(badge.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70, 60), "", 40, Rgba.White, bold: true);
+        var root = UiTheme.Fill(parent, "BagPanel");
+        var card = UiTheme.Card(root, "Panel", UiBox.At(0.5f, 0.5f, 900, 780));
+        var title = UiTheme.Text(card, "Title", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(800, 90)), UiTheme.Title.Sized(60).Colored(UiTheme.Highlight));
+        var pic = UiTheme.Image(card, "BagPicture", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(270, 270)), BagColors[0], PegchuteArt.BagForTint);
+        // The stock: a count on the bag, hidden when there is none.
+        var badge = UiTheme.Badge(pic.Object, "NumBagsIcon", new UiBox(new Vector2(1f, 0f), new Vector2(-20, 30), new Vector2(76, 76)), UiTheme.Danger);
 
-        var panel = root.AddComponent<BagPanel>(p => { p.titleText = title; p.bagPicture = pic; p.badgeText = badgeText; p.colors = BagColors; });
+        var panel = root.AddComponent<BagPanel>(p => { p.titleText = title; p.bagPicture = pic; p.stockBadge = badge; p.colors = BagColors; });
+        var kinds = UiTheme.Row(card, "BagTypes", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 490), new Vector2(840, 90)), 20f);
         for (int k = 0; k < 3; k++)
         {
             int n = k;
-            UiFactory.Button(card.Object, "BagType" + k, new Vector2(0.5f, 0f), new Vector2((k - 1) * 280, 490), new Vector2(260, 90), DealBag.titles[k], BagColors[k], () => panel.SetItem(n), 34);
+            UiTheme.Button(kinds, "BagType" + k, UiBox.Sized(260, 90), DealBag.titles[k], BagColors[k], () => panel.SetItem(n), 34);
         }
-        var buy = UiFactory.Button(card.Object, "BuyButton", new Vector2(0.5f, 1f), new Vector2(-160, -90), new Vector2(300, 110), "OPEN", UiFactory.Orange, panel.BuyOnClick, 48);
-        panel.priceText = buy.Object.GetComponentInChildren<UIText>();
-        var video = UiFactory.Button(card.Object, "VideoButton", new Vector2(0.5f, 1f), new Vector2(160, -90), new Vector2(300, 110), "FREE", Rgba.FromHex("#3CCB6A"), panel.VideoOnClick, 48);
-        panel.videoText = video.Object.GetComponentInChildren<UIText>();
-        var hint = UiFactory.Label(card.Object, "NotEnoughGold", new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(800, 50), "", 34, Rgba.FromHex("#FF8A80"), bold: true);
-        hint.Term = "NOT ENOUGH GOLD";
+        var buttons = UiTheme.Row(card, "BuyRow", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(840, 110)), 20f);
+        var buy = UiTheme.Button(buttons, "BuyButton", UiBox.Sized(320, 110), "OPEN", UiTheme.Primary, panel.BuyOnClick, 48, primary: true);
+        panel.priceText = UiTheme.ButtonLabel(buy);
+        // A paid bag shows its price with the gold coin, the label moved right of it.
+        panel.priceIcon = UiTheme.Icon(buy.Object, "PriceIcon", new UiBox(new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(72, 72)), UiTheme.GoldIcon).Object;
+        var video = UiTheme.Button(buttons, "VideoButton", UiBox.Sized(320, 110), "FREE", UiTheme.Go, panel.VideoOnClick, 48);
+        panel.videoText = UiTheme.ButtonLabel(video);
+        var hint = UiTheme.Text(card, "NotEnoughGold", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -175), new Vector2(800, 50)), UiTheme.Body.Sized(34).Colored(UiTheme.PlayerTwo), "NOT ENOUGH GOLD");
         panel.getGoldHint = hint.Object;
 
-        // The opening screen over the panel.
-        var open = UiFactory.Fill(root, "OpenBag");
-        open.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.75f));
+        panel.openBag = BuildOpening(parent.Host, panel);
+        return panel;
+    }
+
+    /// <summary>The opening screen: an overlay with the bag to tap, the three cards and the close button below them.</summary>
+    static OpenBag BuildOpening(GameHost host, BagPanel panel)
+    {
+        var overlay = UiTheme.Overlay(host, "OpenBag", new Vector2(1500, 880));
+        var open = overlay.Root;
+        var card = overlay.Card;
         var openBag = open.AddComponent<OpenBag>();
-        var bagButton = UiFactory.Image(open, "Bag", new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(260, 260), Rgba.FromHex("#FFD166"), PegchuteArt.BagForTint);
-        bagButton.PreserveAspect = true;
-        bagButton.Object.AddComponent<UIButton>().OnClick += openBag.BagOnClick;
-        var openLabel = UiFactory.Label(open, "OpenLabel", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(700, 70), "", 48, Rgba.White, bold: true);
-        openLabel.Term = "TAP TO OPEN";
-        var collect = UiFactory.Label(open, "CollectLabel", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(700, 70), "", 48, Rgba.White, bold: true);
-        collect.Term = "TAP CARDS TO COLLECT";
+        var bag = UiTheme.Image(card, "Bag", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(230, 230)), UiTheme.Highlight, PegchuteArt.BagForTint, touchTarget: true);
+        var bagButton = bag.Object.AddComponent<UIButton>(b => b.Primary = true);
+        bagButton.OnClick += openBag.BagOnClick;
+        var openLabel = UiTheme.Text(card, "OpenLabel", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 305), new Vector2(900, 70)), UiTheme.Figure.Sized(48), "TAP TO OPEN");
+        var collect = UiTheme.Text(card, "CollectLabel", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 305), new Vector2(900, 70)), UiTheme.Figure.Sized(48), "TAP CARDS TO COLLECT");
+        var row = UiTheme.Row(card, "Cards", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 530), new Vector2(1400, 390)), 40f);
         var cards = new BagCard[NUM_CARDS];
         for (int i = 0; i < NUM_CARDS; i++)
         {
-            var face = UiFactory.Image(open, "BagCard" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 260, 170), new Vector2(230, 300), Rgba.FromHex("#23305A"), UiSprites.RoundedRect);
-            var amount = UiFactory.Label(face.Object, "Amount", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(220, 60), "", 40, Rgba.White, bold: true);
-            var icon = UiFactory.Image(face.Object, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(130, 130), Rgba.White, null);
-            icon.PreserveAspect = true;
-            var c = face.Object.AddComponent<BagCard>(b => b.amountText = amount);
-            var faceImage = face; var iconImage = icon; var amountLabel = amount;
-            c.onChanged = () => ShowCard(c, faceImage, iconImage, amountLabel);
-            face.Object.AddComponent<UIButton>().OnClick += c.BackOnClick;
+            var face = UiTheme.Card(row, "BagCard" + i, UiBox.Sized(320, 390), UiTheme.Raised);
+            var back = UiTheme.Label(face, "Back", UiBox.At(0.5f, 0.5f, 200, 200), UiTheme.Title.Sized(150).Colored(UiTheme.Highlight), "?");
+            var icon = UiTheme.Image(face, "Icon", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(170, 170)), Rgba.White, UiTheme.GoldIcon);
+            var name = UiTheme.Text(face, "Name", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(290, 54)), UiTheme.Figure.Sized(38).Colored(UiTheme.Cream));
+            var amount = UiTheme.Label(face, "Amount", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -48), new Vector2(290, 56)), UiTheme.Figure.Sized(44).Colored(UiTheme.Highlight), "");
+            var c = face.AddComponent<BagCard>(b => b.amountText = amount);
+            c.onChanged = () => ShowCard(c, face.GetComponent<UIImage>()!, back.Object, icon, name, amount);
+            face.AddComponent<UIButton>().OnClick += c.BackOnClick;
             cards[i] = c;
         }
-        var close = UiFactory.Button(open, "CloseButton", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(300, 110), "CLOSE", UiFactory.Orange, null, 48);
+        var close = UiTheme.Button(card, "CloseButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(340, 100)), "CLOSE", UiTheme.Primary, null, 46, primary: true);
         close.OnClick += () => { openBag.CloseButtonOnClick(); panel.ClosedOpenBag(); };
+        // Escape closes the opening as the button does; the bag's contents were paid when it opened.
+        overlay.Layer.OnEscape = () => { openBag.CloseButtonOnClick(); panel.ClosedOpenBag(); };
         openBag.cards = cards;
         openBag.closeButton = close.Object;
         openBag.openLabel = openLabel.Object;
         openBag.collectLabel = collect.Object;
-        open.SetActive(false);
-        panel.openBag = openBag;
-        return panel;
+        return openBag;
     }
 
-    /// <summary>Face down until turned; then the reward's picture and amount on the card.</summary>
-    static void ShowCard(BagCard c, UIImage face, UIImage icon, UIText amount)
+    /// <summary>Face down until turned; then the reward itself: its picture, what it is and how many.</summary>
+    static void ShowCard(BagCard c, UIImage face, SceneObject back, UIImage icon, UIText name, UIText amount)
     {
-        amount.Object.SetActive(c.flipped);
+        back.SetActive(!c.flipped);
         icon.Object.SetActive(c.flipped);
-        face.Color = !c.flipped ? Rgba.FromHex("#23305A") : c.showsPremiumMark ? Rgba.FromHex("#9B5DE5") : Rgba.FromHex("#F2702A");
-        icon.Sprite = c.goldAmount > 0 ? PegchuteArt.Gold : c.cashAmount > 0 ? PegchuteArt.Cash
-            : c.supplyAmount > 0 ? SuppliesIcons.Kind(c.supplyType)
-            : c.customItem?.type == CustomItems.BALL ? BallSprite.Get() : PegchuteArt.Burst;
-        icon.Color = c.customItem == null ? Rgba.White : c.customItem.type == CustomItems.BALL ? UiFactory.Orange : Rgba.FromHex("#FFD166");
-        if (c.customItem != null) amount.Text = Localization.Get(c.customItem.type == CustomItems.BALL ? "USE" : c.customItem.type == CustomItems.ARM_BAND ? "WEAR ARMBANDS" : "WEAR");
+        name.Object.SetActive(c.flipped);
+        amount.Object.SetActive(c.flipped);
+        face.Color = !c.flipped ? UiTheme.Raised : c.showsPremiumMark ? UiTheme.Rare : UiTheme.Panel;
+        icon.Color = Rgba.White;
+        if (c.goldAmount > 0) { icon.Sprite = UiTheme.GoldIcon; name.Term = "GOLD"; }
+        else if (c.cashAmount > 0) { icon.Sprite = UiTheme.CashIcon; name.Term = "CASH"; }
+        else if (c.supplyAmount > 0) { icon.Sprite = SuppliesIcons.Kind(c.supplyType); name.Term = SupplyTerms[Math.Clamp(c.supplyType, 0, SupplyTerms.Length - 1)]; }
+        else if (c.customItem is { } item)
+        {
+            icon.Sprite = ItemIcons.Kind(item.type);
+            icon.Color = item.type == CustomItems.BALL ? UiTheme.Primary : ArtPalettes.ClothingColors[Math.Clamp(item.color, 0, ArtPalettes.ClothingColors.Length - 1)];
+            name.Term = ItemTerms[Math.Clamp(item.type, 0, ItemTerms.Length - 1)];
+            amount.Text = "";
+        }
     }
 }

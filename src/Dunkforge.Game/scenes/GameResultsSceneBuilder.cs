@@ -10,12 +10,6 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class GameResultsSceneBuilder
 {
-    static readonly Rgba Gold = Rgba.FromHex("#FFD166");
-    static readonly Rgba Green = Rgba.FromHex("#3CB66A");
-    static readonly Rgba Panel = Rgba.FromHex("#2B3A6B");
-    static readonly Rgba RowA = Rgba.FromHex("#34467E");
-    static readonly Rgba RowB = Rgba.FromHex("#3B4F8C");
-    static readonly Rgba Sky = Rgba.FromHex("#4FB6F2");
 
     [ResetOnBoot]
     static void RegisterTexts()
@@ -23,6 +17,10 @@ public static class GameResultsSceneBuilder
         Localization.Add("THREE POINTERS", "三分球:", "3-PT: ");
         Localization.Add("SCORE", "得分", "SCORE");
         Localization.Add("RESULTS TITLE", "比赛结算", "MATCH RESULTS");
+        Localization.Add("RESULTS WIN", "你赢了！", "YOU WIN!");
+        Localization.Add("RESULTS LOSS", "你输了", "YOU LOST");
+        Localization.Add("RESULTS CHAMPIONS", "冠军！", "CHAMPIONS!");
+        Localization.Add("REWARD PEGCHUTE", "弹珠台次数", "PEG-BOARD DROPS");
         Localization.Add("RESULTS SHOOTING", "投篮", "SHOOTING");
         Localization.Add("RESULTS REBOUNDS", "篮板", "REBOUNDS");
         Localization.Add("RESULTS BLOCKS", "盖帽", "BLOCKS");
@@ -46,31 +44,32 @@ public static class GameResultsSceneBuilder
     {
         CommonObjects.AddSessionVars(host);
         AudioObjects.Ensure(host);
-        CommonObjects.AddCamera(host, UiFactory.Navy);
+        CommonObjects.AddCamera(host, UiTheme.Backdrop);
         var tournaments = host.CreateObject("Tournaments").AddComponent<Tournaments>();
         MenuBackdrop.Build(host, Tournaments.GetCurrentTournamentNum());
 
-        var canvas = UiFactory.Canvas(host, "Canvas");
-        var veil = UiFactory.Fill(canvas, "Veil");
-        veil.AddComponent<UIImage>(i => i.Color = UiFactory.Ink.WithAlpha(0.55f));
+        var canvas = UiTheme.Canvas(host, "Canvas");
+        UiTheme.Fill(canvas, "Veil").AddComponent<UIImage>(i => i.Color = UiTheme.Ink.WithAlpha(0.55f));
 
         var r = host.CreateObject("GameResults").AddComponent<GameResults>();
         r.tournaments = tournaments;
 
-        // The results box.
-        var box = UiFactory.Image(canvas, "MsgBox", new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(1180, 1000), Panel, UiSprites.RoundedRect);
-        r.msgBox = box.Object;
-        var title = UiFactory.Image(box.Object, "TitleBox", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(560, 96), UiFactory.Orange, UiSprites.RoundedRect);
-        Outlined(Text(title.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 84), 56, Rgba.White), 5).Term = "RESULTS TITLE";
+        // The results box: an opaque card whose height follows the rows it shows.
+        var box = UiTheme.Card(canvas, "MsgBox", UiBox.At(0.5f, 0.5f, 1180, 1000).Move(0, 12));
+        r.msgBox = box;
+        var title = UiTheme.Image(box, "TitleBox", new UiBox(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(560, 96)), UiTheme.Primary, UiSprites.RoundedRect);
+        title.PreserveAspect = false;
+        r.resultTitleBand = title;
+        r.resultTitle = UiTheme.Text(title.Object, "Title", UiBox.At(0.5f, 0.5f, 520, 84), UiTheme.Title.Sized(56).Outlined(5), "RESULTS TITLE");
 
-        var header = UiFactory.Image(box.Object, "Header", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(1100, 130), UiFactory.Ink.WithAlpha(0.85f), UiSprites.RoundedRect);
-        r.p1Name = Outlined(Text(header.Object, "P1Name", new Vector2(0f, 0.5f), new Vector2(210, 0), new Vector2(360, 90), 54, UiFactory.Orange), 5);
-        r.p1Name.ShrinkToFit = true;
-        r.p1Score = Outlined(Text(header.Object, "P1Score", new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(130, 110), 88, Rgba.White), 6);
-        Outlined(Text(header.Object, "Dash", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 110), 80, Gold), 5).Text = "-";
-        r.p2Score = Outlined(Text(header.Object, "P2Score", new Vector2(0.5f, 0.5f), new Vector2(80, 0), new Vector2(130, 110), 88, Rgba.White), 6);
-        r.p2Name = Outlined(Text(header.Object, "P2Name", new Vector2(1f, 0.5f), new Vector2(-210, 0), new Vector2(360, 90), 54, Sky), 5);
-        r.p2Name.ShrinkToFit = true;
+        var header = UiTheme.Card(box, "Header", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(1100, 130)), UiTheme.Ink);
+        r.p1Name = UiTheme.Label(header, "P1Name", new UiBox(new Vector2(0f, 0.5f), new Vector2(210, 0), new Vector2(360, 90)), UiTheme.Title.Sized(54).Colored(UiTheme.Primary).Outlined(5), "");
+        r.p1Score = UiTheme.Label(header, "P1Score", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(130, 110)), UiTheme.Title.Sized(88), "");
+        r.headerDash = UiTheme.Label(header, "Dash", UiBox.At(0.5f, 0.5f, 40, 110), UiTheme.Title.Sized(80).Colored(UiTheme.Highlight).Outlined(5), "-").Object;
+        r.p2Score = UiTheme.Label(header, "P2Score", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(80, 0), new Vector2(130, 110)), UiTheme.Title.Sized(88), "");
+        r.p2Name = UiTheme.Label(header, "P2Name", new UiBox(new Vector2(1f, 0.5f), new Vector2(-210, 0), new Vector2(360, 90)), UiTheme.Title.Sized(54).Colored(UiTheme.PlayerOne).Outlined(5), "");
+        r.practiceLabel = UiTheme.Text(header, "PracticeLabel", UiBox.At(0.5f, 0.5f, 1000, 100), UiTheme.Title.Sized(70).Colored(UiTheme.Highlight), "PRACTICE").Object;
+        r.practiceLabel.SetActive(false);
 
         // One row per prize.
         float y = 216;
@@ -78,16 +77,14 @@ public static class GameResultsSceneBuilder
         int k = 0;
         (UIText stat, UIText prize, SceneObject row) Row(string name, string term)
         {
-            var row = UiFactory.Image(box.Object, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y + 34), new Vector2(1080, 64), k++ % 2 == 0 ? RowA : RowB, UiSprites.RoundedRect);
+            var row = UiTheme.Card(box, name + "Row", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, y + 34), new Vector2(1080, 64)), k++ % 2 == 0 ? UiTheme.Raised : UiTheme.Track);
             y += 72;
-            r.rowObjects.Add(row.Object);
-            var label = Outlined(Text(row.Object, "Label", new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(340, 64), 42, Rgba.White, TextAlign.Left), 4);
-            label.Term = term;
-            var stat = Outlined(Text(row.Object, "Stat", new Vector2(0.5f, 0.5f), new Vector2(10, 0), new Vector2(440, 64), 42, Gold), 4);
-            stat.ShrinkToFit = true;
-            var prize = Outlined(Text(row.Object, "Prize", new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(200, 64), 44, Rgba.White, TextAlign.Right), 4);
-            UiFactory.Image(row.Object, "CashIcon", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(52, 52), Rgba.White, GameResultsIcons.Cash);
-            return (stat, prize, row.Object);
+            r.rowObjects.Add(row);
+            UiTheme.Text(row, "Label", new UiBox(new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(340, 64)), RowText, term, TextAlign.Left);
+            var stat = UiTheme.Label(row, "Stat", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(10, 0), new Vector2(440, 64)), RowText.Colored(UiTheme.Highlight), "");
+            var prize = UiTheme.Label(row, "Prize", new UiBox(new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(200, 64)), RowText.Sized(44), "", TextAlign.Right);
+            UiTheme.Icon(row, "CashIcon", new UiBox(new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(52, 52)), UiTheme.CashIcon);
+            return (stat, prize, row);
         }
         (r.shootingStat, r.shootingPrize, _) = Row("Shooting", "RESULTS SHOOTING");
         (r.reboundsStat, r.reboundsPrize, _) = Row("Rebounds", "RESULTS REBOUNDS");
@@ -97,139 +94,144 @@ public static class GameResultsSceneBuilder
         (r.winMarginStat, r.winMarginPrize, r.winMarginRow) = Row("WinMargin", "RESULTS WIN MARGIN");
 
         // The champion row: trophy, experience and cash.
-        var champ = UiFactory.Image(box.Object, "ChampionRow", new Vector2(0.5f, 0f), new Vector2(0, y + 34), new Vector2(1080, 64), Rgba.FromHex("#8A5A2B"), UiSprites.RoundedRect);
-        r.championRow = champ.Object;
-        r.rowObjects.Add(champ.Object);
-        UiFactory.Image(champ.Object, "Trophy", new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(58, 58), Rgba.White, GameResultsIcons.Trophy);
-        r.rowPrize = Outlined(Text(champ.Object, "Label", new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(300, 64), 42, Gold, TextAlign.Left), 4);
-        r.rowPrize.Term = "RESULTS CHAMPION";
-        r.championXpPrize = Outlined(Text(champ.Object, "XpPrize", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(180, 64), 44, Rgba.White, TextAlign.Right), 4);
-        UiFactory.Image(champ.Object, "XpIcon", new Vector2(0.5f, 0.5f), new Vector2(185, 0), new Vector2(52, 52), Rgba.White, GameResultsIcons.Xp);
-        r.championCashPrize = Outlined(Text(champ.Object, "CashPrize", new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(200, 64), 44, Rgba.White, TextAlign.Right), 4);
-        UiFactory.Image(champ.Object, "CashIcon", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(52, 52), Rgba.White, GameResultsIcons.Cash);
+        var champ = UiTheme.Card(box, "ChampionRow", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, y + 34), new Vector2(1080, 64)), UiTheme.TrophyBand);
+        r.championRow = champ;
+        r.rowObjects.Add(champ);
+        UiTheme.Icon(champ, "Trophy", new UiBox(new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(58, 58)), GameResultsIcons.Trophy);
+        r.rowPrize = UiTheme.Text(champ, "Label", new UiBox(new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(300, 64)), RowText.Colored(UiTheme.Gold), "RESULTS CHAMPION", TextAlign.Left);
+        r.championXpPrize = UiTheme.Label(champ, "XpPrize", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(180, 64)), RowText.Sized(44), "", TextAlign.Right);
+        UiTheme.Icon(champ, "XpIcon", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(185, 0), new Vector2(52, 52)), GameResultsIcons.Xp);
+        r.championCashPrize = UiTheme.Label(champ, "CashPrize", new UiBox(new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(200, 64)), RowText.Sized(44), "", TextAlign.Right);
+        UiTheme.Icon(champ, "CashIcon", new UiBox(new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(52, 52)), UiTheme.CashIcon);
         y += 72;
 
-        // The totals.
-        var totals = UiFactory.Image(box.Object, "Totals", new Vector2(0.5f, 0f), new Vector2(0, y + 56), new Vector2(1100, 104), UiFactory.Ink.WithAlpha(0.85f), UiSprites.RoundedRect);
-        r.totalsBox = totals.Object;
-        Outlined(Text(totals.Object, "Label", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(200, 80), 50, Gold, TextAlign.Left), 5).Term = "RESULTS TOTAL";
-        UiFactory.Image(totals.Object, "XpIcon", new Vector2(0.5f, 0.5f), new Vector2(-210, 0), new Vector2(72, 72), Rgba.White, GameResultsIcons.Xp);
-        r.totalXp = Outlined(Text(totals.Object, "TotalXp", new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(180, 86), 62, Rgba.White, TextAlign.Left), 5);
-        var goldIcon = UiFactory.Image(totals.Object, "GoldIcon", new Vector2(0.5f, 0.5f), new Vector2(70, 0), new Vector2(64, 64), Rgba.White, GameResultsIcons.Gold);
+        // The totals: each figure right of its own icon, none running into the next.
+        var totals = UiTheme.Card(box, "Totals", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, y + 56), new Vector2(1100, 104)), UiTheme.Ink);
+        r.totalsBox = totals;
+        UiTheme.Text(totals, "Label", new UiBox(new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(200, 80)), UiTheme.Title.Sized(50).Colored(UiTheme.Gold).Outlined(5), "RESULTS TOTAL", TextAlign.Left);
+        UiTheme.Icon(totals, "XpIcon", new UiBox(new Vector2(0f, 0.5f), new Vector2(300, 0), new Vector2(72, 72)), GameResultsIcons.Xp);
+        r.totalXp = UiTheme.Label(totals, "TotalXp", new UiBox(new Vector2(0f, 0.5f), new Vector2(440, 0), new Vector2(190, 86)), TotalText, "", TextAlign.Left);
+        var goldIcon = UiTheme.Icon(totals, "GoldIcon", new UiBox(new Vector2(0f, 0.5f), new Vector2(585, 0), new Vector2(64, 64)), UiTheme.GoldIcon);
         r.totalGoldIcon = goldIcon.Object;
-        r.totalGold = Outlined(Text(totals.Object, "TotalGold", new Vector2(0.5f, 0.5f), new Vector2(160, 0), new Vector2(110, 86), 56, Gold, TextAlign.Left), 5);
-        UiFactory.Image(totals.Object, "CashIcon", new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(76, 76), Rgba.White, GameResultsIcons.Cash);
-        r.totalCash = Outlined(Text(totals.Object, "TotalCash", new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(230, 86), 62, Rgba.White, TextAlign.Left), 5);
-        var anims = UiFactory.Rect(totals.Object, "CurrencyAnims", new Vector2(1f, 0.5f), new Vector2(-50, 0), new Vector2(10, 10));
+        r.totalGold = UiTheme.Label(totals, "TotalGold", new UiBox(new Vector2(0f, 0.5f), new Vector2(690, 0), new Vector2(130, 86)), TotalText.Sized(56).Colored(UiTheme.Gold), "", TextAlign.Left);
+        UiTheme.Icon(totals, "CashIcon", new UiBox(new Vector2(1f, 0.5f), new Vector2(-300, 0), new Vector2(76, 76)), UiTheme.CashIcon);
+        r.totalCash = UiTheme.Label(totals, "TotalCash", new UiBox(new Vector2(1f, 0.5f), new Vector2(-135, 0), new Vector2(240, 86)), TotalText, "", TextAlign.Left);
+        // The coins that pop while the cash counts up rise from the cash icon itself.
+        var anims = UiTheme.Rect(totals, "CurrencyAnims", new UiBox(new Vector2(1f, 0.5f), new Vector2(-300, 0), new Vector2(10, 10)));
         r.currencyAnims = anims;
         for (int i = 0; i < 3; i++)
-            UiFactory.Image(anims, "Coin" + i, new Vector2(0.5f, 0.5f), new Vector2(-14 + (i % 2) * 22, -26 + i * 24), new Vector2(40, 40), Rgba.White, GameResultsIcons.Cash);
+            UiTheme.Icon(anims, "Coin" + i, new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-14 + (i % 2) * 22, -62 - i * 22), new Vector2(40, 40)), UiTheme.CashIcon);
         y += 112;
 
         // The doubled totals, shown after the video.
-        var xpDoubled = UiFactory.Image(totals.Object, "XpDoubledBox", new Vector2(0.5f, 0f), new Vector2(-140, -20), new Vector2(170, 54), Green, UiSprites.RoundedRect);
-        r.xpDoubledBox = xpDoubled.Object;
-        r.xpDoubledNum = Outlined(Text(xpDoubled.Object, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 50), 38, Rgba.White), 4);
-        var cashDoubled = UiFactory.Image(totals.Object, "CashDoubledBox", new Vector2(1f, 0f), new Vector2(-150, -20), new Vector2(210, 54), Green, UiSprites.RoundedRect);
-        r.cashDoubledBox = cashDoubled.Object;
-        r.cashDoubledNum = Outlined(Text(cashDoubled.Object, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 50), 38, Rgba.White), 4);
+        var xpDoubled = UiTheme.Card(totals, "XpDoubledBox", new UiBox(new Vector2(0f, 0f), new Vector2(440, -20), new Vector2(170, 54)), UiTheme.Go);
+        r.xpDoubledBox = xpDoubled;
+        r.xpDoubledNum = UiTheme.Label(xpDoubled, "Num", UiBox.At(0.5f, 0.5f, 160, 50), UiTheme.Figure.Sized(38), "");
+        var cashDoubled = UiTheme.Card(totals, "CashDoubledBox", new UiBox(new Vector2(1f, 0f), new Vector2(-150, -20), new Vector2(210, 54)), UiTheme.Go);
+        r.cashDoubledBox = cashDoubled;
+        r.cashDoubledNum = UiTheme.Label(cashDoubled, "Num", UiBox.At(0.5f, 0.5f, 200, 50), UiTheme.Figure.Sized(38), "");
 
-        // Claim and double.
-        var claims = UiFactory.Rect(box.Object, "ClaimButtonsHolder", new Vector2(0.5f, 0f), new Vector2(0, y + 64), new Vector2(1100, 120));
+        // Claim (Enter) and double.
+        var claims = UiTheme.Rect(box, "ClaimButtonsHolder", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, y + 64), new Vector2(1100, 120)));
         r.claimButtonsHolder = claims;
-        var claimHolder = UiFactory.Rect(claims, "DoubleRewardsClaim", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 120));
+        var claimHolder = UiTheme.Rect(claims, "DoubleRewardsClaim", UiBox.At(0.5f, 0.5f, 1100, 120));
         r.doubleRewardsClaim = claimHolder;
-        var claim = UiFactory.Button(claimHolder, "ClaimButton", new Vector2(0.5f, 0.5f), new Vector2(-250, 0), new Vector2(420, 112), "RESULTS CLAIM", UiFactory.Orange, r.ClaimOnClick, 58);
-        var dbl = UiFactory.Button(claims, "DoubleRewardsBox", new Vector2(0.5f, 0.5f), new Vector2(250, 0), new Vector2(480, 112), "RESULTS DOUBLE", Green, r.DoubleRewardsOnClick, 44);
+        UiTheme.Button(claimHolder, "ClaimButton", UiBox.At(0.5f, 0.5f, 420, 112).Move(-250, 0), "RESULTS CLAIM", UiTheme.Primary, r.ClaimOnClick, 58, primary: true);
+        var dbl = UiTheme.Button(claims, "DoubleRewardsBox", UiBox.At(0.5f, 0.5f, 480, 112).Move(250, 0), "RESULTS DOUBLE", UiTheme.Go, r.DoubleRewardsOnClick, 44);
         r.doubleRewardsBox = dbl.Object;
         OffersBuilder.AddDoubleRewardsTimer(dbl);
-        _ = claim;
+
+        // The champions' moment before a won final's box.
+        var banner = UiTheme.Card(canvas, "ChampionBanner", UiBox.At(0.5f, 0.45f, 1000, 420), UiTheme.Panel);
+        UiTheme.Icon(banner, "Trophy", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(200, 200)), GameResultsIcons.Trophy);
+        UiTheme.Text(banner, "Title", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(900, 120)), UiTheme.Title.Sized(96).Colored(UiTheme.Gold), "RESULTS CHAMPIONS");
+        banner.SetActive(false);
+        r.championBanner = banner;
 
         // The message after a watched video.
-        var doubledMsg = Modal(canvas, "CashDoubledMessageBox", "RESULTS DOUBLED", "RESULTS DOUBLED BODY", "RESULTS CONTINUE", r.AdMessageContinueOnClick);
-        r.cashDoubledMessageBox = doubledMsg;
+        r.cashDoubledMessageBox = Modal(host, "CashDoubledMessageBox", "RESULTS DOUBLED", "RESULTS DOUBLED BODY", "RESULTS CONTINUE", r.AdMessageContinueOnClick);
 
         // The replay box (shown after a recorded win).
-        var replay = UiFactory.Image(canvas, "ReplayBox", new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(700, 160), Panel, UiSprites.RoundedRect);
-        r.replayBox = replay.Object;
-        Outlined(Text(replay.Object, "Title", new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(360, 80), 50, Gold), 5).Term = "RESULTS REPLAY";
-        UiFactory.Button(replay.Object, "ContinueFromReplayButton", new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(280, 100), "RESULTS CONTINUE", UiFactory.Orange, r.ContinueFromReplayOnClick);
+        var replay = UiTheme.Card(canvas, "ReplayBox", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(700, 160)));
+        r.replayBox = replay;
+        UiTheme.Text(replay, "Title", UiBox.At(0.3f, 0.5f, 360, 80), UiTheme.Title.Sized(50).Colored(UiTheme.Gold).Outlined(5), "RESULTS REPLAY");
+        UiTheme.Button(replay, "ContinueFromReplayButton", UiBox.At(0.75f, 0.5f, 280, 100), "RESULTS CONTINUE", UiTheme.Primary, r.ContinueFromReplayOnClick, primary: true);
 
         // The continue control of the results screen's advert placement (also the back key).
-        var cont = UiFactory.Button(canvas, "ContinueButton", new Vector2(1f, 1f), new Vector2(-170, -70), new Vector2(260, 90), "RESULTS CONTINUE", UiFactory.Ink, r.ContinueButton, 40);
+        var cont = UiTheme.Button(canvas, "ContinueButton", new UiBox(new Vector2(1f, 1f), new Vector2(-170, -70), new Vector2(260, 90)), "RESULTS CONTINUE", UiTheme.Ink, r.ContinueButton, 40);
         r.continueButton = cont.Object;
         cont.Object.SetActive(false);
 
         // The remove-ads offer.
-        r.removeAdsMsgBox = Modal(canvas, "RemoveAdsMsgBox", "", "REMOVE ADS OFFER", "RESULTS CONTINUE", r.RemoveAdsContinueOnClick);
+        r.removeAdsMsgBox = Modal(host, "RemoveAdsMsgBox", "", "REMOVE ADS OFFER", "RESULTS CONTINUE", r.RemoveAdsContinueOnClick);
 
-        r.levelUpScreen = BuildLevelUp(canvas);
+        r.levelUpScreen = BuildLevelUp(host);
     }
 
-    static SceneObject BuildLevelUp(SceneObject canvas)
+    static readonly TextStyle RowText = UiTheme.Figure.Sized(42);
+    static readonly TextStyle TotalText = UiTheme.Title.Sized(62).Outlined(5);
+
+    static SceneObject BuildLevelUp(GameHost host)
     {
-        var screen = UiFactory.Fill(canvas, "LevelUpScreen");
-        screen.AddComponent<UIImage>(i => i.Color = UiFactory.Ink.WithAlpha(0.8f));
+        var overlay = UiTheme.Overlay(host, "LevelUpScreen", new Vector2(820, 800));
+        var screen = overlay.Root;
+        overlay.Layer.ClosesOnEscape = false; // the way on is its continue button (Enter)
         var l = screen.AddComponent<LevelUpScreen>();
-        var panel = UiFactory.Image(screen, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 760), Panel, UiSprites.RoundedRect);
-        var title = UiFactory.Image(panel.Object, "TitleBox", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(560, 110), Gold, UiSprites.RoundedRect);
-        Outlined(Text(title.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 96), 70, Rgba.White), 6).Term = "LEVEL UP!";
-        var star = UiFactory.Image(panel.Object, "LevelStar", new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(280, 280), Rgba.White, GameResultsIcons.Xp);
-        var prev = UiFactory.Rect(star.Object, "PrevLevel", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(200, 140));
+        var panel = overlay.Card;
+        var title = UiTheme.Image(panel, "TitleBox", new UiBox(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(560, 110)), UiTheme.Gold, UiSprites.RoundedRect);
+        title.PreserveAspect = false;
+        UiTheme.Text(title.Object, "Title", UiBox.At(0.5f, 0.5f, 520, 96), UiTheme.Title.Sized(70), "LEVEL UP!");
+        var star = UiTheme.Icon(panel, "LevelStar", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(280, 280)), GameResultsIcons.Xp);
+        var prev = UiTheme.Rect(star.Object, "PrevLevel", UiBox.At(0.5f, 0.55f, 200, 140));
         l.prevLevel = prev;
-        l.prevLevelText = Outlined(Text(prev, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 140), 110, Rgba.White), 8);
-        var next = UiFactory.Rect(star.Object, "NewLevel", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(200, 140));
+        l.prevLevelText = UiTheme.Label(prev, "Num", UiBox.At(0.5f, 0.5f, 200, 140), UiTheme.Title.Sized(110).Outlined(8), "");
+        var next = UiTheme.Rect(star.Object, "NewLevel", UiBox.At(0.5f, 0.55f, 200, 140));
         l.newLevel = next;
-        l.newLevelText = Outlined(Text(next, "Num", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 140), 120, Gold), 8);
+        l.newLevelText = UiTheme.Label(next, "Num", UiBox.At(0.5f, 0.5f, 200, 140), UiTheme.Title.Sized(120).Colored(UiTheme.Gold).Outlined(8), "");
 
-        var rewards = UiFactory.Rect(panel.Object, "Rewards", new Vector2(0.5f, 0f), new Vector2(0, 490), new Vector2(700, 150));
+        var rewards = UiTheme.Rect(panel, "Rewards", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 500), new Vector2(700, 170)));
         l.rewards = rewards;
-        Outlined(Text(rewards, "Label", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(600, 60), 44, Gold), 4).Term = "LEVEL REWARDS";
-        var peg = UiFactory.Rect(rewards, "PegchutePanel", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(400, 100));
+        UiTheme.Text(rewards, "Label", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(600, 60)), UiTheme.Title.Sized(44).Colored(UiTheme.Gold).Outlined(4), "LEVEL REWARDS");
+        // Each reward: its picture, how many, and what it is in words.
+        var peg = UiTheme.Rect(rewards, "PegchutePanel", UiBox.At(0.5f, 0.5f, 400, 130).Move(0, 35));
         l.pegchutePanel = peg;
-        UiFactory.Image(peg, "Icon", new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(96, 96), Rgba.White, GameResultsIcons.Pegchute);
-        l.pegchuteAmount = Outlined(Text(peg, "Amount", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(140, 90), 66, Rgba.White, TextAlign.Left), 5);
-        var two = UiFactory.Rect(rewards, "TwoItemPanel", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(600, 100));
+        l.pegchuteAmount = Reward(peg, 0.5f, GameResultsIcons.Pegchute, "REWARD PEGCHUTE");
+        var two = UiTheme.Rect(rewards, "TwoItemPanel", UiBox.At(0.5f, 0.5f, 640, 130).Move(0, 35));
         l.twoItemPanel = two;
-        UiFactory.Image(two, "GoldIcon", new Vector2(0.25f, 0.5f), new Vector2(-60, 0), new Vector2(90, 90), Rgba.White, GameResultsIcons.Gold);
-        l.twoItemGoldAmount = Outlined(Text(two, "GoldAmount", new Vector2(0.25f, 0.5f), new Vector2(60, 0), new Vector2(140, 90), 60, Rgba.White, TextAlign.Left), 5);
-        UiFactory.Image(two, "CashIcon", new Vector2(0.75f, 0.5f), new Vector2(-60, 0), new Vector2(90, 90), Rgba.White, GameResultsIcons.Cash);
-        l.twoItemCashAmount = Outlined(Text(two, "CashAmount", new Vector2(0.75f, 0.5f), new Vector2(60, 0), new Vector2(160, 90), 60, Rgba.White, TextAlign.Left), 5);
-        var gold = UiFactory.Rect(rewards, "GoldPanel", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(400, 100));
+        l.twoItemGoldAmount = Reward(two, 0.25f, UiTheme.GoldIcon, "GOLD");
+        l.twoItemCashAmount = Reward(two, 0.75f, UiTheme.CashIcon, "CASH");
+        var gold = UiTheme.Rect(rewards, "GoldPanel", UiBox.At(0.5f, 0.5f, 400, 130).Move(0, 35));
         l.goldPanel = gold;
-        UiFactory.Image(gold, "Icon", new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(90, 90), Rgba.White, GameResultsIcons.Gold);
-        l.goldAmount = Outlined(Text(gold, "Amount", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(140, 90), 60, Rgba.White, TextAlign.Left), 5);
+        l.goldAmount = Reward(gold, 0.5f, UiTheme.GoldIcon, "GOLD");
 
-        var cont = UiFactory.Button(panel.Object, "LevelUpContinueButton", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(400, 110), "RESULTS CONTINUE", UiFactory.Orange, l.ContinueOnClick, 56);
+        var cont = UiTheme.Button(panel, "LevelUpContinueButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(400, 110)), "RESULTS CONTINUE", UiTheme.Primary, l.ContinueOnClick, 56, primary: true);
         l.continueButton = cont.Object;
-        screen.SetActive(false);
         return screen;
     }
 
-    static SceneObject Modal(SceneObject canvas, string name, string titleTerm, string bodyTerm, string buttonTerm, Action onClick)
+    /// <summary>A reward centred at <paramref name="x"/> of its panel: icon and amount side by side, its name below.</summary>
+    static UIText Reward(SceneObject panel, float x, Sprite icon, string nameTerm)
     {
-        var veil = UiFactory.Fill(canvas, name);
-        veil.AddComponent<UIImage>(i => i.Color = UiFactory.Ink.WithAlpha(0.7f));
-        var panel = UiFactory.Image(veil, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 480), Panel, UiSprites.RoundedRect);
-        if (titleTerm != "")
-        {
-            var title = UiFactory.Image(panel.Object, "TitleBox", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(560, 100), Green, UiSprites.RoundedRect);
-            Outlined(Text(title.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 90), 60, Rgba.White), 5).Term = titleTerm;
-        }
-        var body = Outlined(Text(panel.Object, "Body", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(760, 200), 46, Rgba.White), 4);
-        body.Term = bodyTerm;
-        UiFactory.Button(panel.Object, name + "Continue", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(380, 110), buttonTerm, UiFactory.Orange, onClick, 54);
-        veil.SetActive(false);
-        return veil;
+        UiTheme.Icon(panel, "Icon", new UiBox(new Vector2(x, 0f), new Vector2(-60, 45), new Vector2(90, 90)), icon);
+        var amount = UiTheme.Label(panel, "Amount", new UiBox(new Vector2(x, 0f), new Vector2(60, 45), new Vector2(150, 90)), UiTheme.Title.Sized(60).Outlined(5), "", TextAlign.Left);
+        UiTheme.Text(panel, "Name", new UiBox(new Vector2(x, 0f), new Vector2(0, 112), new Vector2(300, 40)), UiTheme.Body.Sized(32), nameTerm);
+        return amount;
     }
 
-    static UIText Text(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize, Rgba color, TextAlign align = TextAlign.Center) =>
-        UiFactory.Label(parent, name, anchor, offset, size, "", fontSize, color, bold: true, align: align);
-
-    static UIText Outlined(UIText t, float width)
+    /// <summary>A message box with one button, as an overlay.</summary>
+    static SceneObject Modal(GameHost host, string name, string titleTerm, string bodyTerm, string buttonTerm, Action onClick)
     {
-        t.OutlineWidth = width;
-        t.OutlineColor = UiFactory.Ink;
-        return t;
+        var overlay = UiTheme.Overlay(host, name, new Vector2(860, 480));
+        var panel = overlay.Card;
+        overlay.Layer.OnEscape = onClick;
+        if (titleTerm != "")
+        {
+            var title = UiTheme.Image(panel, "TitleBox", new UiBox(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(560, 100)), UiTheme.Go, UiSprites.RoundedRect);
+            title.PreserveAspect = false;
+            UiTheme.Text(title.Object, "Title", UiBox.At(0.5f, 0.5f, 520, 90), UiTheme.Title.Sized(60).Outlined(5), titleTerm);
+        }
+        UiTheme.Text(panel, "Body", UiBox.At(0.5f, 0.45f, 760, 200), UiTheme.Figure.Sized(46), bodyTerm, wrap: true);
+        UiTheme.Button(panel, name + "Continue", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(380, 110)), buttonTerm, UiTheme.Primary, onClick, 54, primary: true);
+        return overlay.Root;
     }
 }

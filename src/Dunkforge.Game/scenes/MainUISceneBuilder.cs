@@ -92,10 +92,11 @@ public static class MainUISceneBuilder
 
         // The bottom bar after the play button: a lock's message over the bar must read in full.
         BuildBottomNav(canvas, changer);
-        var topBar = BuildTopBar(canvas, changer);
-        var getGold = OffersBuilder.BuildGetGoldBox(host, topBar.GetComponent<TopNavBar>());
-        OffersBuilder.MountTopBar(canvas, topBar.FindChild("TopGoldDisplay")!, getGold);
-        tour.Map.coachRewardBox = OffersBuilder.BuildCoachRewardBox(host, topBar.GetComponent<TopNavBar>()).Object;
+        BuildTopBar(canvas, changer);
+        var topNav = canvas.FindChild("TopNavBar")!.GetComponent<TopNavBar>();
+        var getGold = OffersBuilder.BuildGetGoldBox(host, topNav);
+        OffersBuilder.MountTopBar(canvas, canvas.FindChild("TopGoldDisplay")!, getGold);
+        tour.Map.coachRewardBox = OffersBuilder.BuildCoachRewardBox(host, topNav).Object;
 
         // Overlays: each on its own canvas above the menu, taking every touch and key while it shows.
         var settings = SettingsPanelBuilder.Build(host);

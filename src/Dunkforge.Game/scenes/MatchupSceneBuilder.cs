@@ -127,6 +127,7 @@ public static class MatchupSceneBuilder
         SelectPowerupsScreen? powerups = null;
         var supplies = SuppliesPanelBuilder.Build(suppliesCanvas, overlay: true, onClose: () => powerups?.UpdateItemDisplay());
         powerups = BuildPowerups(canvas, matchup, coach, supplies.Object);
+        OffersBuilder.BuildGetGoldBox(host, null);   // where buying supplies without the gold leads
         // The tip goes over the power-up panel.
         tip.SetParent(canvas);
         canvas.AddComponent<MatchupEscape>(e =>

@@ -87,6 +87,7 @@ public static class OffersBuilder
         offer.cashAmtText = UiTheme.Label(goldRow, "Cash", UiBox.Sized(300, 90), UiTheme.Figure.Sized(64).Colored(UiTheme.Cash), "", TextAlign.Left);
         offer.oldPriceText = UiTheme.Label(card, "OldPrice", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 320), new Vector2(300, 60)), UiTheme.Body.Sized(40).Colored(UiTheme.Muted), "");
         UiTheme.Image(offer.oldPriceText.Object, "Strike", UiBox.At(0.5f, 0.5f, 200, 5), UiTheme.Danger);
+        UiTheme.Text(card, "Desc", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 410), new Vector2(800, 60)), UiTheme.Body.Sized(38), "BONUS OFFER DESC");
         var buy = UiTheme.Button(card, "BuyButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(130, -90), new Vector2(380, 110)), "", UiTheme.Primary, offer.BuyButtonOnClick, 46, primary: true);
         offer.priceText = UiTheme.ButtonLabel(buy);
         UiTheme.Button(card, "CloseButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(-230, -90), new Vector2(260, 110)), "CLOSE", UiTheme.Raised, offer.CloseButtonOnClick, 40);
@@ -96,14 +97,23 @@ public static class OffersBuilder
     /// <summary>The "+" beside the gold figure and the earn control under the top bar.</summary>
     public static void MountTopBar(SceneObject canvas, SceneObject goldFigure, GetGoldBox box)
     {
-        var plus = UiTheme.Button(goldFigure, "PlusButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-34, 0), new Vector2(58, 58)), "+", UiTheme.Go, null, 44);
+        // The figure makes room for the "+" at its right end.
+        if (goldFigure.FindChild("Amount")?.GetComponent<UIText>() is { } amount)
+        {
+            amount.Rect.SizeDelta -= new Vector2(62, 0);
+            amount.Rect.AnchoredPosition -= new Vector2(31, 0);
+        }
+        var plus = UiTheme.Button(goldFigure, "PlusButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-36, 0), new Vector2(58, 58)), "+", UiTheme.Go, null, 44);
         var gb = plus.Object.AddComponent<GetGoldButton>(g => g.getGoldBox = box);
         plus.OnClick += gb.ShowGetGoldBox;
         var home = canvas.FindChild("HomeTab") ?? canvas;
-        var earn = UiTheme.Button(home, "EarnButton", new UiBox(new Vector2(1f, 0f), new Vector2(-170, 80), new Vector2(250, 90)), "EARN", UiTheme.Go, null, 40);
+        var earn = UiTheme.Button(home, "EarnButton", new UiBox(new Vector2(1f, 0f), new Vector2(-150, 100), new Vector2(260, 90)), "EARN", UiTheme.Go, null, 40);
+        var earnLabel = UiTheme.ButtonLabel(earn).Rect;
+        earnLabel.AnchoredPosition = new Vector2(30, 0);
+        earnLabel.SizeDelta = new Vector2(-90, -8);
         var eb = earn.Object.AddComponent<EarnButton>(e => e.getGoldButton = gb);
         earn.OnClick += eb.DisplayOffers;
-        UiTheme.Icon(earn.Object, "Coin", new UiBox(new Vector2(0f, 0.5f), new Vector2(-10, 0), new Vector2(70, 70)), UiTheme.GoldIcon);
+        UiTheme.Icon(earn.Object, "Coin", new UiBox(new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(62, 62)), UiTheme.GoldIcon);
         var badge = UiTheme.Badge(earn.Object, "NumGoldVids", new UiBox(new Vector2(1f, 0f), new Vector2(-4, 4), new Vector2(48, 48)), UiTheme.Danger);
         earn.Object.AddComponent<NumGoldVidsIcon>(n => { n.background = badge.Object; n.numText = badge.text; });
     }

@@ -61,8 +61,8 @@ public static class PegchuteSceneBuilder
         var outText = Outlined(UiFactory.Label(cont.Object, "OutOfBalls", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(360, 60), "", 36, Rgba.White, bold: true), 4);
         outText.Term = "OUT OF BALLS";
 
-        // Pressing the top of the board aims and drops the ball.
-        var zone = UiFactory.Image(canvas, "DropZone", new Vector2(0.5f, 0f), new Vector2(0, 105), new Vector2(BoardHalfWidth * 200, 210), Rgba.White.WithAlpha(0f));
+        // Pressing anywhere on the board above the slots aims and drops the ball, as the hint says.
+        var zone = UiFactory.Image(canvas, "DropZone", new Vector2(0.5f, 0f), new Vector2(0, 470), new Vector2(BoardHalfWidth * 200, 940), Rgba.White.WithAlpha(0f));
         zone.Object.AddComponent<PegchuteDropZone>(z => z.controller = controller);
 
         BuildPrizeBox(canvas, controller);
@@ -173,9 +173,9 @@ public static class PegchuteSceneBuilder
     {
         var (face, icon) = type switch
         {
-            SlotType.GoldPrize => (GoldColor, PegchuteArt.Gold),
+            SlotType.GoldPrize => (GoldColor, UiTheme.GoldIcon),
             SlotType.BagPrize => (BagColor, PegchuteArt.Bag),
-            _ => (CashColor, PegchuteArt.Cash),
+            _ => (CashColor, UiTheme.CashIcon),
         };
         var card = UiFactory.Image(parent, "PrizeSlotUI", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(94, 96), face, UiSprites.RoundedRect);
         card.BorderScale = 0.5f;
@@ -183,7 +183,8 @@ public static class PegchuteSceneBuilder
         pic.PreserveAspect = true;
         var label = Outlined(UiFactory.Label(card.Object, "Label", new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(90, 40), "", 34, Rgba.White, bold: true), 4);
         label.ShrinkToFit = true;
-        return card.Object.AddComponent<PrizeSlotUI>(u => { u.label = label; u.background = card; });
+        // The winning slot flashes bright, its white figure kept on its dark outline so it reads on either face.
+        return card.Object.AddComponent<PrizeSlotUI>(u => { u.label = label; u.background = card; u.labelFlickerColor = Rgba.White; u.backgroundFlickerColor = UiTheme.Highlight; });
     }
 
     static void BuildTriggers(GameHost host, SceneObject game, PrizeSlotHolder holder)
@@ -200,9 +201,11 @@ public static class PegchuteSceneBuilder
 
     static void BuildPrizeBox(SceneObject canvas, PegchuteGameController controller)
     {
-        var box = UiFactory.Fill(canvas, "DunkforgePrizeReward");
-        box.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.6f));
-        var card = UiFactory.Image(box, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 560), UiFactory.Cream, UiSprites.RoundedRect);
+        // A layer over the board: Enter or Space takes the prize, as does Escape.
+        var overlay = UiTheme.Overlay(canvas.Host, "DunkforgePrizeReward", new Vector2(620, 600));
+        var box = overlay.Root;
+        var card = overlay.Card.GetComponent<UIImage>()!;
+        card.Color = UiTheme.Cream;
         var head = UiFactory.Image(card.Object, "HeadingBox", new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(520, 110), UiFactory.Orange, UiSprites.RoundedRect);
         Outlined(UiFactory.Label(head.Object, "Heading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 90), "", 60, Rgba.White, bold: true), 6).Term = "YOU WON";
         var effect = UiFactory.Image(card.Object, "LargePrizeEffect", new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(340, 340), Rgba.FromHex("#FFD166"), PegchuteArt.Burst);
@@ -212,12 +215,13 @@ public static class PegchuteSceneBuilder
             i.PreserveAspect = true;
             return i.Object;
         }
-        var cash = Icon("CashIcon", PegchuteArt.Cash);
-        var gold = Icon("GoldIcon", PegchuteArt.Gold);
+        var cash = Icon("CashIcon", UiTheme.CashIcon);
+        var gold = Icon("GoldIcon", UiTheme.GoldIcon);
         var bag = Icon("BagIcon", PegchuteArt.Bag);
         var amount = Outlined(UiFactory.Label(card.Object, "Amount", new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(500, 100), "", 84, Rgba.FromHex("#FFD166"), bold: true), 7);
         var reward = box.AddComponent<DunkforgePrizeReward>(r => { r.amount = amount; r.cashIcon = cash; r.goldIcon = gold; r.bagIcon = bag; });
-        var close = UiFactory.Button(card.Object, "CloseButton", new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(300, 110), "OK", Rgba.FromHex("#3CCB6A"), reward.CloseOnClick, 56);
+        var close = UiTheme.Button(card.Object, "CloseButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(300, 100)), "OK", UiTheme.Go, reward.CloseOnClick, 56, primary: true);
+        overlay.Layer.OnEscape = reward.CloseOnClick;
         controller.dunkforgePrizeReward = reward;
         controller.largePrizeEffect = effect.Object;
         box.SetActive(false);

@@ -169,6 +169,42 @@ public class PegchuteTests
         Assert.Null(hh.FindTapTarget("ContinueButton"));
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Escape)]
+    public void The_prize_box_answers_the_keys_and_its_key_drops_no_ball(Key key)
+    {
+        using var hh = PegFixture.AtBoard(2);
+        PegFixture.Settle(hh);
+        var game = PegFixture.Game(hh);
+        game.DropBall();
+        PegFixture.Slots(hh).BallReachedSlot(2);
+        hh.Wait(1);
+        Assert.True(game.dunkforgePrizeReward!.Object.ActiveSelf);
+        hh.Host.Input.TapKey(key);
+        hh.Wait(0.3);   // the box closes after its short sound
+        Assert.False(game.dunkforgePrizeReward.Object.ActiveSelf);
+        Assert.Equal("Pegchute", hh.Host.Scenes.Current);
+        hh.Wait(1.2);
+        // The key that closed the box did not also drop the next ball.
+        Assert.True(game.ball!.holding);
+    }
+
+    [Fact]
+    public void A_tap_low_on_the_board_drops_the_ball_as_the_hint_says()
+    {
+        using var hh = PegFixture.AtBoard(2);
+        PegFixture.Settle(hh);
+        var game = PegFixture.Game(hh);
+        Assert.True(game.ball!.holding);
+        hh.Host.Input.ScriptTouch(0, new System.Numerics.Vector2(1000, 700), TouchPhase.Began);
+        hh.Frames(1);
+        hh.Host.Input.ScriptTouch(0, new System.Numerics.Vector2(1000, 700), TouchPhase.Ended);
+        hh.Frames(2);
+        Assert.False(game.ball.holding);
+    }
+
     [Fact]
     public void Closing_the_box_with_balls_left_rolls_the_next_ball()
     {

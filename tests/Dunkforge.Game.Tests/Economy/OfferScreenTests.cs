@@ -41,6 +41,23 @@ public class OfferScreenTests
     }
 
     [Fact]
+    public void Requests_made_on_the_host_service_go_through_the_ad_layer_rules()
+    {
+        using var hh = TestGame.InMenu();
+        var ads = hh.Host.Services.Ads;
+        int watched = 0, closed = 0;
+        Assert.True(ads.IsRewardedReady);
+        ads.ShowRewarded(AdConfigs.VIDEO, () => watched++, () => Assert.Fail("a watched video does not fail"));
+        ads.ShowInterstitial(AdConfigs.INTERSTITIAL, () => closed++);   // the first of a run is skipped and starts the cooldown
+        ads.ShowInterstitial(AdConfigs.INTERSTITIAL, () => closed++);   // inside the two-minute cooldown
+        Assert.Equal((1, 0), (watched, closed));
+        AdLayer.instance!.Manager.Update(121f);   // two minutes of real time later
+        ads.ShowInterstitial(AdConfigs.INTERSTITIAL, () => closed++);
+        Assert.Equal(1, closed);
+        Assert.Equal(1f, hh.Host.Time.Speed);
+    }
+
+    [Fact]
     public void The_get_gold_dialog_opens_from_the_plus_and_a_bought_pack_shows_what_arrived()
     {
         using var hh = TestGame.InMenu();

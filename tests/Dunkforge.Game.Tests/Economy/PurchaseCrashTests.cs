@@ -11,10 +11,12 @@ sealed class CrashingJournal : IPurchaseJournal
     List<PurchaseRecord> durable = new();
     public int saves;
     public int dieAtSave;
+    /// <summary>What the failing save throws (a killed process when not set).</summary>
+    public Exception? failWith;
     public IReadOnlyList<PurchaseRecord> Load() => durable.ToList();
     public void Save(IReadOnlyList<PurchaseRecord> records)
     {
-        if (++saves == dieAtSave) throw new ProcessKilled();
+        if (++saves == dieAtSave) throw failWith ?? new ProcessKilled();
         durable = records.ToList();
     }
     public IReadOnlyList<PurchaseRecord> Durable => durable;

@@ -112,6 +112,41 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void A_restore_on_a_new_save_brings_back_ad_removal_and_the_deal_player_only()
+    {
+        var journal = new MemoryPurchaseJournal();
+        journal.Save(new[]
+        {
+            new PurchaseRecord("old-1", StoreProducts.RemoveAdsId, false, true),
+            new PurchaseRecord("old-2", DealPack.productIds[1], false, true),
+        });
+        using var hh = TestGame.InMenu();
+        hh.Host.Services.Purchases = new RecordingPurchases(hh.Host.Events, journal);
+        int gold = Currency.GetCurrentGold(), grip = Supplies.GetItemAmount(Supplies.GRIP);
+        StoreBilling.Restore(hh.Host);
+        StoreBilling.Restore(hh.Host);
+        Assert.True(PurchaseGiver.AdsRemoved());
+        Assert.True(Players.IsStarterPurchased(false, 5));
+        Assert.Equal(1, hh.Host.Store.GetInt("PURCHASED_DEAL_1"));
+        Assert.Equal((gold, grip), (Currency.GetCurrentGold(), Supplies.GetItemAmount(Supplies.GRIP)));
+        Assert.Equal(0, hh.Host.Store.GetInt("NUM_PURCHASES"));
+    }
+
+    [Fact]
+    public void A_purchase_the_store_cannot_record_fails_and_grants_nothing()
+    {
+        using var hh = TestGame.InMenu();
+        var full = new CrashingJournal();
+        full.failWith = new IOException("disk full");
+        full.dieAtSave = 1;
+        hh.Host.Services.Purchases = new RecordingPurchases(hh.Host.Events, full);
+        int gold = Currency.GetCurrentGold();
+        Assert.Equal(PurchaseOutcome.Failed, Buy(hh, StoreProducts.GoldPackId(0)));
+        Assert.Equal(gold, Currency.GetCurrentGold());
+        Assert.Equal(0, hh.Host.Services.Purchases.PendingCount);
+    }
+
+    [Fact]
     public void A_report_the_game_cannot_grant_stays_pending_and_is_not_shown_as_success()
     {
         using var hh = TestGame.InMenu();

@@ -126,6 +126,7 @@ public class SuppliesTests
         Assert.Equal(before, hh.Host.Store.Snapshot().ToList());
         Assert.True(hh.Host.FindIncludingInactive("NotEnoughGold")!.ActiveSelf);
         Assert.Contains("pinball_beep", hh.DumpEvents().ToJsonString());
+        Assert.True(GetGoldBox.Find(hh.Host)!.Object.ActiveSelf);   // short of gold leads to the get-gold dialog
     }
 
     [Fact]

@@ -225,6 +225,10 @@ public class GameResultsTests
         Assert.False(level.continueButton!.ActiveSelf);
         hh.Wait(2.1);
         Assert.True(level.continueButton.ActiveInHierarchy);
+        // It ends on the new level with the reward named, not on an empty star.
+        Assert.True(level.newLevel!.ActiveInHierarchy);
+        Assert.True(level.rewards!.ActiveInHierarchy);
+        Assert.Equal(Localization.Get("REWARD PEGCHUTE"), level.pegchutePanel.FindChild("Name")!.GetComponent<UIText>()!.Text);
         hh.Tap("LevelUpContinueButton");
         hh.Frames(2);
         Assert.Equal("Pegchute", hh.Host.Scenes.Current);
@@ -315,5 +319,42 @@ public class GameResultsTests
         Load(hh);
         var q = NotificationQueue.GetInstance()!;
         Assert.Contains(q.notifications, n => n.type == Notification.TAB_STORE && n.time == 100 && n.num == 0);
+    }
+
+    [Theory]
+    // practice, score → the title's term and colour, and whether the header names the teams or says "practice"
+    [InlineData(false, 11, 5, "RESULTS WIN", true)]
+    [InlineData(false, 6, 11, "RESULTS LOSS", true)]
+    [InlineData(true, 11, 5, "RESULTS TITLE", false)]
+    public void TheTitleSaysTheResultAndAPracticeHeaderIsNeverEmpty(bool practice, int p1, int p2, string term, bool teams)
+    {
+        using var hh = InMenu(s => InTournament(s, 4, 1));
+        SessionVars.instance!.goToPractice = practice;
+        Match(p1, p2);
+        var r = Load(hh);
+        Assert.Equal(Localization.Get(term), r.resultTitle!.Text);
+        var expected = term == "RESULTS WIN" ? UiTheme.Go : term == "RESULTS LOSS" ? UiTheme.Danger : UiTheme.Primary;
+        Assert.Equal(expected, r.resultTitleBand!.Color);
+        Assert.Equal(teams, r.headerDash!.ActiveSelf);
+        Assert.Equal(!teams, r.practiceLabel!.ActiveSelf);
+        if (teams) Assert.NotEqual("", r.p2Name!.Text);
+    }
+
+    [Fact]
+    public void AWonFinalShowsTheChampionsBannerDuringItsPauseAndEnterClaims()
+    {
+        using var hh = InMenu(s => InTournament(s, 3, 3));
+        Match(11, 5);
+        var r = Load(hh);
+        Assert.True(Active(r.championBanner));
+        Assert.False(Active(r.msgBox));
+        hh.Wait(3.5);
+        Assert.False(Active(r.championBanner));
+        Assert.True(Active(r.msgBox));
+        hh.Wait(6);
+        Assert.True(Active(r.claimButtonsHolder));
+        hh.Host.Input.TapKey(Key.Enter);
+        hh.Frames(2);
+        Assert.False(Active(r.msgBox));
     }
 }
