@@ -38,6 +38,9 @@ public readonly record struct GamePadInput(bool Connected, NVec Stick, bool A, b
         if (!pad.Connected) return;
         if (pad.DPadLeft || pad.Stick.X <= -StickThreshold) keyDown[(int)Key.Left] = true;
         if (pad.DPadRight || pad.Stick.X >= StickThreshold) keyDown[(int)Key.Right] = true;
+        // The d-pad's up and down move the menus' focus ring (up is also the keyboard's second jump key).
+        if (pad.DPadUp) keyDown[(int)Key.Up] = true;
+        if (pad.DPadDown) keyDown[(int)Key.Down] = true;
         if (pad.A) keyDown[(int)Key.Space] = true;
         if (pad.B) keyDown[(int)Key.Escape] = true;
     }
