@@ -87,9 +87,11 @@ public class WindowMathTests
     [InlineData(0f, true, false, false, Key.Left)]
     [InlineData(0f, false, true, false, Key.Right)]
     [InlineData(0f, false, false, true, Key.Space)]
-    public void Gamepad_drives_player_one_keys(float stickX, bool dpadLeft, bool dpadRight, bool a, Key expected)
+    [InlineData(0f, false, false, false, Key.Up, true)]     // the d-pad's up and down move the menus' focus
+    [InlineData(0f, false, false, false, Key.Down, false, true)]
+    public void Gamepad_drives_player_one_keys(float stickX, bool dpadLeft, bool dpadRight, bool a, Key expected, bool dpadUp = false, bool dpadDown = false)
     {
-        var pad = new GamePadInput(true, new Vector2(stickX, 0), a, false, false, false, false, false, dpadLeft, dpadRight, false, false);
+        var pad = new GamePadInput(true, new Vector2(stickX, 0), a, false, false, false, false, false, dpadLeft, dpadRight, dpadUp, dpadDown);
         var keys = new bool[(int)Key.Count];
         GamePadInput.ApplyToKeys(pad, keys);
         for (var k = Key.None + 1; k < Key.Count; k++) Assert.Equal(k == expected, keys[(int)k]);

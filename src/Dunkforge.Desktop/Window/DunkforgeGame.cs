@@ -51,6 +51,11 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     MouseState lastMouse;
     bool started, paused, interactive, mouseHeldOnPicture, resizing, pressLatched;
     bool? pendingFullScreen;
+    /// <summary>Full screen as a borderless window over the whole display (no window manager took the full-screen request).</summary>
+    bool coverFullscreen;
+    /// <summary>Updates left before checking that full screen really covers the display (0: no check due).</summary>
+    int fullscreenCheck;
+    bool IsFull => graphics.IsFullScreen || coverFullscreen;
     int windowedW = WindowWidth, windowedH = WindowHeight;
     long modeChangedAt = long.MinValue / 2;
     Letterbox lastLetterbox = Letterbox.Fit(WindowWidth, WindowHeight, 1920, 1080);
@@ -90,6 +95,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;
             graphics.IsFullScreen = true;
+            fullscreenCheck = FullscreenCheckDelay;
         }
         // Faded outlined texts are composed in a layer; the back buffer must keep its contents meanwhile.
         graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
@@ -99,7 +105,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Dunkforge";
         host.Ui.Window.Supported = true;
-        host.Ui.Window.Report(graphics.IsFullScreen);
+        host.Ui.Window.Report(session.Fullscreen);
         // The settings card asks from inside a frame; the switch happens before the next one.
         host.Ui.Window.Requested += full => pendingFullScreen = full;
         Activated += (_, _) => SetFocus(true);
@@ -243,8 +249,36 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         if (pendingFullScreen is { } full)
         {
             pendingFullScreen = null;
-            if (full != graphics.IsFullScreen) ToggleFullscreen();
+            if (full != IsFull) ToggleFullscreen();
         }
+        if (fullscreenCheck > 0 && --fullscreenCheck == 0) CoverIfNotFull();
+    }
+
+    /// <summary>Updates to wait for a window manager to answer a full-screen request before checking it.</summary>
+    const int FullscreenCheckDelay = 20;
+
+    /// <summary>
+    /// Desktop full screen is a request a window manager carries out; on a bare X server nobody does and the
+    /// window keeps its size. There the window covers the display itself: borderless, at the corner, display-sized.
+    /// </summary>
+    void CoverIfNotFull()
+    {
+        if (!graphics.IsFullScreen || X11WindowManager.Present() != false) return;
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        host.Log.Info($"Window: no window manager to grant full screen; covering the {mode.Width}×{mode.Height} display with a borderless window.");
+        resizing = true;
+        try
+        {
+            graphics.IsFullScreen = false;
+            Window.IsBorderless = true;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.ApplyChanges();
+            Window.Position = Point.Zero;
+            coverFullscreen = true;
+        }
+        finally { resizing = false; }
+        host.Ui.Window.Report(true);
     }
 
     /// <summary>A left-button press that began on the picture this update, in game-screen pixels.</summary>
@@ -329,7 +363,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     {
         // The framework resizes the back buffer itself; here we only remember the windowed size to return to.
         // Size reports that trail a switch into or out of full screen describe the old mode, so they are ignored.
-        if (resizing || graphics.IsFullScreen || Environment.TickCount64 - modeChangedAt < 1000) return;
+        if (resizing || IsFull || Environment.TickCount64 - modeChangedAt < 1000) return;
         var cb = Window.ClientBounds;
         if (cb.Width <= 0 || cb.Height <= 0) return;
         windowedW = cb.Width; windowedH = cb.Height;
@@ -338,8 +372,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     void ToggleFullscreen()
     {
         modeChangedAt = Environment.TickCount64;
-        if (graphics.IsFullScreen) LeaveFullscreen(); else EnterFullscreen();
-        host.Ui.Window.Report(graphics.IsFullScreen);
+        if (IsFull) LeaveFullscreen(); else EnterFullscreen();
+        host.Ui.Window.Report(IsFull);
     }
 
     void EnterFullscreen()
@@ -354,17 +388,27 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             graphics.ApplyChanges();
         }
         finally { resizing = false; }
+        fullscreenCheck = FullscreenCheckDelay;
     }
 
     void LeaveFullscreen()
     {
         resizing = true;
+        fullscreenCheck = 0;
         try
         {
+            bool covered = coverFullscreen;
+            coverFullscreen = false;
             graphics.IsFullScreen = false;
+            Window.IsBorderless = false;
             graphics.PreferredBackBufferWidth = windowedW;
             graphics.PreferredBackBufferHeight = windowedH;
             graphics.ApplyChanges();
+            if (covered)
+            {
+                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                Window.Position = new Point(Math.Max(0, (mode.Width - windowedW) / 2), Math.Max(0, (mode.Height - windowedH) / 2));
+            }
         }
         finally { resizing = false; }
     }

@@ -32,13 +32,13 @@ public readonly record struct GamePadInput(bool Connected, NVec Stick, bool A, b
         _ => false,
     };
 
-    /// <summary>Adds the pad's player-one keys to <paramref name="keyDown"/> (indexed by <see cref="Key"/>): Left, Right, Up and Down, Space, and B as Escape.</summary>
+    /// <summary>Adds the pad's player-one keys to <paramref name="keyDown"/> (indexed by <see cref="Key"/>): Left, Right, Space, and B as Escape.</summary>
     public static void ApplyToKeys(in GamePadInput pad, bool[] keyDown)
     {
         if (!pad.Connected) return;
         if (pad.DPadLeft || pad.Stick.X <= -StickThreshold) keyDown[(int)Key.Left] = true;
         if (pad.DPadRight || pad.Stick.X >= StickThreshold) keyDown[(int)Key.Right] = true;
-        // Up and down on the d-pad move through the menus' buttons as the arrow keys do (up also jumps, as on the keyboard).
+        // The d-pad's up and down move the menus' focus ring (up is also the keyboard's second jump key).
         if (pad.DPadUp) keyDown[(int)Key.Up] = true;
         if (pad.DPadDown) keyDown[(int)Key.Down] = true;
         if (pad.A) keyDown[(int)Key.Space] = true;

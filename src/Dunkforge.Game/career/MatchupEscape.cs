@@ -6,7 +6,7 @@ namespace Dunkforge.Game;
 /// Escape on the match-up screen: closes the supplies panel when it is open, otherwise goes back as the back button
 /// does. A dialog that took the key (it hides the release) leaves the screen alone.
 /// </summary>
-public sealed class MatchupEscape : Component
+public sealed class MatchupEscape : Component, IBackHandler
 {
     public SceneChanger? back;
     public SceneObject? suppliesPanel;
@@ -14,17 +14,18 @@ public sealed class MatchupEscape : Component
     /// <summary>Once the match is starting there is no way back.</summary>
     public Matchup? matchup;
 
-    // Checked every frame: a frame without a physics step would miss the release.
-    protected override void Frame(float dt)
+    /// <summary>Escape: the supplies panel closes first, else the screen goes back; nothing once the match starts.</summary>
+    public bool GoBack()
     {
-        if (!Host.Input.GetKeyUp(Key.Escape) || (matchup != null && matchup.matchStarted)) return;
+        if (matchup != null && matchup.matchStarted) return true;
         if (suppliesPanel != null && suppliesPanel.ActiveSelf)
         {
             GameSounds.GetInstance()?.Play_select();
             suppliesPanel.SetActive(false);
             onSuppliesClosed?.Invoke();
-            return;
+            return true;
         }
         back?.OnClick();
+        return back != null;
     }
 }

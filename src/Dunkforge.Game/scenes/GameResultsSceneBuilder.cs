@@ -120,7 +120,7 @@ public static class GameResultsSceneBuilder
         var anims = UiTheme.Rect(totals, "CurrencyAnims", new UiBox(new Vector2(1f, 0.5f), new Vector2(-300, 0), new Vector2(10, 10)));
         r.currencyAnims = anims;
         for (int i = 0; i < 3; i++)
-            UiTheme.Icon(anims, "Coin" + i, new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-14 + (i % 2) * 22, -62 - i * 22), new Vector2(40, 40)), UiTheme.CashIcon);
+            UiTheme.Icon(anims, "Coin" + i, new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-20 + i * 20, -14 + i * 12), new Vector2(44, 44)), UiTheme.CashIcon);
         y += 112;
 
         // The doubled totals, shown after the video.

@@ -11,8 +11,8 @@ public static class MatchupSceneBuilder
 {
     static readonly string[] StatTerms = { "OVERALL", "SPEED", "JUMP", "SHOOTING", "DEFENSE" };
     static readonly string[] PowerupTerms = { "GRIP", "CHALK", "PROTEIN" };
-    static readonly Rgba Gold = Rgba.FromHex("#FFD166");
-    static readonly Rgba ComputerBlue = Rgba.FromHex("#3E8EDE");
+    static readonly Rgba Gold = UiTheme.Highlight;
+    static readonly Rgba ComputerBlue = UiTheme.Accent;
 
     [ResetOnBoot]
     static void RegisterTexts()
@@ -58,9 +58,9 @@ public static class MatchupSceneBuilder
         var heading = UiFactory.Image(canvas, "HeadingBox", new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1000, 108), Rgba.White, UiSprites.RoundedRect);
         var roundName = Outlined(UiFactory.Label(heading.Object, "TournamentName", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, 96), "", 60, Rgba.White, bold: true), 6);
         roundName.ShrinkToFit = true;
-        var women = UiFactory.Image(heading.Object, "WomenIcon", new Vector2(0f, 0.5f), new Vector2(-88, 0), new Vector2(150, 76), Rgba.FromHex("#E85D9A"), UiSprites.RoundedRect);
+        var women = UiFactory.Image(heading.Object, "WomenIcon", new Vector2(0f, 0.5f), new Vector2(-88, 0), new Vector2(150, 76), UiTheme.Women, UiSprites.RoundedRect);
         Outlined(UiFactory.Label(women.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64), "", 40, Rgba.White, bold: true), 4).Term = "WOMEN";
-        var live = UiFactory.Image(heading.Object, "LiveEventIcon", new Vector2(1f, 0.5f), new Vector2(88, 0), new Vector2(150, 76), Rgba.FromHex("#D8433A"), UiSprites.RoundedRect);
+        var live = UiFactory.Image(heading.Object, "LiveEventIcon", new Vector2(1f, 0.5f), new Vector2(88, 0), new Vector2(150, 76), UiTheme.Danger, UiSprites.RoundedRect);
         Outlined(UiFactory.Label(live.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64), "", 40, Rgba.White, bold: true), 4).Term = "LIVE";
 
         // The two teams, each over its player on the court.
@@ -68,7 +68,7 @@ public static class MatchupSceneBuilder
         var (p2Name, p2Record) = TeamPlate(canvas, "Player2", new Vector2(1f, 0f), new Vector2(-250, 250), ComputerBlue, "RIVAL");
 
         // The comparison.
-        var panel = UiFactory.Image(canvas, "ComparisonPanel", new Vector2(0.5f, 0f), new Vector2(0, 452), new Vector2(800, 490), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
+        var panel = UiFactory.Image(canvas, "ComparisonPanel", new Vector2(0.5f, 0f), new Vector2(0, 452), new Vector2(800, 490), UiTheme.Panel, UiSprites.RoundedRect);
         var panelHead = UiFactory.Image(panel.Object, "HeadingBox2", new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(800, 84), Rgba.White, UiSprites.RoundedRect);
         Outlined(UiFactory.Label(panelHead.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 76), "", 48, Rgba.White, bold: true), 5).Term = "COMPARISON";
         Outlined(UiFactory.Label(panelHead.Object, "You", new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(160, 70), "", 40, Gold, bold: true), 4).Term = "YOU";
@@ -95,7 +95,7 @@ public static class MatchupSceneBuilder
 
         // The tip covers the screen (and takes its touches) while the match loads.
         var tip = UiFactory.Fill(canvas, "TipBox");
-        tip.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.55f));
+        tip.AddComponent<UIImage>(i => i.Color = UiTheme.Dimmer);
         var tipCard = UiFactory.Image(tip, "TipCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 200), UiFactory.Orange, UiSprites.RoundedRect);
         var tipText = Outlined(UiFactory.Label(tipCard.Object, "TipText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 160), "", 80, Rgba.White, bold: true), 7);
         tipText.ShrinkToFit = true;
@@ -161,7 +161,7 @@ public static class MatchupSceneBuilder
 
     static (UIText name, UIText record) TeamPlate(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, Rgba color, string sideTerm)
     {
-        var plate = UiFactory.Image(canvas, name + "Plate", anchor, offset, new Vector2(440, 170), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
+        var plate = UiFactory.Image(canvas, name + "Plate", anchor, offset, new Vector2(440, 170), UiTheme.Panel, UiSprites.RoundedRect);
         var strip = UiFactory.Image(plate.Object, "Side", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 56), color, UiSprites.RoundedRect);
         Outlined(UiFactory.Label(strip.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 50), "", 34, Rgba.White, bold: true), 4).Term = sideTerm;
         var team = Outlined(UiFactory.Label(plate.Object, name + "Name", new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(400, 70), "", 54, Rgba.White, bold: true), 5);
@@ -172,7 +172,7 @@ public static class MatchupSceneBuilder
 
     static void BuildNextArenaButton(SceneObject canvas, Tournaments tournaments)
     {
-        var box = UiFactory.Image(canvas, "NextArenaButton", new Vector2(0f, 1f), new Vector2(200, -60), new Vector2(340, 84), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
+        var box = UiFactory.Image(canvas, "NextArenaButton", new Vector2(0f, 1f), new Vector2(200, -60), new Vector2(340, 84), UiTheme.Panel, UiSprites.RoundedRect);
         var text = Outlined(UiFactory.Label(box.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 70), "", 32, Rgba.White, bold: true), 3);
         text.ShrinkToFit = true;
         var prev = UiFactory.Button(box.Object, "PrevArena", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(70, 70), "", UiFactory.Orange, fontSize: 40);
@@ -186,7 +186,7 @@ public static class MatchupSceneBuilder
 
     static SelectPowerupsScreen BuildPowerups(SceneObject canvas, Matchup matchup, ModalDialog coach, SceneObject suppliesPanel)
     {
-        var panel = UiFactory.Image(canvas, "SelectPowerupsScreen", new Vector2(0.5f, 1f), new Vector2(0, -148), new Vector2(1180, 270), UiFactory.Ink.WithAlpha(0.92f), UiSprites.RoundedRect);
+        var panel = UiFactory.Image(canvas, "SelectPowerupsScreen", new Vector2(0.5f, 1f), new Vector2(0, -148), new Vector2(1180, 270), UiTheme.Panel, UiSprites.RoundedRect);
         var msg = Outlined(UiFactory.Label(panel.Object, "SelectPowerupsMsg", new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(900, 56), "", 40, Gold, bold: true), 4);
         msg.Term = "SELECT POWERUPS";
 
@@ -233,7 +233,7 @@ public static class MatchupSceneBuilder
         startArrow.RaycastTarget = false;
         startArrow.Object.AddComponent<SuppliesPulse>(p => { p.bob = 16f; p.rate = 1.4f; });
         arrows[3] = startArrow.Object;
-        var more2 = UiFactory.Button(panel.Object, "SuppliesButton", new Vector2(1f, 0.5f), new Vector2(-196, 88), new Vector2(260, 66), "SUPPLIES", Rgba.FromHex("#3C9D5D"), fontSize: 36);
+        var more2 = UiFactory.Button(panel.Object, "SuppliesButton", new Vector2(1f, 0.5f), new Vector2(-196, 88), new Vector2(260, 66), "SUPPLIES", UiTheme.Go, fontSize: 36);
         more2.OnClick += () => screen.GetMore(-1);
 
         screen = panel.Object.AddComponent<SelectPowerupsScreen>(s =>

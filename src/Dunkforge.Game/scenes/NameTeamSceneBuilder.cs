@@ -21,16 +21,16 @@ public static class NameTeamSceneBuilder
         var canvas = UiTheme.Canvas(host, "Canvas");
         var panel = UiTheme.Card(canvas, "Panel", UiBox.At(0.5f, 0.34f, 1000, 560));
         UiTheme.Text(panel, "Title", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(900, 100)), UiTheme.Title.Colored(UiTheme.Cream), "NAME YOUR TEAM");
-        var fieldObj = UiTheme.Rect(panel, "TeamNameField", UiBox.At(0.5f, 0.5f, 760, 110).Move(0, -20));
+        var fieldObj = UiTheme.Rect(panel, "TeamNameField", UiBox.At(0.5f, 0.5f, 820, 110).Move(0, -20));
         var field = fieldObj.AddComponent<InputField>(f =>
         {
             f.CharacterLimit = TeamDetails.MAX_TEAM_NAME_LENGTH;
-            f.FontSize = 54f;
+            f.FontSize = 44f; // sixteen of the widest letters still fit the field
             f.TextColor = UiTheme.Ink;
         });
         // The limit is said while typing, so a name is never cut without a word.
-        var count = UiTheme.Label(panel, "LengthText", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(330, 60), new Vector2(100, 40)), UiTheme.Body.Sized(30).Colored(UiTheme.Soft), "", TextAlign.Right);
-        var limit = UiTheme.Label(panel, "LimitText", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-50, 60), new Vector2(660, 40)), UiTheme.Body.Sized(30).Colored(UiTheme.Highlight), "", TextAlign.Left);
+        var count = UiTheme.Label(panel, "LengthText", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(360, 60), new Vector2(100, 40)), UiTheme.Body.Sized(30).Colored(UiTheme.Soft), "", TextAlign.Right);
+        var limit = UiTheme.Label(panel, "LimitText", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-80, 60), new Vector2(660, 40)), UiTheme.Body.Sized(30).Colored(UiTheme.Highlight), "", TextAlign.Left);
         var ok = UiTheme.Button(panel, "OkButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(420, 120)), "OK", UiTheme.Primary, fontSize: 56, primary: true);
         var entry = canvas.AddComponent<TeamNameEntry>(e => { e.field = field; e.lengthText = count; e.limitText = limit; });
         ok.OnClick += entry.Confirm;

@@ -17,7 +17,7 @@ public static class SuppliesPanelBuilder
     static readonly int[][] PackAmounts = { new[] { 1, 3, 3, 3, 2 }, new[] { 5, 10, 10, 10, 8 }, new[] { 15, 30, 30, 30, 25 } };
     static readonly int[][] PackPrices = { new[] { 3, 4, 4, 4, 3 }, new[] { 12, 10, 10, 10, 8 }, new[] { 30, 25, 25, 25, 20 } };
 
-    static readonly Rgba Gold = Rgba.FromHex("#FFD166");
+    static readonly Rgba Gold = UiTheme.Highlight;
 
     /// <summary>
     /// The panel under <paramref name="parent"/>; with <paramref name="overlay"/> it covers the screen, starts hidden
@@ -29,7 +29,7 @@ public static class SuppliesPanelBuilder
         if (overlay)
         {
             root = UiFactory.Fill(parent, "SuppliesPanel");
-            root.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.6f));
+            root.AddComponent<UIImage>(i => i.Color = UiTheme.Dimmer);
         }
         else root = UiFactory.Fill(parent, "SuppliesPanel");
         var card = UiFactory.Image(root, "SuppliesCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1560, 860), UiFactory.Navy, UiSprites.RoundedRect).Object;
@@ -37,8 +37,8 @@ public static class SuppliesPanelBuilder
         var title = Outlined(UiFactory.Label(header.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 110), "", 72, Rgba.White, bold: true), 6);
         title.Term = "SUPPLIES";
 
-        var goldBox = UiFactory.Image(header.Object, "GoldDisplay", new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(300, 84), UiFactory.Ink.WithAlpha(0.85f), UiSprites.RoundedRect);
-        UiFactory.Image(goldBox.Object, "Coin", new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(64, 64), Rgba.White, SuppliesIcons.Coin);
+        var goldBox = UiFactory.Image(header.Object, "GoldDisplay", new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(300, 84), UiTheme.Ink, UiSprites.RoundedRect);
+        UiFactory.Image(goldBox.Object, "Coin", new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(64, 64), Rgba.White, UiTheme.GoldIcon);
         var goldText = Outlined(UiFactory.Label(goldBox.Object, "Gold", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 70), "0", 48, Gold, bold: true), 4);
 
         var screen = root.AddComponent<SuppliesScreen>(s => s.goldText = goldText);
@@ -61,7 +61,7 @@ public static class SuppliesPanelBuilder
             screen.typeButtonImages[kind] = img;
             if (kind == Supplies.DRINK)
             {
-                var mark = UiFactory.Image(b, "Exclamation", new Vector2(1f, 0f), new Vector2(-6, 6), new Vector2(60, 60), Rgba.FromHex("#D8433A"), UiSprites.Circle);
+                var mark = UiFactory.Image(b, "Exclamation", new Vector2(1f, 0f), new Vector2(-6, 6), new Vector2(60, 60), UiTheme.Danger, UiSprites.Circle);
                 Outlined(UiFactory.Label(mark.Object, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), "!", 44, Rgba.White, bold: true), 3);
                 screen.drinkExclamationIcon = mark.Object;
             }
@@ -71,7 +71,7 @@ public static class SuppliesPanelBuilder
         var desc = Outlined(UiFactory.Label(card, "Description", new Vector2(0.5f, 0f), new Vector2(0, 385), new Vector2(1400, 70), "", 44, UiFactory.Cream, bold: true), 4);
         screen.typeUseDesc = desc;
 
-        var notEnough = Outlined(UiFactory.Label(card, "NotEnoughGold", new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(900, 64), "", 46, Rgba.FromHex("#FF6B5B"), bold: true), 4);
+        var notEnough = Outlined(UiFactory.Label(card, "NotEnoughGold", new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(900, 64), "", 46, UiTheme.PlayerTwo, bold: true), 4);
         notEnough.Term = "NOT ENOUGH GOLD";
         notEnough.Object.SetActive(false);
 
@@ -101,9 +101,9 @@ public static class SuppliesPanelBuilder
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
         var amount = Outlined(UiFactory.Label(o, "Amount", new Vector2(0.5f, 0f), new Vector2(0, 205), new Vector2(380, 70), "", 58, UiFactory.Orange, bold: true), 5);
-        var priceBar = UiFactory.Image(o, "PriceBar", new Vector2(0.5f, 1f), new Vector2(0, -55), new Vector2(340, 84), Rgba.FromHex("#3C9D5D"), UiSprites.RoundedRect);
+        var priceBar = UiFactory.Image(o, "PriceBar", new Vector2(0.5f, 1f), new Vector2(0, -55), new Vector2(340, 84), UiTheme.Go, UiSprites.RoundedRect);
         priceBar.RaycastTarget = false;
-        var coin = UiFactory.Image(priceBar.Object, "PriceIcon", new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(62, 62), Rgba.White, SuppliesIcons.Coin);
+        var coin = UiFactory.Image(priceBar.Object, "PriceIcon", new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(62, 62), Rgba.White, UiTheme.GoldIcon);
         coin.RaycastTarget = false;
         var price = Outlined(UiFactory.Label(priceBar.Object, "Price", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 70), "", 50, Rgba.White, bold: true), 4);
         var arrow = UiFactory.Image(o, "HintArrow", new Vector2(1f, 0f), new Vector2(-60, 70), new Vector2(90, 90), Rgba.White, SuppliesIcons.Arrow);
