@@ -42,6 +42,8 @@ public static class MatchSimulation
     public const double StallSeconds = 150;
     /// <summary>A match that lasts longer than this has stalled, whatever its plays did.</summary>
     public const double MaxMatchSeconds = 1800;
+    /// <summary>Each simulated frame is the window's frame, so every rule counted in frames plays as it does for a player.</summary>
+    const float FrameSeconds = 1f / 60f;
 
     /// <summary>
     /// Plays <paramref name="matches"/> matches and yields one JSON line per match, then the summary line.
@@ -129,13 +131,13 @@ public static class MatchSimulation
         PlayerController? lastHolder = null;
         bool shotSinceHold = false;
         double sinceBasket = 0;
-        int frames = 0, maxFrames = (int)(MaxMatchSeconds * 60 * 2);
+        int frames = 0, maxFrames = (int)(MaxMatchSeconds * 2 / FrameSeconds);
         live.pc1.shooter!.shotReleased += (_, _) => shotSinceHold = true;
         live.pc2.shooter!.shotReleased += (_, _) => shotSinceHold = true;
         while (!over && frames++ < maxFrames)
         {
             float before = gc.gameSeconds;
-            host.Tick(1f / 60f);
+            host.Tick(FrameSeconds);
             sinceBasket += gc.gameSeconds - before;
             int total = gc.P1Score + gc.P2Score;
             if (total != lastTotal)

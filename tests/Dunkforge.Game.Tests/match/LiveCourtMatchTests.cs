@@ -10,18 +10,21 @@ public class LiveCourtMatchTests
     {
         using var hh = TestGame.InMenu(s =>
         {
-            s.SetInt("TOURNAMENT_CURRENT_NUM", 0);
-            s.SetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + 0, 1);
+            // A late tournament: a computer that always may win, so it beats a user who stands still.
+            s.SetInt("TOURNAMENT_CURRENT_NUM", 40);
+            s.SetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + 40, 1);
             s.SetInt("DEVMODE", 1);
         });
-        int n0 = hh.Host.Store.GetInt(GameResults.MATCH_NUM_KEY), losses = hh.Host.Store.GetInt("NUM_LOSSES"), cash = Currency.GetCurrentCash();
+        int n0 = hh.Host.Store.GetInt(GameResults.MATCH_NUM_KEY), losses = hh.Host.Store.GetInt("NUM_LOSSES"), wins = hh.Host.Store.GetInt("NUM_WINS"), cash = Currency.GetCurrentCash();
         hh.Host.Scenes.LoadNow("GamePlay");
         hh.Frames(2);
         var gc = hh.Host.FindComponent<GameController>()!;
-        Assert.IsType<LiveCourt>(gc.court);
+        var live = Assert.IsType<LiveCourt>(gc.court);
+        // Nobody steals the ball yet, so a user who stands holding it would hold it forever: the computer plays both sides.
+        live.PlayBothSides(hh.Host.CreateObject("GameComputerP1").AddComponent<GameComputer>());
         bool sawHalfTime = false;
-        // The user stands still; the stand-in opponent plays to 6.
-        for (int i = 0; i < 60 * 400 && hh.Host.Scenes.Current == "GamePlay"; i++)
+        // The computer plays itself to 6.
+        for (int i = 0; i < 60 * 900 && hh.Host.Scenes.Current == "GamePlay"; i++)
         {
             hh.Frames(1);
             if (gc.halfTime != null && gc.halfTime.Object.ActiveSelf && gc.halfTime.continueButton!.ActiveSelf && !gc.halfTime.continuePressed)
@@ -35,9 +38,11 @@ public class LiveCourtMatchTests
         for (int i = 0; i < 120 && hh.Host.FindComponent<GameResults>() == null; i++) hh.Frames(1);
         hh.Frames(2);
         Assert.Equal("GameResults", hh.Host.Scenes.Current);
-        Assert.Equal(6, Stats.p2Score);
+        Assert.Equal(6, Math.Max(Stats.p1Score, Stats.p2Score));
         Assert.Equal(n0 + 1, hh.Host.Store.GetInt(GameResults.MATCH_NUM_KEY));
-        Assert.Equal(losses + 1, hh.Host.Store.GetInt("NUM_LOSSES"));
+        bool p2Won = Stats.p2Score > Stats.p1Score;
+        Assert.Equal(losses + (p2Won ? 1 : 0), hh.Host.Store.GetInt("NUM_LOSSES"));
+        Assert.Equal(wins + (p2Won ? 0 : 1), hh.Host.Store.GetInt("NUM_WINS"));
         var r = hh.Host.FindComponent<GameResults>()!;
         Assert.True(r.paidHere);
         Assert.Equal(cash + r.totalCashNum, Currency.GetCurrentCash());
