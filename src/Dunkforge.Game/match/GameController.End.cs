@@ -50,8 +50,7 @@ public sealed partial class GameController
         Stats.p2Score = P2Score;
         bool won = P1Score > P2Score && !forfeit;
         // 2. The match is on record from this moment: a crash before the results scene loses nothing and pays once.
-        if (mode != MatchMode.Tutorial)
-            committedMatchNum = FinishedMatch.Commit(mode, won, forfeit, sessionVars?.goToTutorial ?? false);
+        committedMatchNum = FinishedMatch.Commit(mode, won, forfeit, sessionVars?.goToTutorial ?? false);
         // 3.
         if (!forfeit && mode != MatchMode.Practice && !isLiveEvent)
         {
