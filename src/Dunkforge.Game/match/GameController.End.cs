@@ -127,9 +127,10 @@ public sealed partial class GameController
         }
     }
 
+    /// <summary>The developer's figures, written only while they are on screen.</summary>
     void RefreshDebugText()
     {
-        if (debugText == null) return;
+        if (debugText == null || !debugText.Object.ActiveSelf) return;
         var gc = gameComputer;
         var r = gameRoster;
         string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
