@@ -184,7 +184,7 @@ public sealed partial class PlayerController
                 springing = true; springWhenPlayerLands = false; timeSinceLastSpring = 0;
                 anim?.SetTrigger("StartSpringing");
                 anim?.SetBool("Springing", true);
-                if (!isComputer) gameSounds?.Play_select();
+                if (!isComputer) Live.Sounds(ref gameSounds)?.Play_select();
             }
             else if (timeSinceLastSpring > 0.5f) springWhenPlayerLands = true;
         }
@@ -234,16 +234,16 @@ public sealed partial class PlayerController
             if (court != null && animatedBall != null) court.ikBall.FixToTarget(animatedBall);
             anim?.SetTrigger(dunkWindingup ? "StartDunk" : "StartLayup");
             anim?.SetBool("LastShotWasLayup", true);
-            gameSounds?.Play_whoose_low_2();
+            Live.Sounds(ref gameSounds)?.Play_whoose_low_2();
         }
         else
         {
             anim?.SetTrigger("StartJumpShotWindup");
             anim?.SetBool("LastShotWasLayup", false);
-            gameSounds?.Play_whoose_sharp_whip_quiet();
+            Live.Sounds(ref gameSounds)?.Play_whoose_sharp_whip_quiet();
         }
         if (!hasTripleThreat) hasDribble = false;
-        if (!isComputer) gameSounds?.Play_select();
+        if (!isComputer) Live.Sounds(ref gameSounds)?.Play_select();
         shooter?.StartedShotWindup(layup);
         FaceCorrectDirection(IsBeet());
         if (isWindingUpFirstDribble) CancelWindupFirstDribble();
@@ -261,7 +261,7 @@ public sealed partial class PlayerController
         stepBackTimer = 0;
         hasTripleThreat = false;
         anim?.SetBool("HasTripleThreat", false);
-        gameSounds?.Play_whoose_low_2();
+        Live.Sounds(ref gameSounds)?.Play_whoose_low_2();
     }
 
     void CheckFirstDribbleWindup()
@@ -278,7 +278,7 @@ public sealed partial class PlayerController
         anim?.SetBool("WindingUpFirstDribble", true);
         FaceCorrectDirection(IsBeet());
         numFirstDribbleWindupsThisPossesion++;
-        gameSounds?.Play_whoose_tennis_hit_2();
+        Live.Sounds(ref gameSounds)?.Play_whoose_tennis_hit_2();
         opponent?.computerAI?.OpponentStartedFirstDribbleWindup(numFirstDribbleWindupsThisPossesion);
     }
 
@@ -290,7 +290,7 @@ public sealed partial class PlayerController
         firstDribbleTimer = 0;
         anim?.SetFloat("Speed", firstDribbleSpeed);
         currentAcceleration = 10f;
-        gameSounds?.Play_whoose_tennis_racket();
+        Live.Sounds(ref gameSounds)?.Play_whoose_tennis_racket();
         return true;
     }
 

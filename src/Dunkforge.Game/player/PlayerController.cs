@@ -165,16 +165,16 @@ public sealed partial class PlayerController : Component, IPlayerControls
             if (court.tail.trailRenderer != null) court.tail.trailRenderer.SortingLayer = layer;
             court.ballShadow.startingYOffset = -0.15f;
         }
-        gameSounds?.Play_slap_deeper();
+        Live.Sounds(ref gameSounds)?.Play_slap_deeper();
         FaceCorrectDirection(IsBeet());
         computerAI?.GotBall();
-        if (!isComputer && isUserOnePlayer) gameVibrations?.PlayGotBall();
+        if (!isComputer && isUserOnePlayer) Live.Vibrations(ref gameVibrations)?.PlayGotBall();
         if (InTutorialAsP1) tutorial?.GotBall();
     }
 
     public void BallStolen()
     {
-        gameSounds?.Play_air_pump();
+        Live.Sounds(ref gameSounds)?.Play_air_pump();
         anim?.SetBool("HasBall", false);
         anim?.SetTrigger("BallStolen");
         hasBall = false; timeWithBall = 0; ballJustStolen = true;
@@ -223,7 +223,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
                 afterShot.Next();
                 break;
             case AfterShotHang + 1 when afterShot.Elapsed >= 0.35f:
-                gameSounds?.Play_thump_on_floor();
+                Live.Sounds(ref gameSounds)?.Play_thump_on_floor();
                 afterShot.Stop();
                 break;
             case AfterShotFollowThrough when afterShot.Elapsed >= 0.25f:
@@ -231,7 +231,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
                 afterShot.Next();
                 break;
             case AfterShotFollowThrough + 1 when afterShot.Elapsed >= 0.05f:
-                gameSounds?.Play_thump_on_floor();
+                Live.Sounds(ref gameSounds)?.Play_thump_on_floor();
                 afterShot.Stop();
                 break;
         }
@@ -242,7 +242,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
                 afterJump.Next();
                 break;
             case 2 when afterJump.Elapsed >= 0.65f:
-                gameSounds?.Play_thump_on_floor();
+                Live.Sounds(ref gameSounds)?.Play_thump_on_floor();
                 afterJump.Stop();
                 break;
         }
@@ -256,9 +256,9 @@ public sealed partial class PlayerController : Component, IPlayerControls
         isJumpShooting = true; hasDribble = false; grounded = false; lastAirWasFromShot = true;
         anim?.SetBool("Ground", false);
         float f = TakeOffForce();
-        if (dunkWindingup && IsPerfectDunk()) { gameSounds?.Play_quick_applause(); gameSounds?.Play_ascend_chime_bright_2_loud(); }
+        if (dunkWindingup && IsPerfectDunk()) { Live.Sounds(ref gameSounds)?.Play_quick_applause(); Live.Sounds(ref gameSounds)?.Play_ascend_chime_bright_2_loud(); }
         rig2D?.AddForce(new Vector2(0, f));
-        gameSounds?.Play_whoose_tennis_hit();
+        Live.Sounds(ref gameSounds)?.Play_whoose_tennis_hit();
         timeSinceLastShot = 0;
     }
 
@@ -287,7 +287,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         if (celebrationSpring) { f = jumpForce * 1.35f; celebrationSpring = false; }
         else f = jumpForce * 1.2f * (sprintBar != null && sprintBar.isTired ? 0.9f : 1f);
         rig2D?.AddForce(new Vector2(0, f));
-        gameSounds?.Play_whoose_tennis_hit();
+        Live.Sounds(ref gameSounds)?.Play_whoose_tennis_hit();
         if (InTutorialAsP1) tutorial?.JumpBlocked();
         afterJump.Start(1);
     }
