@@ -42,6 +42,10 @@ public static class PracticeCourtSceneBuilder
         cam.OrthographicSize = CourtCamera.OrthoSize;
         cam.Object.AddComponent<CourtCamera>(c => { c.cam = cam; c.ball = court.ikBall.Object; c.player = p1.Object; });
         AddControls(host, canvas, p1, practice);
+        // The developer's court has no pause menu: Escape or the corner button leaves it.
+        var back = UiFactory.Button(canvas, "BackButton", new Vector2(1f, 0f), new Vector2(-130, 50), new Vector2(220, 70), "BACK", UiFactory.Ink, fontSize: 32);
+        var changer = back.Object.AddComponent<SceneChanger>(c => { c.scene = "MainUI"; c.callWhenEscapeIsPressed = true; });
+        back.OnClick += changer.OnClick;
     }
 
     /// <summary>The controls of a one-player court: P1 by the touch zones, keys and pad.</summary>
