@@ -374,7 +374,7 @@ public static class TourTabBuilder
         if (t != null && t.isFemale)
         {
             var f = UiTheme.Disc(o, "WomenBadge", UiBox.TopLeft(102, 12, 54, 54), Pink, "", 10);
-            UiTheme.Label(f, "Text", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -1), new Vector2(54, 54)), new TextStyle(34, Rgba.White, 0, true), "女", shrink: false);
+            UiTheme.Text(f, "Text", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -1), new Vector2(54, 54)), new TextStyle(34, Rgba.White, 0, true), "WOMEN BADGE");
             f.GetComponent<UIImage>()!.RaycastTarget = false;
         }
         var button = o.AddComponent<UIButton>();
