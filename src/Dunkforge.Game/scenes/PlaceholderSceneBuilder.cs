@@ -10,7 +10,7 @@ public static class PlaceholderSceneBuilder
     {
         CommonObjects.AddSessionVars(host);
         CommonObjects.AddCamera(host, UiTheme.Backdrop);
-        var canvas = UiTheme.Canvas(host, "Canvas");
+        var canvas = UiTheme.Canvas(host, "Canvas", keyNavigation: false); // the court's stand-in keeps the arrows for play
         UiTheme.Label(canvas, "SceneName", new UiBox(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1400, 160)), new TextStyle(110, UiTheme.Cream, 0, true), name, shrink: false);
         UiTheme.Label(canvas, "Soon", new UiBox(new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(1400, 80)), new TextStyle(48, UiTheme.Sand, 0, false), Localization.Get("COMING SOON"), shrink: false);
         var target = name == "MainUI" ? "LoadApp" : "MainUI";
