@@ -145,4 +145,22 @@ public class UiLayerTests
         Assert.Null(s.Kit.Host.Ui.FocusedButton);
         Assert.Null(s.Kit.Host.Ui.TopLayer);
     }
+
+    [Fact]
+    public void ALoneButtonOnAScreenIsNotPressedBySpaceButALoneButtonInALayerIs()
+    {
+        var kit = new UiTestKit();
+        kit.Canvas.GetComponent<Canvas>()!.KeyNavigation = true;
+        var (_, screenClicks) = kit.Button(kit.Canvas, "Pause", 200, 200);
+        kit.Frames();
+        kit.Press(Key.Space);       // the court's jump key must not press the lone pause button
+        Assert.Equal(0, screenClicks());
+        var layer = kit.MakeCanvas("Box", 10);
+        layer.AddComponent<UiLayer>();
+        var (_, okClicks) = kit.Button(layer, "Ok", 960, 540);
+        kit.Frames();
+        kit.Press(Key.Space);
+        Assert.Equal(1, okClicks());
+        Assert.Equal(0, screenClicks());
+    }
 }

@@ -271,11 +271,11 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>The scope's primary button; a lone button (a box's OK) is primary by itself.</summary>
+    /// <summary>The scope's primary button; in a layer a lone button (a box's OK) is primary by itself.</summary>
     UIButton? PrimaryInScope()
     {
         for (int i = scopeButtons.Count - 1; i >= 0; i--) if (scopeButtons[i].Primary) return scopeButtons[i];
-        return scopeButtons.Count == 1 ? scopeButtons[0] : null;
+        return scopeButtons.Count == 1 && TopLayer != null ? scopeButtons[0] : null;
     }
 
     /// <summary>Focuses <paramref name="b"/> (null clears the focus) and shows the ring.</summary>

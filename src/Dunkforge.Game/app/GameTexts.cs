@@ -13,6 +13,7 @@ public static class GameTexts
         Localization.Add("OPENING SUBTITLE", "一对一街头篮球", "ONE-ON-ONE STREET BASKETBALL");
         Localization.Add("LOAD HINT", "按住跳跃键蓄力，松开时投篮", "Hold jump to power up, let go to shoot");
         Localization.Add("FREE GOLD", "免费金币", "FREE GOLD");
+        Localization.Add("WOMEN BADGE", "女", "W");
         Localization.Add("BACK", "返回", "BACK");
         Localization.Add("LOADING", "加载中", "LOADING");
         Localization.Add("PRACTICE", "练习", "PRACTICE");

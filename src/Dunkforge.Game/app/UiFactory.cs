@@ -3,14 +3,17 @@ using Dunkforge.Engine;
 
 namespace Dunkforge.Game;
 
-/// <summary>Builds the common UI pieces of the game's screens in code.</summary>
+/// <summary>
+/// The first, positional form of the UI pieces, kept for the players tab until its own screens replace it.
+/// New screens use <see cref="UiTheme"/>; the colours here are the theme's.
+/// </summary>
 public static class UiFactory
 {
-    public static readonly Rgba Ink = Rgba.FromHex("#1B1F2A");
-    public static readonly Rgba Cream = Rgba.FromHex("#FFF6E5");
-    public static readonly Rgba Orange = Rgba.FromHex("#F2702A");
-    public static readonly Rgba Court = Rgba.FromHex("#D9A066");
-    public static readonly Rgba Navy = Rgba.FromHex("#23305A");
+    public static readonly Rgba Ink = UiTheme.Ink;
+    public static readonly Rgba Cream = UiTheme.Cream;
+    public static readonly Rgba Orange = UiTheme.Primary;
+    public static readonly Rgba Court = UiTheme.Sand;
+    public static readonly Rgba Navy = UiTheme.Backdrop;
 
     /// <summary>A screen-space canvas at the root of the scene.</summary>
     public static SceneObject Canvas(GameHost host, string name, int sortOrder = 0)

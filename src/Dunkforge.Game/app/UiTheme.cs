@@ -48,6 +48,8 @@ public static class UiTheme
     public static readonly Rgba White = Rgba.White;
     /// <summary>The top and bottom bars.</summary>
     public static readonly Rgba Bar = Rgba.FromHex("#141A2B");
+    /// <summary>Warm sand: the opening's subtitle, the sound check's page buttons.</summary>
+    public static readonly Rgba Sand = Rgba.FromHex("#D9A066");
     /// <summary>The plain backdrop behind screens without art.</summary>
     public static readonly Rgba Backdrop = Rgba.FromHex("#23305A");
     /// <summary>The face of a card.</summary>
@@ -80,6 +82,8 @@ public static class UiTheme
     public static readonly Rgba Women = Rgba.FromHex("#E0559A");
     /// <summary>Rare items and bags.</summary>
     public static readonly Rgba Rare = Rgba.FromHex("#9B5DE5");
+    /// <summary>Warnings and error lines on dark faces (readable, softer than <see cref="Danger"/>).</summary>
+    public static readonly Rgba Warning = Rgba.FromHex("#FF8A7F");
     /// <summary>Player one and player two in the two-player screens.</summary>
     public static readonly Rgba PlayerOne = Rgba.FromHex("#7FB2FF"), PlayerTwo = Rgba.FromHex("#FF8A7F");
     /// <summary>Medals of a tournament pin (once, twice, three times won) and the glow of the selected pin.</summary>
@@ -132,7 +136,7 @@ public static class UiTheme
     /// <summary>A flat image (a solid colour without a sprite). It takes no touches unless told.</summary>
     public static UIImage Image(SceneObject parent, string name, UiBox box, Rgba color, Sprite? sprite = null, bool touchTarget = false)
     {
-        var img = Rect(parent, name, box).AddComponent<UIImage>(i => { i.Color = color; i.Sprite = sprite; i.PreserveAspect = sprite != null && !sprite.HasBorder; });
+        var img = Rect(parent, name, box).AddComponent<UIImage>(i => { i.Color = color; i.Sprite = sprite; });
         img.RaycastTarget = touchTarget;
         return img;
     }
@@ -147,10 +151,10 @@ public static class UiTheme
         return t;
     }
 
-    /// <summary>A text that is not localised (a name, a number).</summary>
-    public static UIText Label(SceneObject parent, string name, UiBox box, TextStyle style, string text, TextAlign align = TextAlign.Center)
+    /// <summary>A text that is not localised (a name, a number). Without <paramref name="shrink"/> a long text wraps in its box.</summary>
+    public static UIText Label(SceneObject parent, string name, UiBox box, TextStyle style, string text, TextAlign align = TextAlign.Center, bool shrink = true)
     {
-        var t = Text(parent, name, box, style, "", align);
+        var t = Text(parent, name, box, style, "", align, wrap: !shrink);
         t.Text = text;
         return t;
     }
@@ -231,7 +235,28 @@ public static class UiTheme
     public static Sprite CashIcon => GameResultsIcons.Cash;
 
     /// <summary>An icon picture kept in proportion.</summary>
-    public static UIImage Icon(SceneObject parent, string name, UiBox box, Sprite sprite) => Image(parent, name, box, Rgba.White, sprite);
+    public static UIImage Icon(SceneObject parent, string name, UiBox box, Sprite sprite)
+    {
+        var i = Image(parent, name, box, Rgba.White, sprite);
+        i.PreserveAspect = true;
+        return i;
+    }
+
+    /// <summary>
+    /// A disc with a dark outline and a short mark on it (a pin's badge, a hint arrow); the marks "$" and "G" give
+    /// the game's cash and gold icons instead, so money looks the same everywhere.
+    /// </summary>
+    public static SceneObject Disc(SceneObject parent, string name, UiBox box, Rgba color, string mark, float fontSize)
+    {
+        float size = box.Size.X;
+        if (mark is "$" or "G") return Icon(parent, name, box.Resize(size * 1.1f, size * 1.1f), mark == "$" ? CashIcon : GoldIcon).Object;
+        var o = Image(parent, name, box, Ink, UiSprites.Circle);
+        Image(o.Object, "Face", At(0.5f, 0.5f, size - 10, size - 10), color, UiSprites.Circle);
+        if (mark.Length > 0) Label(o.Object, "Text", At(0.5f, 0.5f, size, size), Figure.Sized(fontSize).Outlined(3), mark);
+        return o.Object;
+    }
+
+    static UiBox At(float ax, float ay, float w, float h) => UiBox.At(ax, ay, w, h);
 
     /// <summary>A figure box: a dark pill with an icon at its left and a figure; returns the figure's text.</summary>
     public static UIText FigureBox(SceneObject parent, string name, UiBox box, Sprite icon, out SceneObject iconObject, Rgba? figureColor = null)

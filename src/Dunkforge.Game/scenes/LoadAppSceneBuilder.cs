@@ -10,16 +10,16 @@ public static class LoadAppSceneBuilder
     {
         CharacterArt.WarmUpInBackground();
         CommonObjects.AddSessionVars(host);
-        CommonObjects.AddCamera(host, UiFactory.Navy);
-        var canvas = UiFactory.Canvas(host, "Canvas");
-        var title = UiFactory.Label(canvas, "Title", new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1600, 200), "DUNKFORGE", 150, UiFactory.Cream, bold: true);
-        title.OutlineWidth = 8; title.OutlineColor = UiFactory.Ink;
-        var loading = UiFactory.Label(canvas, "Loading", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(800, 80), "", 52, UiFactory.Court, bold: true);
+        CommonObjects.AddCamera(host, UiTheme.Backdrop);
+        var canvas = UiTheme.Canvas(host, "Canvas");
+        var title = UiTheme.Label(canvas, "Title", new UiBox(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1600, 200)), new TextStyle(150, UiTheme.Cream, 0, true), "DUNKFORGE", shrink: false);
+        title.OutlineWidth = 8; title.OutlineColor = UiTheme.Ink;
+        var loading = UiTheme.Label(canvas, "Loading", new UiBox(new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(800, 80)), new TextStyle(52, UiTheme.Sand, 0, true), "", shrink: false);
         loading.Term = "LOADING";
-        var hint = UiFactory.Label(canvas, "HintMsg", new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(1600, 70), "", 40, UiFactory.Cream);
+        var hint = UiTheme.Label(canvas, "HintMsg", new UiBox(new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(1600, 70)), new TextStyle(40, UiTheme.Cream, 0, false), "", shrink: false);
         hint.Term = "LOAD HINT";
-        var notice = UiFactory.Label(canvas, "Notice", new Vector2(0.5f, 0.95f), Vector2.Zero, new Vector2(1800, 60), "", 34, Rgba.FromHex("#FFD166"));
-        var spinner = UiFactory.Image(canvas, "Spinner", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(90, 90), UiFactory.Orange, BallSprite.Get());
+        var notice = UiTheme.Label(canvas, "Notice", new UiBox(new Vector2(0.5f, 0.95f), Vector2.Zero, new Vector2(1800, 60)), new TextStyle(34, UiTheme.Highlight, 0, false), "", shrink: false);
+        var spinner = UiTheme.Image(canvas, "Spinner", new UiBox(new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(90, 90)), UiTheme.Primary, BallSprite.Get(), touchTarget: true);
         spinner.Object.AddComponent<Spin>();
         host.CreateObject("LoadApp").AddComponent<LoadApp>(l => { l.hintMsg = hint.Object; l.noticeText = notice; });
     }

@@ -43,36 +43,36 @@ public static class MatchupSceneBuilder
     {
         CommonObjects.AddSessionVars(host);
         AudioObjects.Ensure(host);
-        CommonObjects.AddCamera(host, UiFactory.Navy);
+        CommonObjects.AddCamera(host, UiTheme.Backdrop);
         var tournaments = host.CreateObject("Tournaments").AddComponent<Tournaments>();
         var players = host.CreateObject("Players").AddComponent<Players>();
         var tournament = Tournaments.GetTournament(Tournaments.GetCurrentTournamentNum());
         MatchupBackdrop.Build(host, tournament);
 
-        var canvas = UiFactory.Canvas(host, "Canvas");
-        var back = UiFactory.Button(canvas, "BackButton", new Vector2(0f, 0f), new Vector2(140, 70), new Vector2(220, 90), "BACK", UiFactory.Ink, fontSize: 42);
+        var canvas = UiTheme.Canvas(host, "Canvas");
+        var back = UiTheme.Button(canvas, "BackButton", new UiBox(new Vector2(0f, 0f), new Vector2(140, 70), new Vector2(220, 90)), "BACK", UiTheme.Ink, null, 42);
         var changer = back.Object.AddComponent<SceneChanger>(s => s.scene = "MainUI");
         back.OnClick += changer.OnClick;
 
         // The round and the tournament.
-        var heading = UiFactory.Image(canvas, "HeadingBox", new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1000, 108), Rgba.White, UiSprites.RoundedRect);
-        var roundName = Outlined(UiFactory.Label(heading.Object, "TournamentName", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, 96), "", 60, Rgba.White, bold: true), 6);
+        var heading = UiTheme.Image(canvas, "HeadingBox", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1000, 108)), Rgba.White, UiSprites.RoundedRect, touchTarget: true);
+        var roundName = Outlined(UiTheme.Label(heading.Object, "TournamentName", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, 96)), new TextStyle(60, Rgba.White, 0, true), "", shrink: false), 6);
         roundName.ShrinkToFit = true;
-        var women = UiFactory.Image(heading.Object, "WomenIcon", new Vector2(0f, 0.5f), new Vector2(-88, 0), new Vector2(150, 76), UiTheme.Women, UiSprites.RoundedRect);
-        Outlined(UiFactory.Label(women.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64), "", 40, Rgba.White, bold: true), 4).Term = "WOMEN";
-        var live = UiFactory.Image(heading.Object, "LiveEventIcon", new Vector2(1f, 0.5f), new Vector2(88, 0), new Vector2(150, 76), UiTheme.Danger, UiSprites.RoundedRect);
-        Outlined(UiFactory.Label(live.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64), "", 40, Rgba.White, bold: true), 4).Term = "LIVE";
+        var women = UiTheme.Image(heading.Object, "WomenIcon", new UiBox(new Vector2(0f, 0.5f), new Vector2(-88, 0), new Vector2(150, 76)), UiTheme.Women, UiSprites.RoundedRect, touchTarget: true);
+        Outlined(UiTheme.Label(women.Object, "Text", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64)), new TextStyle(40, Rgba.White, 0, true), "", shrink: false), 4).Term = "WOMEN";
+        var live = UiTheme.Image(heading.Object, "LiveEventIcon", new UiBox(new Vector2(1f, 0.5f), new Vector2(88, 0), new Vector2(150, 76)), UiTheme.Danger, UiSprites.RoundedRect, touchTarget: true);
+        Outlined(UiTheme.Label(live.Object, "Text", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 64)), new TextStyle(40, Rgba.White, 0, true), "", shrink: false), 4).Term = "LIVE";
 
         // The two teams, each over its player on the court.
-        var (p1Name, p1Record) = TeamPlate(canvas, "Player1", new Vector2(0f, 0f), new Vector2(250, 250), UiFactory.Orange, "YOU");
+        var (p1Name, p1Record) = TeamPlate(canvas, "Player1", new Vector2(0f, 0f), new Vector2(250, 250), UiTheme.Primary, "YOU");
         var (p2Name, p2Record) = TeamPlate(canvas, "Player2", new Vector2(1f, 0f), new Vector2(-250, 250), ComputerBlue, "RIVAL");
 
         // The comparison.
-        var panel = UiFactory.Image(canvas, "ComparisonPanel", new Vector2(0.5f, 0f), new Vector2(0, 452), new Vector2(800, 490), UiTheme.Panel, UiSprites.RoundedRect);
-        var panelHead = UiFactory.Image(panel.Object, "HeadingBox2", new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(800, 84), Rgba.White, UiSprites.RoundedRect);
-        Outlined(UiFactory.Label(panelHead.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 76), "", 48, Rgba.White, bold: true), 5).Term = "COMPARISON";
-        Outlined(UiFactory.Label(panelHead.Object, "You", new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(160, 70), "", 40, Gold, bold: true), 4).Term = "YOU";
-        Outlined(UiFactory.Label(panelHead.Object, "Rival", new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(160, 70), "", 40, Gold, bold: true), 4).Term = "RIVAL";
+        var panel = UiTheme.Image(canvas, "ComparisonPanel", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 452), new Vector2(800, 490)), UiTheme.Panel, UiSprites.RoundedRect, touchTarget: true);
+        var panelHead = UiTheme.Image(panel.Object, "HeadingBox2", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(800, 84)), Rgba.White, UiSprites.RoundedRect, touchTarget: true);
+        Outlined(UiTheme.Label(panelHead.Object, "Title", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 76)), new TextStyle(48, Rgba.White, 0, true), "", shrink: false), 5).Term = "COMPARISON";
+        Outlined(UiTheme.Label(panelHead.Object, "You", new UiBox(new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(160, 70)), new TextStyle(40, Gold, 0, true), "", shrink: false), 4).Term = "YOU";
+        Outlined(UiTheme.Label(panelHead.Object, "Rival", new UiBox(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(160, 70)), new TextStyle(40, Gold, 0, true), "", shrink: false), 4).Term = "RIVAL";
         var userBars = new UIImage?[5];
         var rivalBars = new UIImage?[5];
         var userVals = new UIText?[5];
@@ -82,22 +82,22 @@ public static class MatchupSceneBuilder
             bool overall = k == 0;
             float y = overall ? 138 : 218 + (k - 1) * 72;
             float h = overall ? 64 : 46;
-            var row = UiFactory.Rect(panel.Object, StatTerms[k] + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(720, h));
-            userBars[k] = UiFactory.Image(row, "Player1Bar", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, h), Matchup.BAR_COLOR, UiSprites.RoundedRect);
-            var rival = UiFactory.Image(row, "Player2Bar", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(720, h), ComputerBlue, UiSprites.RoundedRect);
+            var row = UiTheme.Rect(panel.Object, StatTerms[k] + "Row", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(720, h)));
+            userBars[k] = UiTheme.Image(row, "Player1Bar", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, h)), Matchup.BAR_COLOR, UiSprites.RoundedRect, touchTarget: true);
+            var rival = UiTheme.Image(row, "Player2Bar", new UiBox(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(720, h)), ComputerBlue, UiSprites.RoundedRect, touchTarget: true);
             rival.Rect.Pivot = new Vector2(1f, 0.5f);
             rivalBars[k] = rival;
-            var label = Outlined(UiFactory.Label(row, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, h), "", overall ? 46 : 36, Rgba.White, bold: true), overall ? 5 : 4);
+            var label = Outlined(UiTheme.Label(row, "Label", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, h)), new TextStyle(overall ? 46 : 36, Rgba.White, 0, true), "", shrink: false), overall ? 5 : 4);
             label.Term = StatTerms[k];
-            userVals[k] = Outlined(UiFactory.Label(row, "Player1StatVal", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(100, h), "", 34, Rgba.White, bold: true), 4);
-            rivalVals[k] = Outlined(UiFactory.Label(row, "Player2StatVal", new Vector2(1f, 0.5f), new Vector2(-60, 0), new Vector2(100, h), "", 34, Rgba.White, bold: true), 4);
+            userVals[k] = Outlined(UiTheme.Label(row, "Player1StatVal", new UiBox(new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(100, h)), new TextStyle(34, Rgba.White, 0, true), "", shrink: false), 4);
+            rivalVals[k] = Outlined(UiTheme.Label(row, "Player2StatVal", new UiBox(new Vector2(1f, 0.5f), new Vector2(-60, 0), new Vector2(100, h)), new TextStyle(34, Rgba.White, 0, true), "", shrink: false), 4);
         }
 
         // The tip covers the screen (and takes its touches) while the match loads.
-        var tip = UiFactory.Fill(canvas, "TipBox");
+        var tip = UiTheme.Fill(canvas, "TipBox");
         tip.AddComponent<UIImage>(i => i.Color = UiTheme.Dimmer);
-        var tipCard = UiFactory.Image(tip, "TipCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 200), UiFactory.Orange, UiSprites.RoundedRect);
-        var tipText = Outlined(UiFactory.Label(tipCard.Object, "TipText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 160), "", 80, Rgba.White, bold: true), 7);
+        var tipCard = UiTheme.Image(tip, "TipCard", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 200)), UiTheme.Primary, UiSprites.RoundedRect, touchTarget: true);
+        var tipText = Outlined(UiTheme.Label(tipCard.Object, "TipText", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 160)), new TextStyle(80, Rgba.White, 0, true), "", shrink: false), 7);
         tipText.ShrinkToFit = true;
         tip.SetActive(false);
 
@@ -123,7 +123,7 @@ public static class MatchupSceneBuilder
 
         // The coach's help and the supplies panel sit above the screen.
         var coach = CoachBox(host);
-        var suppliesCanvas = UiFactory.Canvas(host, "SuppliesCanvas", 500);
+        var suppliesCanvas = UiTheme.Canvas(host, "SuppliesCanvas", 500);
         SelectPowerupsScreen? powerups = null;
         var supplies = SuppliesPanelBuilder.Build(suppliesCanvas, overlay: true, onClose: () => powerups?.UpdateItemDisplay());
         powerups = BuildPowerups(canvas, matchup, coach, supplies.Object);
@@ -144,7 +144,7 @@ public static class MatchupSceneBuilder
     {
         var d = host.CreateObject("CoachMsgBox").AddComponent<ModalDialog>();
         d.Panel.Sprite = UiSprites.RoundedRect;
-        d.Panel.Color = UiFactory.Navy;
+        d.Panel.Color = UiTheme.Backdrop;
         d.Panel.Rect.SizeDelta = new Vector2(1060, 560);
         Outlined(d.Title, 6).FontSize = 66;
         Outlined(d.Message, 4).Bold = true;
@@ -155,29 +155,29 @@ public static class MatchupSceneBuilder
             img.Sprite = UiSprites.RoundedRect;
             Outlined(b.Object.GetComponentInChildren<UIText>()!, 4);
         }
-        d.OkButton.Object.GetComponent<UIImage>()!.Color = UiFactory.Orange;
+        d.OkButton.Object.GetComponent<UIImage>()!.Color = UiTheme.Primary;
         return d;
     }
 
     static (UIText name, UIText record) TeamPlate(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, Rgba color, string sideTerm)
     {
-        var plate = UiFactory.Image(canvas, name + "Plate", anchor, offset, new Vector2(440, 170), UiTheme.Panel, UiSprites.RoundedRect);
-        var strip = UiFactory.Image(plate.Object, "Side", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 56), color, UiSprites.RoundedRect);
-        Outlined(UiFactory.Label(strip.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 50), "", 34, Rgba.White, bold: true), 4).Term = sideTerm;
-        var team = Outlined(UiFactory.Label(plate.Object, name + "Name", new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(400, 70), "", 54, Rgba.White, bold: true), 5);
+        var plate = UiTheme.Image(canvas, name + "Plate", new UiBox(anchor, offset, new Vector2(440, 170)), UiTheme.Panel, UiSprites.RoundedRect, touchTarget: true);
+        var strip = UiTheme.Image(plate.Object, "Side", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 56)), color, UiSprites.RoundedRect, touchTarget: true);
+        Outlined(UiTheme.Label(strip.Object, "Text", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 50)), new TextStyle(34, Rgba.White, 0, true), "", shrink: false), 4).Term = sideTerm;
+        var team = Outlined(UiTheme.Label(plate.Object, name + "Name", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(400, 70)), new TextStyle(54, Rgba.White, 0, true), "", shrink: false), 5);
         team.ShrinkToFit = true;
-        var record = Outlined(UiFactory.Label(plate.Object, name + "Record", new Vector2(0.5f, 0f), new Vector2(0, 132), new Vector2(400, 50), "", 42, Gold, bold: true), 4);
+        var record = Outlined(UiTheme.Label(plate.Object, name + "Record", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 132), new Vector2(400, 50)), new TextStyle(42, Gold, 0, true), "", shrink: false), 4);
         return (team, record);
     }
 
     static void BuildNextArenaButton(SceneObject canvas, Tournaments tournaments)
     {
-        var box = UiFactory.Image(canvas, "NextArenaButton", new Vector2(0f, 1f), new Vector2(200, -60), new Vector2(340, 84), UiTheme.Panel, UiSprites.RoundedRect);
-        var text = Outlined(UiFactory.Label(box.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 70), "", 32, Rgba.White, bold: true), 3);
+        var box = UiTheme.Image(canvas, "NextArenaButton", new UiBox(new Vector2(0f, 1f), new Vector2(200, -60), new Vector2(340, 84)), UiTheme.Panel, UiSprites.RoundedRect, touchTarget: true);
+        var text = Outlined(UiTheme.Label(box.Object, "Text", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 70)), new TextStyle(32, Rgba.White, 0, true), "", shrink: false), 3);
         text.ShrinkToFit = true;
-        var prev = UiFactory.Button(box.Object, "PrevArena", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(70, 70), "", UiFactory.Orange, fontSize: 40);
+        var prev = UiTheme.Button(box.Object, "PrevArena", new UiBox(new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(70, 70)), "", UiTheme.Primary, null, 40);
         prev.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = "<";
-        var next = UiFactory.Button(box.Object, "NextArena", new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(70, 70), "", UiFactory.Orange, fontSize: 40);
+        var next = UiTheme.Button(box.Object, "NextArena", new UiBox(new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(70, 70)), "", UiTheme.Primary, null, 40);
         next.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = ">";
         var nab = box.Object.AddComponent<NextArenaButton>(n => { n.text = text; n.tournaments = tournaments; });
         prev.OnClick += () => nab.OnClick(true);
@@ -186,8 +186,8 @@ public static class MatchupSceneBuilder
 
     static SelectPowerupsScreen BuildPowerups(SceneObject canvas, Matchup matchup, ModalDialog coach, SceneObject suppliesPanel)
     {
-        var panel = UiFactory.Image(canvas, "SelectPowerupsScreen", new Vector2(0.5f, 1f), new Vector2(0, -148), new Vector2(1180, 270), UiTheme.Panel, UiSprites.RoundedRect);
-        var msg = Outlined(UiFactory.Label(panel.Object, "SelectPowerupsMsg", new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(900, 56), "", 40, Gold, bold: true), 4);
+        var panel = UiTheme.Image(canvas, "SelectPowerupsScreen", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -148), new Vector2(1180, 270)), UiTheme.Panel, UiSprites.RoundedRect, touchTarget: true);
+        var msg = Outlined(UiTheme.Label(panel.Object, "SelectPowerupsMsg", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(900, 56)), new TextStyle(40, Gold, 0, true), "", shrink: false), 4);
         msg.Term = "SELECT POWERUPS";
 
         var images = new UIImage?[3];
@@ -202,38 +202,38 @@ public static class MatchupSceneBuilder
         for (int n = 0; n < 3; n++)
         {
             int num = n;
-            var card = UiFactory.Rect(panel.Object, PowerupTerms[n] + "Powerup", new Vector2(0.5f, 0.5f), new Vector2(-440 + n * 250, 18), new Vector2(226, 200));
-            images[n] = card.AddComponent<UIImage>(i => { i.Color = UiFactory.Navy; i.Sprite = UiSprites.RoundedRect; });
+            var card = UiTheme.Rect(panel.Object, PowerupTerms[n] + "Powerup", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-440 + n * 250, 18), new Vector2(226, 200)));
+            images[n] = card.AddComponent<UIImage>(i => { i.Color = UiTheme.Backdrop; i.Sprite = UiSprites.RoundedRect; });
             card.AddComponent<UIButton>().OnClick += () => screen.SelectItem(num);
-            var icon = UiFactory.Image(card, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(120, 120), Rgba.White, SuppliesIcons.Kind(Supplies.GetSupplyByPowerupNum(n)));
+            var icon = UiTheme.Image(card, "Icon", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(120, 120)), Rgba.White, SuppliesIcons.Kind(Supplies.GetSupplyByPowerupNum(n)), touchTarget: true);
             icon.RaycastTarget = false;
             pulses[n] = icon.Object.AddComponent<SuppliesPulse>();
-            var name = Outlined(UiFactory.Label(card, "Name", new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(210, 54), "", 38, Rgba.White, bold: true), 4);
+            var name = Outlined(UiTheme.Label(card, "Name", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(210, 54)), new TextStyle(38, Rgba.White, 0, true), "", shrink: false), 4);
             name.Term = PowerupTerms[n];
-            var badge = UiFactory.Image(card, "AmountIcon", new Vector2(1f, 0f), new Vector2(-10, 12), new Vector2(84, 58), Gold, UiSprites.RoundedRect);
+            var badge = UiTheme.Image(card, "AmountIcon", new UiBox(new Vector2(1f, 0f), new Vector2(-10, 12), new Vector2(84, 58)), Gold, UiSprites.RoundedRect, touchTarget: true);
             badge.RaycastTarget = false;
             amountIcons[n] = badge;
-            amounts[n] = Outlined(UiFactory.Label(badge.Object, "Amount", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 54), "0", 38, Rgba.White, bold: true), 4);
-            var check = UiFactory.Image(card, "CheckMark", new Vector2(0f, 0f), new Vector2(16, 14), new Vector2(70, 70), Rgba.White, SuppliesIcons.Check);
+            amounts[n] = Outlined(UiTheme.Label(badge.Object, "Amount", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 54)), new TextStyle(38, Rgba.White, 0, true), "0", shrink: false), 4);
+            var check = UiTheme.Image(card, "CheckMark", new UiBox(new Vector2(0f, 0f), new Vector2(16, 14), new Vector2(70, 70)), Rgba.White, SuppliesIcons.Check, touchTarget: true);
             check.RaycastTarget = false;
             checks[n] = check.Object;
-            var more = UiFactory.Rect(card, "GetMoreButton", new Vector2(1f, 1f), new Vector2(-8, -60), new Vector2(76, 76));
+            var more = UiTheme.Rect(card, "GetMoreButton", new UiBox(new Vector2(1f, 1f), new Vector2(-8, -60), new Vector2(76, 76)));
             more.AddComponent<UIImage>(i => i.Sprite = SuppliesIcons.Plus);
             more.AddComponent<UIButton>().OnClick += () => screen.GetMore(num);
             getMore[n] = more;
-            var arrow = UiFactory.Image(card, "HintArrow", new Vector2(0.5f, 0f), new Vector2(0, -62), new Vector2(84, 84), Rgba.White, SuppliesIcons.Arrow);
+            var arrow = UiTheme.Image(card, "HintArrow", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -62), new Vector2(84, 84)), Rgba.White, SuppliesIcons.Arrow, touchTarget: true);
             arrow.RaycastTarget = false;
             arrow.Object.AddComponent<SuppliesPulse>(p => { p.bob = 16f; p.rate = 1.4f; });
             arrows[n] = arrow.Object;
         }
 
-        var start = UiFactory.Button(panel.Object, "StartButton", new Vector2(1f, 0.5f), new Vector2(-196, -28), new Vector2(340, 140), "START MATCH", UiFactory.Orange, fontSize: 60);
+        var start = UiTheme.Button(panel.Object, "StartButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-196, -28), new Vector2(340, 140)), "START MATCH", UiTheme.Primary, null, 60);
         start.OnClick += () => screen.TryToStartMatch();
-        var startArrow = UiFactory.Image(start.Object, "HintArrow", new Vector2(0.5f, 0f), new Vector2(0, -80), new Vector2(90, 90), Rgba.White, SuppliesIcons.Arrow);
+        var startArrow = UiTheme.Image(start.Object, "HintArrow", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -80), new Vector2(90, 90)), Rgba.White, SuppliesIcons.Arrow, touchTarget: true);
         startArrow.RaycastTarget = false;
         startArrow.Object.AddComponent<SuppliesPulse>(p => { p.bob = 16f; p.rate = 1.4f; });
         arrows[3] = startArrow.Object;
-        var more2 = UiFactory.Button(panel.Object, "SuppliesButton", new Vector2(1f, 0.5f), new Vector2(-196, 88), new Vector2(260, 66), "SUPPLIES", UiTheme.Go, fontSize: 36);
+        var more2 = UiTheme.Button(panel.Object, "SuppliesButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-196, 88), new Vector2(260, 66)), "SUPPLIES", UiTheme.Go, null, 36);
         more2.OnClick += () => screen.GetMore(-1);
 
         screen = panel.Object.AddComponent<SelectPowerupsScreen>(s =>
@@ -263,7 +263,7 @@ public static class MatchupSceneBuilder
     static UIText Outlined(UIText t, float width)
     {
         t.OutlineWidth = width;
-        t.OutlineColor = UiFactory.Ink;
+        t.OutlineColor = UiTheme.Ink;
         return t;
     }
 }

@@ -10,36 +10,39 @@ namespace Dunkforge.Game;
 public static class PegchuteSceneBuilder
 {
     static readonly Rgba BoardColor = Rgba.FromHex("#2E4A8C");
-    static readonly Rgba BoardRim = Rgba.FromHex("#1B1F2A");
-    static readonly Rgba[] PegColors = { Rgba.FromHex("#4CC9F0"), Rgba.FromHex("#F72585"), Rgba.FromHex("#B5E48C"), Rgba.FromHex("#FFD166") };
+    static readonly Rgba BoardRim = UiTheme.Ink;
+    static readonly Rgba[] PegColors = { Rgba.FromHex("#4CC9F0"), Rgba.FromHex("#F72585"), Rgba.FromHex("#B5E48C"), UiTheme.Highlight };
     static readonly Rgba CashColor = Rgba.FromHex("#2FB35A"), GoldColor = Rgba.FromHex("#F2A516"), BagColor = Rgba.FromHex("#8B4FD8");
+    // The board's own paint: the drop band, the tray under the slots, the slot walls and the ball's trail.
+    static readonly Rgba DropBandColor = Rgba.FromHex("#3A5AA8"), TrayColor = Rgba.FromHex("#1F3366"), WallColor = Rgba.FromHex("#E8ECF5"),
+        TrailStart = Rgba.FromHex("#FFB347"), TrailEnd = Rgba.FromHex("#FF6B35");
 
     public const float BoardHalfWidth = 5.5f, FloorY = -4.35f, WallTop = -3.45f;
 
     public static void Build(GameHost host)
     {
         CommonObjects.AddSessionVars(host);
-        CommonObjects.AddCamera(host, UiFactory.Navy);
+        CommonObjects.AddCamera(host, UiTheme.Backdrop);
         host.Physics.Gravity = new Vector2(0, -9.81f);
 
         var game = host.CreateObject("PegchuteGame");
         BuildBoard(host, game);
         var ball = BuildBall(host, game);
 
-        var canvas = UiFactory.Canvas(host, "Canvas");
+        var canvas = UiTheme.Canvas(host, "Canvas", keyNavigation: false);
         var slotHolder = game.AddComponent<PrizeSlotHolder>();
         var uiHolder = BuildSlotRow(canvas);
         slotHolder.slotUIHolder = uiHolder;
         BuildTriggers(host, game, slotHolder);
 
         // Left column: the heading and the ball count; right column: the drop and continue controls.
-        var heading = Outlined(UiFactory.Label(canvas, "HeadingText", new Vector2(0f, 0f), new Vector2(205, 120), new Vector2(380, 110), "", 76, Rgba.FromHex("#FFD166"), bold: true), 7);
+        var heading = Outlined(UiTheme.Label(canvas, "HeadingText", new UiBox(new Vector2(0f, 0f), new Vector2(205, 120), new Vector2(380, 110)), new TextStyle(76, UiTheme.Highlight, 0, true), "", shrink: false), 7);
         heading.ShrinkToFit = true;
-        var ballIcon = UiFactory.Image(canvas, "BallIcon", new Vector2(0f, 0f), new Vector2(205, 290), new Vector2(150, 150), UiFactory.Orange, BallSprite.Get());
+        var ballIcon = UiTheme.Image(canvas, "BallIcon", new UiBox(new Vector2(0f, 0f), new Vector2(205, 290), new Vector2(150, 150)), UiTheme.Primary, BallSprite.Get(), touchTarget: true);
         ballIcon.PreserveAspect = true;
-        var ballsText = Outlined(UiFactory.Label(canvas, "BallsText", new Vector2(0f, 0f), new Vector2(205, 420), new Vector2(380, 70), "", 44, Rgba.White, bold: true), 5);
+        var ballsText = Outlined(UiTheme.Label(canvas, "BallsText", new UiBox(new Vector2(0f, 0f), new Vector2(205, 420), new Vector2(380, 70)), new TextStyle(44, Rgba.White, 0, true), "", shrink: false), 5);
         ballsText.ShrinkToFit = true;
-        var hint = UiFactory.Label(canvas, "HintText", new Vector2(0f, 0f), new Vector2(205, 520), new Vector2(360, 140), "", 32, UiFactory.Cream);
+        var hint = UiTheme.Label(canvas, "HintText", new UiBox(new Vector2(0f, 0f), new Vector2(205, 520), new Vector2(360, 140)), new TextStyle(32, UiTheme.Cream, 0, false), "", shrink: false);
         hint.Term = "PEGCHUTE HINT";
 
         var controller = game.AddComponent<PegchuteGameController>(c =>
@@ -52,17 +55,17 @@ public static class PegchuteSceneBuilder
         });
         slotHolder.controller = controller;
 
-        var drop = UiFactory.Button(canvas, "DropButton", new Vector2(1f, 0f), new Vector2(-205, 300), new Vector2(330, 150), "DROP", UiFactory.Orange, controller.DropBall, 64);
+        var drop = UiTheme.Button(canvas, "DropButton", new UiBox(new Vector2(1f, 0f), new Vector2(-205, 300), new Vector2(330, 150)), "DROP", UiTheme.Primary, controller.DropBall, 64);
         controller.dropBallButton = drop.Object;
-        var cont = UiFactory.Button(canvas, "ContinueButton", new Vector2(1f, 0f), new Vector2(-205, 520), new Vector2(330, 130), "CONTINUE", Rgba.FromHex("#3CCB6A"), null, 52);
+        var cont = UiTheme.Button(canvas, "ContinueButton", new UiBox(new Vector2(1f, 0f), new Vector2(-205, 520), new Vector2(330, 130)), "CONTINUE", UiTheme.Go, null, 52);
         var changer = cont.Object.AddComponent<SceneChanger>(s => { s.scene = "MainUI"; s.callWhenEscapeIsPressed = true; });
         cont.OnClick += changer.OnClick;
         controller.continueButton = cont.Object;
-        var outText = Outlined(UiFactory.Label(cont.Object, "OutOfBalls", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(360, 60), "", 36, Rgba.White, bold: true), 4);
+        var outText = Outlined(UiTheme.Label(cont.Object, "OutOfBalls", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(360, 60)), new TextStyle(36, Rgba.White, 0, true), "", shrink: false), 4);
         outText.Term = "OUT OF BALLS";
 
         // Pressing anywhere on the board above the slots aims and drops the ball, as the hint says.
-        var zone = UiFactory.Image(canvas, "DropZone", new Vector2(0.5f, 0f), new Vector2(0, 470), new Vector2(BoardHalfWidth * 200, 940), Rgba.White.WithAlpha(0f));
+        var zone = UiTheme.Image(canvas, "DropZone", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 470), new Vector2(BoardHalfWidth * 200, 940)), Rgba.White.WithAlpha(0f), null, touchTarget: true);
         zone.Object.AddComponent<PegchuteDropZone>(z => z.controller = controller);
 
         BuildPrizeBox(canvas, controller);
@@ -74,13 +77,13 @@ public static class PegchuteSceneBuilder
         Block(host, board, "Rim", Vector2.Zero, new Vector2(BoardHalfWidth * 2 + 0.3f, 10.9f), BoardRim, "Background", 0);
         Block(host, board, "Face", Vector2.Zero, new Vector2(BoardHalfWidth * 2 + 0.1f, 10.9f), BoardColor, "Background", 1);
         // The drop band at the top, where the ball is held.
-        Block(host, board, "DropBand", new Vector2(0, 4.45f), new Vector2(BoardHalfWidth * 2 + 0.1f, 2.0f), Rgba.FromHex("#3A5AA8"), "Background", 2);
-        Block(host, board, "DropLine", new Vector2(0, 3.45f), new Vector2(BoardHalfWidth * 2 + 0.1f, 0.05f), Rgba.FromHex("#FFD166").WithAlpha(0.6f), "Background", 3);
+        Block(host, board, "DropBand", new Vector2(0, 4.45f), new Vector2(BoardHalfWidth * 2 + 0.1f, 2.0f), DropBandColor, "Background", 2);
+        Block(host, board, "DropLine", new Vector2(0, 3.45f), new Vector2(BoardHalfWidth * 2 + 0.1f, 0.05f), UiTheme.Highlight.WithAlpha(0.6f), "Background", 3);
         // Faint stripes down the board.
         for (int k = 0; k < 11; k++)
             Block(host, board, "Stripe", new Vector2(-5f + k, 0.6f), new Vector2(0.5f, 8.2f), Rgba.White.WithAlpha(0.035f), "Background", 2);
         // The tray of the slot cards.
-        Block(host, board, "Tray", new Vector2(0, (FloorY - 5.45f) / 2f), new Vector2(BoardHalfWidth * 2 + 0.1f, 5.45f + FloorY), Rgba.FromHex("#1F3366"), "Background", 3);
+        Block(host, board, "Tray", new Vector2(0, (FloorY - 5.45f) / 2f), new Vector2(BoardHalfWidth * 2 + 0.1f, 5.45f + FloorY), TrayColor, "Background", 3);
 
         // Pegs in staggered rows.
         int row = 0, n = 0;
@@ -128,7 +131,7 @@ public static class PegchuteSceneBuilder
         o.Transform.Position = at;
         o.AddComponent<BoxCollider>(b => { b.Size = size; b.Bounciness = 0.35f; b.Friction = 0.2f; });
         if (visible)
-            o.AddComponent<SpriteRenderer>(r => { r.Sprite = White; r.Color = Rgba.FromHex("#E8ECF5"); r.DrawSize = size; r.SortingLayer = "Court"; });
+            o.AddComponent<SpriteRenderer>(r => { r.Sprite = White; r.Color = WallColor; r.DrawSize = size; r.SortingLayer = "Court"; });
     }
 
     static Sprite? white;
@@ -153,18 +156,18 @@ public static class PegchuteSceneBuilder
         o.AddComponent<TrailRenderer>(t =>
         {
             t.Lifetime = 0.3f; t.StartWidth = 0.34f; t.EndWidth = 0f;
-            t.StartColor = Rgba.FromHex("#FFB347").WithAlpha(0.75f); t.EndColor = Rgba.FromHex("#FF6B35").WithAlpha(0f);
+            t.StartColor = TrailStart.WithAlpha(0.75f); t.EndColor = TrailEnd.WithAlpha(0f);
         });
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = BallSprite.Get(); r.Color = UiFactory.Orange; r.DrawSize = new Vector2(0.42f, 0.42f); r.SortingLayer = "Ball"; });
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = BallSprite.Get(); r.Color = UiTheme.Primary; r.DrawSize = new Vector2(0.42f, 0.42f); r.SortingLayer = "Ball"; });
         return o.AddComponent<Pegchute>();
     }
 
     static PrizeSlotUIHolder BuildSlotRow(SceneObject canvas)
     {
-        var row = UiFactory.Rect(canvas, "PrizeSlots", new Vector2(0.5f, 1f), new Vector2(0, -53), new Vector2(BoardHalfWidth * 200, 100));
+        var row = UiTheme.Rect(canvas, "PrizeSlots", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -53), new Vector2(BoardHalfWidth * 200, 100)));
         var positions = new SceneObject[PrizeSlotHolder.NUM_SLOTS];
         for (int k = 0; k < positions.Length; k++)
-            positions[k] = UiFactory.Rect(row, "Slot" + k, new Vector2(0f, 0.5f), new Vector2(50 + k * 100, 0), new Vector2(94, 96));
+            positions[k] = UiTheme.Rect(row, "Slot" + k, new UiBox(new Vector2(0f, 0.5f), new Vector2(50 + k * 100, 0), new Vector2(94, 96)));
         return row.AddComponent<PrizeSlotUIHolder>(h => { h.slotPositions = positions; h.template = SlotTemplate; });
     }
 
@@ -177,11 +180,11 @@ public static class PegchuteSceneBuilder
             SlotType.BagPrize => (BagColor, PegchuteArt.Bag),
             _ => (CashColor, UiTheme.CashIcon),
         };
-        var card = UiFactory.Image(parent, "PrizeSlotUI", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(94, 96), face, UiSprites.RoundedRect);
+        var card = UiTheme.Image(parent, "PrizeSlotUI", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(94, 96)), face, UiSprites.RoundedRect, touchTarget: true);
         card.BorderScale = 0.5f;
-        var pic = UiFactory.Image(card.Object, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(52, 52), Rgba.White, icon);
+        var pic = UiTheme.Image(card.Object, "Icon", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(52, 52)), Rgba.White, icon, touchTarget: true);
         pic.PreserveAspect = true;
-        var label = Outlined(UiFactory.Label(card.Object, "Label", new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(90, 40), "", 34, Rgba.White, bold: true), 4);
+        var label = Outlined(UiTheme.Label(card.Object, "Label", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(90, 40)), new TextStyle(34, Rgba.White, 0, true), "", shrink: false), 4);
         label.ShrinkToFit = true;
         // The winning slot flashes bright, its white figure kept on its dark outline so it reads on either face.
         return card.Object.AddComponent<PrizeSlotUI>(u => { u.label = label; u.background = card; u.labelFlickerColor = Rgba.White; u.backgroundFlickerColor = UiTheme.Highlight; });
@@ -206,19 +209,19 @@ public static class PegchuteSceneBuilder
         var box = overlay.Root;
         var card = overlay.Card.GetComponent<UIImage>()!;
         card.Color = UiTheme.Cream;
-        var head = UiFactory.Image(card.Object, "HeadingBox", new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(520, 110), UiFactory.Orange, UiSprites.RoundedRect);
-        Outlined(UiFactory.Label(head.Object, "Heading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 90), "", 60, Rgba.White, bold: true), 6).Term = "YOU WON";
-        var effect = UiFactory.Image(card.Object, "LargePrizeEffect", new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(340, 340), Rgba.FromHex("#FFD166"), PegchuteArt.Burst);
+        var head = UiTheme.Image(card.Object, "HeadingBox", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(520, 110)), UiTheme.Primary, UiSprites.RoundedRect, touchTarget: true);
+        Outlined(UiTheme.Label(head.Object, "Heading", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 90)), new TextStyle(60, Rgba.White, 0, true), "", shrink: false), 6).Term = "YOU WON";
+        var effect = UiTheme.Image(card.Object, "LargePrizeEffect", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(340, 340)), UiTheme.Highlight, PegchuteArt.Burst, touchTarget: true);
         SceneObject Icon(string name, Sprite s)
         {
-            var i = UiFactory.Image(card.Object, name, new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(200, 200), Rgba.White, s);
+            var i = UiTheme.Image(card.Object, name, new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(200, 200)), Rgba.White, s, touchTarget: true);
             i.PreserveAspect = true;
             return i.Object;
         }
         var cash = Icon("CashIcon", UiTheme.CashIcon);
         var gold = Icon("GoldIcon", UiTheme.GoldIcon);
         var bag = Icon("BagIcon", PegchuteArt.Bag);
-        var amount = Outlined(UiFactory.Label(card.Object, "Amount", new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(500, 100), "", 84, Rgba.FromHex("#FFD166"), bold: true), 7);
+        var amount = Outlined(UiTheme.Label(card.Object, "Amount", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(500, 100)), new TextStyle(84, UiTheme.Highlight, 0, true), "", shrink: false), 7);
         var reward = box.AddComponent<DunkforgePrizeReward>(r => { r.amount = amount; r.cashIcon = cash; r.goldIcon = gold; r.bagIcon = bag; });
         var close = UiTheme.Button(card.Object, "CloseButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(300, 100)), "OK", UiTheme.Go, reward.CloseOnClick, 56, primary: true);
         overlay.Layer.OnEscape = reward.CloseOnClick;
@@ -230,7 +233,7 @@ public static class PegchuteSceneBuilder
     static UIText Outlined(UIText t, float width)
     {
         t.OutlineWidth = width;
-        t.OutlineColor = UiFactory.Ink;
+        t.OutlineColor = UiTheme.Ink;
         return t;
     }
 }

@@ -26,14 +26,14 @@ public static class SoundCheckSceneBuilder
     public static void Build(GameHost host)
     {
         CommonObjects.AddSessionVars(host);
-        CommonObjects.AddCamera(host, UiFactory.Navy);
+        CommonObjects.AddCamera(host, UiTheme.Backdrop);
         AudioObjects.Ensure(host);
         var vibrations = AudioObjects.AddVibrations(host);
-        var canvas = UiFactory.Canvas(host, "Canvas");
-        var title = UiFactory.Label(canvas, "Title", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1200, 90), "", 64, UiFactory.Cream, bold: true);
+        var canvas = UiTheme.Canvas(host, "Canvas");
+        var title = UiTheme.Label(canvas, "Title", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1200, 90)), new TextStyle(64, UiTheme.Cream, 0, true), "", shrink: false);
         title.Term = "SOUND CHECK";
-        var caption = UiFactory.Label(canvas, "Caption", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(1800, 60), "", 44, Rgba.FromHex("#FFD166"), bold: true);
-        var pageLabel = UiFactory.Label(canvas, "Page", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(300, 60), "", 40, UiFactory.Cream);
+        var caption = UiTheme.Label(canvas, "Caption", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(1800, 60)), new TextStyle(44, UiTheme.Highlight, 0, true), "", shrink: false);
+        var pageLabel = UiTheme.Label(canvas, "Page", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(300, 60)), new TextStyle(40, UiTheme.Cream, 0, false), "", shrink: false);
 
         var panel = canvas.AddComponent<SoundCheckPanel>(p => { p.caption = caption; p.pageLabel = pageLabel; });
         var voice = host.CreateObject("VoiceCheck").AddComponent<AudioSource>();
@@ -85,21 +85,21 @@ public static class SoundCheckSceneBuilder
             items.Add(("vibrate " + label, () => a(vibrations)));
         }
 
-        var grid = UiFactory.Fill(canvas, "Grid");
+        var grid = UiTheme.Fill(canvas, "Grid");
         for (int i = 0; i < items.Count; i++)
         {
             int page = i / PerPage, k = i % PerPage, col = k % Columns, row = k / Columns;
             var (label, act) = items[i];
-            var b = UiFactory.Button(grid, "Play " + label, new Vector2(0.5f, 0f), new Vector2((col - (Columns - 1) / 2f) * 300, 200 + row * 100), new Vector2(290, 84), label, UiFactory.Orange, act, 26f);
+            var b = UiTheme.Button(grid, "Play " + label, new UiBox(new Vector2(0.5f, 0f), new Vector2((col - (Columns - 1) / 2f) * 300, 200 + row * 100), new Vector2(290, 84)), label, UiTheme.Primary, act, 26f);
             panel.Add(page, b.Object);
         }
 
         var switches = UiTheme.Row(canvas, "SoundSwitches", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1400, 100)), 20f);
         MuteSwitchRow.Build(switches, new Vector2(330, 90), withVibration: true, vibrations);
 
-        UiFactory.Button(canvas, "PrevButton", new Vector2(0.5f, 1f), new Vector2(-330, -190), new Vector2(260, 80), "PREVIOUS", UiFactory.Court, panel.Previous, 34f);
-        UiFactory.Button(canvas, "NextButton", new Vector2(0.5f, 1f), new Vector2(330, -190), new Vector2(260, 80), "NEXT", UiFactory.Court, panel.Next, 34f);
-        var back = UiFactory.Button(canvas, "BackButton", new Vector2(0f, 0f), new Vector2(150, 60), new Vector2(240, 80), "BACK", UiFactory.Orange, null, 34f);
+        UiTheme.Button(canvas, "PrevButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(-330, -190), new Vector2(260, 80)), "PREVIOUS", UiTheme.Sand, panel.Previous, 34f);
+        UiTheme.Button(canvas, "NextButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(330, -190), new Vector2(260, 80)), "NEXT", UiTheme.Sand, panel.Next, 34f);
+        var back = UiTheme.Button(canvas, "BackButton", new UiBox(new Vector2(0f, 0f), new Vector2(150, 60), new Vector2(240, 80)), "BACK", UiTheme.Primary, null, 34f);
         var changer = back.Object.AddComponent<SceneChanger>(s => { s.scene = "MainUI"; s.callWhenEscapeIsPressed = true; });
         back.OnClick += changer.OnClick;
     }

@@ -28,18 +28,18 @@ public static class SuppliesPanelBuilder
         SceneObject root;
         if (overlay)
         {
-            root = UiFactory.Fill(parent, "SuppliesPanel");
+            root = UiTheme.Fill(parent, "SuppliesPanel");
             root.AddComponent<UIImage>(i => i.Color = UiTheme.Dimmer);
         }
-        else root = UiFactory.Fill(parent, "SuppliesPanel");
-        var card = UiFactory.Image(root, "SuppliesCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1560, 860), UiFactory.Navy, UiSprites.RoundedRect).Object;
-        var header = UiFactory.Image(card, "Header", new Vector2(0.5f, 0f), new Vector2(0, 62), new Vector2(1560, 124), UiFactory.Orange, UiSprites.RoundedRect);
-        var title = Outlined(UiFactory.Label(header.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 110), "", 72, Rgba.White, bold: true), 6);
+        else root = UiTheme.Fill(parent, "SuppliesPanel");
+        var card = UiTheme.Image(root, "SuppliesCard", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1560, 860)), UiTheme.Backdrop, UiSprites.RoundedRect, touchTarget: true).Object;
+        var header = UiTheme.Image(card, "Header", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 62), new Vector2(1560, 124)), UiTheme.Primary, UiSprites.RoundedRect, touchTarget: true);
+        var title = Outlined(UiTheme.Label(header.Object, "Title", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 110)), new TextStyle(72, Rgba.White, 0, true), "", shrink: false), 6);
         title.Term = "SUPPLIES";
 
-        var goldBox = UiFactory.Image(header.Object, "GoldDisplay", new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(300, 84), UiTheme.Ink, UiSprites.RoundedRect);
-        UiFactory.Image(goldBox.Object, "Coin", new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(64, 64), Rgba.White, UiTheme.GoldIcon);
-        var goldText = Outlined(UiFactory.Label(goldBox.Object, "Gold", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 70), "0", 48, Gold, bold: true), 4);
+        var goldBox = UiTheme.Image(header.Object, "GoldDisplay", new UiBox(new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(300, 84)), UiTheme.Ink, UiSprites.RoundedRect, touchTarget: true);
+        UiTheme.Image(goldBox.Object, "Coin", new UiBox(new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(64, 64)), Rgba.White, UiTheme.GoldIcon, touchTarget: true);
+        var goldText = Outlined(UiTheme.Label(goldBox.Object, "Gold", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 70)), new TextStyle(48, Gold, 0, true), "0", shrink: false), 4);
 
         var screen = root.AddComponent<SuppliesScreen>(s => s.goldText = goldText);
 
@@ -48,30 +48,30 @@ public static class SuppliesPanelBuilder
         for (int i = 0; i < ButtonKinds.Length; i++)
         {
             int kind = ButtonKinds[i];
-            var b = UiFactory.Rect(card, KindTerms[kind] + "Button", new Vector2(0.5f, 0f), new Vector2(-540 + i * 360, 250), new Vector2(330, 170));
+            var b = UiTheme.Rect(card, KindTerms[kind] + "Button", new UiBox(new Vector2(0.5f, 0f), new Vector2(-540 + i * 360, 250), new Vector2(330, 170)));
             var img = b.AddComponent<UIImage>(im => { im.Color = screen.unselectedColor; im.Sprite = UiSprites.RoundedRect; });
             var button = b.AddComponent<UIButton>();
             button.OnClick += () => { screen.PlaySelectSound(); screen.SelectItemType(kind); };
-            UiFactory.Image(b, "Icon", new Vector2(0f, 0.5f), new Vector2(85, 0), new Vector2(130, 130), Rgba.White, SuppliesIcons.Kind(kind)).RaycastTarget = false;
-            var name = Outlined(UiFactory.Label(b, "Name", new Vector2(1f, 0.5f), new Vector2(-90, -35), new Vector2(170, 56), "", 40, Rgba.White, bold: true), 4);
+            UiTheme.Image(b, "Icon", new UiBox(new Vector2(0f, 0.5f), new Vector2(85, 0), new Vector2(130, 130)), Rgba.White, SuppliesIcons.Kind(kind), touchTarget: true).RaycastTarget = false;
+            var name = Outlined(UiTheme.Label(b, "Name", new UiBox(new Vector2(1f, 0.5f), new Vector2(-90, -35), new Vector2(170, 56)), new TextStyle(40, Rgba.White, 0, true), "", shrink: false), 4);
             name.Term = KindTerms[kind];
             name.ShrinkToFit = true;
-            var count = Outlined(UiFactory.Label(b, "Amount", new Vector2(1f, 0.5f), new Vector2(-90, 30), new Vector2(170, 64), "0", 54, Gold, bold: true), 4);
+            var count = Outlined(UiTheme.Label(b, "Amount", new UiBox(new Vector2(1f, 0.5f), new Vector2(-90, 30), new Vector2(170, 64)), new TextStyle(54, Gold, 0, true), "0", shrink: false), 4);
             amounts[kind] = count;
             screen.typeButtonImages[kind] = img;
             if (kind == Supplies.DRINK)
             {
-                var mark = UiFactory.Image(b, "Exclamation", new Vector2(1f, 0f), new Vector2(-6, 6), new Vector2(60, 60), UiTheme.Danger, UiSprites.Circle);
-                Outlined(UiFactory.Label(mark.Object, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), "!", 44, Rgba.White, bold: true), 3);
+                var mark = UiTheme.Image(b, "Exclamation", new UiBox(new Vector2(1f, 0f), new Vector2(-6, 6), new Vector2(60, 60)), UiTheme.Danger, UiSprites.Circle, touchTarget: true);
+                Outlined(UiTheme.Label(mark.Object, "Mark", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60)), new TextStyle(44, Rgba.White, 0, true), "!", shrink: false), 3);
                 screen.drinkExclamationIcon = mark.Object;
             }
         }
         screen.typeAmounts = amounts;
 
-        var desc = Outlined(UiFactory.Label(card, "Description", new Vector2(0.5f, 0f), new Vector2(0, 385), new Vector2(1400, 70), "", 44, UiFactory.Cream, bold: true), 4);
+        var desc = Outlined(UiTheme.Label(card, "Description", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 385), new Vector2(1400, 70)), new TextStyle(44, UiTheme.Cream, 0, true), "", shrink: false), 4);
         screen.typeUseDesc = desc;
 
-        var notEnough = Outlined(UiFactory.Label(card, "NotEnoughGold", new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(900, 64), "", 46, UiTheme.PlayerTwo, bold: true), 4);
+        var notEnough = Outlined(UiTheme.Label(card, "NotEnoughGold", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(900, 64)), new TextStyle(46, UiTheme.PlayerTwo, 0, true), "", shrink: false), 4);
         notEnough.Term = "NOT ENOUGH GOLD";
         notEnough.Object.SetActive(false);
 
@@ -80,7 +80,7 @@ public static class SuppliesPanelBuilder
 
         if (overlay)
         {
-            var close = UiFactory.Button(header.Object, "CloseSuppliesButton", new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(200, 84), "CLOSE", UiFactory.Ink, fontSize: 40);
+            var close = UiTheme.Button(header.Object, "CloseSuppliesButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-130, 0), new Vector2(200, 84)), "CLOSE", UiTheme.Ink, null, 40);
             close.OnClick += () =>
             {
                 GameSounds.GetInstance()?.Play_select();
@@ -94,19 +94,19 @@ public static class SuppliesPanelBuilder
 
     static SuppliesPack BuildPack(SceneObject card, int packNum, UIText?[] amounts, UIText goldText, SceneObject notEnough)
     {
-        var o = UiFactory.Rect(card, "SuppliesPack" + packNum, new Vector2(0.5f, 0f), new Vector2(-470 + packNum * 470, 615), new Vector2(420, 340));
-        o.AddComponent<UIImage>(i => { i.Color = UiFactory.Cream; i.Sprite = UiSprites.RoundedRect; });
+        var o = UiTheme.Rect(card, "SuppliesPack" + packNum, new UiBox(new Vector2(0.5f, 0f), new Vector2(-470 + packNum * 470, 615), new Vector2(420, 340)));
+        o.AddComponent<UIImage>(i => { i.Color = UiTheme.Cream; i.Sprite = UiSprites.RoundedRect; });
         var button = o.AddComponent<UIButton>();
-        var picture = UiFactory.Image(o, "Picture", new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(150, 150), Rgba.White);
+        var picture = UiTheme.Image(o, "Picture", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(150, 150)), Rgba.White, null, touchTarget: true);
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
-        var amount = Outlined(UiFactory.Label(o, "Amount", new Vector2(0.5f, 0f), new Vector2(0, 205), new Vector2(380, 70), "", 58, UiFactory.Orange, bold: true), 5);
-        var priceBar = UiFactory.Image(o, "PriceBar", new Vector2(0.5f, 1f), new Vector2(0, -55), new Vector2(340, 84), UiTheme.Go, UiSprites.RoundedRect);
+        var amount = Outlined(UiTheme.Label(o, "Amount", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 205), new Vector2(380, 70)), new TextStyle(58, UiTheme.Primary, 0, true), "", shrink: false), 5);
+        var priceBar = UiTheme.Image(o, "PriceBar", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -55), new Vector2(340, 84)), UiTheme.Go, UiSprites.RoundedRect, touchTarget: true);
         priceBar.RaycastTarget = false;
-        var coin = UiFactory.Image(priceBar.Object, "PriceIcon", new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(62, 62), Rgba.White, UiTheme.GoldIcon);
+        var coin = UiTheme.Image(priceBar.Object, "PriceIcon", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-80, 0), new Vector2(62, 62)), Rgba.White, UiTheme.GoldIcon, touchTarget: true);
         coin.RaycastTarget = false;
-        var price = Outlined(UiFactory.Label(priceBar.Object, "Price", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 70), "", 50, Rgba.White, bold: true), 4);
-        var arrow = UiFactory.Image(o, "HintArrow", new Vector2(1f, 0f), new Vector2(-60, 70), new Vector2(90, 90), Rgba.White, SuppliesIcons.Arrow);
+        var price = Outlined(UiTheme.Label(priceBar.Object, "Price", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 70)), new TextStyle(50, Rgba.White, 0, true), "", shrink: false), 4);
+        var arrow = UiTheme.Image(o, "HintArrow", new UiBox(new Vector2(1f, 0f), new Vector2(-60, 70), new Vector2(90, 90)), Rgba.White, SuppliesIcons.Arrow, touchTarget: true);
         arrow.RaycastTarget = false;
         arrow.Object.AddComponent<SuppliesPulse>(p => { p.bob = 18f; p.rate = 1.4f; });
         arrow.Object.SetActive(false);
@@ -134,7 +134,7 @@ public static class SuppliesPanelBuilder
     static UIText Outlined(UIText t, float width)
     {
         t.OutlineWidth = width;
-        t.OutlineColor = UiFactory.Ink;
+        t.OutlineColor = UiTheme.Ink;
         return t;
     }
 }

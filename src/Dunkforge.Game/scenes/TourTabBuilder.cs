@@ -36,37 +36,8 @@ public static class TourTabBuilder
         if (wait != null) wait.playButton = playButton;
     }
 
-    static UIText Text(SceneObject parent, string name, Vector2 at, Vector2 size, string term, float fontSize, Rgba color, float outline = 0f, TextAlign align = TextAlign.Center)
-    {
-        var t = UiFactory.Label(parent, name, Vector2.Zero, at, size, "", fontSize, color, bold: true, align: align);
-        if (term.Length > 0) t.Term = term;
-        t.ShrinkToFit = true;
-        if (outline > 0) { t.OutlineWidth = outline; t.OutlineColor = UiFactory.Ink; }
-        return t;
-    }
 
-    static UIImage Box(SceneObject parent, string name, Vector2 at, Vector2 size, Rgba color, Sprite? sprite = null)
-    {
-        var i = UiFactory.Image(parent, name, Vector2.Zero, at, size, color, sprite ?? UiSprites.RoundedRect);
-        i.RaycastTarget = false;
-        return i;
-    }
 
-    /// <summary>A disc with a dark outline and a short label on it (badge, icon); "$" and "G" are the game's cash and gold icons.</summary>
-    static SceneObject Badge(SceneObject parent, string name, Vector2 at, float size, Rgba color, string text, float fontSize)
-    {
-        if (text is "$" or "G") return UiTheme.Icon(parent, name, UiBox.TopLeft(at.X, at.Y, size * 1.1f, size * 1.1f), text == "$" ? UiTheme.CashIcon : UiTheme.GoldIcon).Object;
-        var o = UiFactory.Image(parent, name, Vector2.Zero, at, new Vector2(size, size), UiFactory.Ink, UiSprites.Circle);
-        o.RaycastTarget = false;
-        var face = UiFactory.Image(o.Object, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size - 10, size - 10), color, UiSprites.Circle);
-        face.RaycastTarget = false;
-        if (text.Length > 0)
-        {
-            var t = UiFactory.Label(o.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), text, fontSize, Rgba.White, bold: true);
-            t.OutlineWidth = 3; t.OutlineColor = UiFactory.Ink;
-        }
-        return o.Object;
-    }
 
     // ---------------------------------------------------------------- the view
 
@@ -83,14 +54,14 @@ public static class TourTabBuilder
         var card = UiTheme.Card(root, "Card", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, CardHeight / 2f + 8f), new Vector2(1840, CardHeight)));
 
         // Heading: the tournament's name on a coloured band.
-        var heading = UiFactory.Image(card, "HeadingBox", Vector2.Zero, new Vector2(920, 62), new Vector2(1800, 100), tv.lightBlueColor, UiSprites.RoundedRect);
+        var heading = UiTheme.Image(card, "HeadingBox", new UiBox(Vector2.Zero, new Vector2(920, 62), new Vector2(1800, 100)), tv.lightBlueColor, UiSprites.RoundedRect, touchTarget: true);
         tv.headingBoxImage = heading;
-        tv.tName = Text(heading.Object, "TournamentName", new Vector2(900, 50), new Vector2(1100, 92), "", 66, Rgba.White, 7);
-        tv.tWomenIcon = Box(heading.Object, "WomenIcon", new Vector2(130, 50), new Vector2(190, 72), Pink).Object;
-        Text(tv.tWomenIcon, "Text", new Vector2(95, 36), new Vector2(170, 66), "WOMEN", 44, Rgba.White, 4);
-        tv.tLiveEventIcon = Box(heading.Object, "LiveEventIcon", new Vector2(340, 50), new Vector2(190, 72), Rgba.White).Object;
-        Text(tv.tLiveEventIcon, "Text", new Vector2(95, 36), new Vector2(170, 66), "LIVE", 44, Red, 0);
-        var close = UiFactory.Button(heading.Object, "CloseTournamentButton", Vector2.Zero, new Vector2(1735, 50), new Vector2(96, 80), "", UiFactory.Ink, fontSize: 56);
+        tv.tName = UiTheme.Text(heading.Object, "TournamentName", UiBox.TopLeft(900, 50, 1100, 92), new TextStyle(66, Rgba.White, 7), "");
+        tv.tWomenIcon = UiTheme.Image(heading.Object, "WomenIcon", UiBox.TopLeft(130, 50, 190, 72), Pink, UiSprites.RoundedRect).Object;
+        UiTheme.Text(tv.tWomenIcon, "Text", UiBox.TopLeft(95, 36, 170, 66), new TextStyle(44, Rgba.White, 4), "WOMEN");
+        tv.tLiveEventIcon = UiTheme.Image(heading.Object, "LiveEventIcon", UiBox.TopLeft(340, 50, 190, 72), Rgba.White, UiSprites.RoundedRect).Object;
+        UiTheme.Text(tv.tLiveEventIcon, "Text", UiBox.TopLeft(95, 36, 170, 66), new TextStyle(44, Red, 0), "LIVE");
+        var close = UiTheme.Button(heading.Object, "CloseTournamentButton", new UiBox(Vector2.Zero, new Vector2(1735, 50), new Vector2(96, 80)), "", UiTheme.Ink, null, 56);
         close.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = "X";
         close.OnClick += tv.CloseTournament;
 
@@ -100,24 +71,24 @@ public static class TourTabBuilder
         BuildPlayers(card, tv, players);
 
         // The warnings under the bracket.
-        tv.warningMsgs[0] = Text(card, "NoStarterWarning", new Vector2(900, 634), new Vector2(880, 44), "NO STARTER WARNING", 32, UiTheme.PlayerTwo, 3).Object;
-        tv.warningMsgs[1] = Text(card, "RequirementWarning", new Vector2(900, 634), new Vector2(880, 44), "REQUIREMENT WARNING", 32, UiTheme.PlayerTwo, 3).Object;
+        tv.warningMsgs[0] = UiTheme.Text(card, "NoStarterWarning", UiBox.TopLeft(900, 634, 880, 44), new TextStyle(32, UiTheme.PlayerTwo, 3), "NO STARTER WARNING").Object;
+        tv.warningMsgs[1] = UiTheme.Text(card, "RequirementWarning", UiBox.TopLeft(900, 634, 880, 44), new TextStyle(32, UiTheme.PlayerTwo, 3), "REQUIREMENT WARNING").Object;
 
         // The coach's bubble in the corner.
-        var coach = Box(card, "CoachMsgBox", new Vector2(1590, 628), new Vector2(450, 56), UiTheme.Cream);
-        var coachText = Text(coach.Object, "Body", new Vector2(225, 28), new Vector2(420, 48), "", 28, UiTheme.Ink);
+        var coach = UiTheme.Image(card, "CoachMsgBox", UiBox.TopLeft(1590, 628, 450, 56), UiTheme.Cream, UiSprites.RoundedRect);
+        var coachText = UiTheme.Text(coach.Object, "Body", UiBox.TopLeft(225, 28, 420, 48), new TextStyle(28, UiTheme.Ink, 0), "");
         tv.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
         coach.Object.SetActive(false);
 
         // The wait before a first attempt, over the bracket.
-        var wait = Box(card, "TournamentWaitBox", new Vector2(900, 370), new Vector2(760, 300), UiTheme.Ink);
-        Text(wait.Object, "Label", new Vector2(380, 85), new Vector2(700, 70), "TOURNAMENT STARTS IN", 48, UiFactory.Cream, 4);
-        var time = Text(wait.Object, "TimeText", new Vector2(380, 190), new Vector2(700, 130), "", 110, UiFactory.Orange, 7);
+        var wait = UiTheme.Image(card, "TournamentWaitBox", UiBox.TopLeft(900, 370, 760, 300), UiTheme.Ink, UiSprites.RoundedRect);
+        UiTheme.Text(wait.Object, "Label", UiBox.TopLeft(380, 85, 700, 70), new TextStyle(48, UiTheme.Cream, 4), "TOURNAMENT STARTS IN");
+        var time = UiTheme.Text(wait.Object, "TimeText", UiBox.TopLeft(380, 190, 700, 130), new TextStyle(110, UiTheme.Primary, 7), "");
         tv.tournamentWaitBox = wait.Object.AddComponent<TournamentWaitBox>(w => w.timeText = time);
         wait.Object.SetActive(false);
 
-        var reload = Box(card, "ReloadingBox", new Vector2(900, 370), new Vector2(760, 220), UiTheme.Ink);
-        Text(reload.Object, "Label", new Vector2(380, 110), new Vector2(700, 90), "NEW BRACKET", 54, UiFactory.Cream, 5);
+        var reload = UiTheme.Image(card, "ReloadingBox", UiBox.TopLeft(900, 370, 760, 220), UiTheme.Ink, UiSprites.RoundedRect);
+        UiTheme.Text(reload.Object, "Label", UiBox.TopLeft(380, 110, 700, 90), new TextStyle(54, UiTheme.Cream, 5), "NEW BRACKET");
         tv.reloadingBox = reload.Object;
         reload.Object.SetActive(false);
 
@@ -128,25 +99,25 @@ public static class TourTabBuilder
     static void BuildPrizes(SceneObject card, TournamentView tv)
     {
         // The left column: prizes and times won (a live event has neither).
-        var column = UiFactory.Rect(card, "PrizeColumn", Vector2.Zero, new Vector2(920, CardHeight / 2f), new Vector2(1840, CardHeight));
+        var column = UiTheme.Rect(card, "PrizeColumn", new UiBox(Vector2.Zero, new Vector2(920, CardHeight / 2f), new Vector2(1840, CardHeight)));
         tv.prizesBox = column;
-        var prizes = Box(column, "PrizesBox", new Vector2(230, 285), new Vector2(400, 310), Cell).Object;
-        Text(prizes, "Title", new Vector2(200, 42), new Vector2(360, 60), "PRIZES", 44, Gold, 4);
-        Badge(prizes, "CashIcon", new Vector2(80, 115), 72, Green, "$", 44);
-        tv.tCashPrize = Text(prizes, "CashPrize", new Vector2(245, 115), new Vector2(240, 70), "", 54, Rgba.White, 4, TextAlign.Left);
+        var prizes = UiTheme.Image(column, "PrizesBox", UiBox.TopLeft(230, 285, 400, 310), Cell, UiSprites.RoundedRect).Object;
+        UiTheme.Text(prizes, "Title", UiBox.TopLeft(200, 42, 360, 60), new TextStyle(44, Gold, 4), "PRIZES");
+        UiTheme.Disc(prizes, "CashIcon", UiBox.TopLeft(80, 115, 72, 72), Green, "$", 44);
+        tv.tCashPrize = UiTheme.Text(prizes, "CashPrize", UiBox.TopLeft(245, 115, 240, 70), new TextStyle(54, Rgba.White, 4), "", TextAlign.Left);
         UiTheme.Icon(prizes, "XpIcon", UiBox.TopLeft(80, 192, 80, 80), GameResultsIcons.Xp);
-        tv.tXpPrize = Text(prizes, "XpPrize", new Vector2(245, 192), new Vector2(240, 70), "", 54, Rgba.White, 4, TextAlign.Left);
-        tv.tGoldIcon = Badge(prizes, "GoldIcon", new Vector2(80, 269), 72, Gold, "G", 40);
-        tv.tGoldPrize = Text(prizes, "GoldPrize", new Vector2(245, 269), new Vector2(240, 70), "", 54, Gold, 4, TextAlign.Left);
+        tv.tXpPrize = UiTheme.Text(prizes, "XpPrize", UiBox.TopLeft(245, 192, 240, 70), new TextStyle(54, Rgba.White, 4), "", TextAlign.Left);
+        tv.tGoldIcon = UiTheme.Disc(prizes, "GoldIcon", UiBox.TopLeft(80, 269, 72, 72), Gold, "G", 40);
+        tv.tGoldPrize = UiTheme.Text(prizes, "GoldPrize", UiBox.TopLeft(245, 269, 240, 70), new TextStyle(54, Gold, 4), "", TextAlign.Left);
 
-        var ribbon = Box(column, "NumWinsBox", new Vector2(230, 545), new Vector2(400, 190), Cell).Object;
-        Text(ribbon, "Title", new Vector2(200, 42), new Vector2(360, 58), "TIMES WON", 40, UiFactory.Cream, 4);
+        var ribbon = UiTheme.Image(column, "NumWinsBox", UiBox.TopLeft(230, 545, 400, 190), Cell, UiSprites.RoundedRect).Object;
+        UiTheme.Text(ribbon, "Title", UiBox.TopLeft(200, 42, 360, 58), new TextStyle(40, UiTheme.Cream, 4), "TIMES WON");
         // A dim star holds the place of the ribbon until the first title.
-        var placeholder = Badge(ribbon, "NoWinsYet", new Vector2(110, 120), 96, Line, "★", 60);
+        var placeholder = UiTheme.Disc(ribbon, "NoWinsYet", UiBox.TopLeft(110, 120, 96, 96), Line, "★", 60);
         placeholder.FindChild("Text")!.GetComponent<UIText>()!.Color = Cell;
-        var icon = Badge(ribbon, "NumWinsIcon", new Vector2(110, 120), 96, Gold, "★", 60);
+        var icon = UiTheme.Disc(ribbon, "NumWinsIcon", UiBox.TopLeft(110, 120, 96, 96), Gold, "★", 60);
         tv.numWinsIcon = icon;
-        tv.numWins = Text(ribbon, "NumWins", new Vector2(275, 120), new Vector2(220, 90), "", 60, Rgba.White, 5);
+        tv.numWins = UiTheme.Text(ribbon, "NumWins", UiBox.TopLeft(275, 120, 220, 90), new TextStyle(60, Rgba.White, 5), "");
     }
 
     /// <summary>The slots of each round from top to bottom: quarterfinals, semifinals, final.</summary>
@@ -159,7 +130,7 @@ public static class TourTabBuilder
 
     static void BuildBracket(SceneObject card, TournamentView tv)
     {
-        var box = Box(card, "BracketBox", new Vector2(900, 362), new Vector2(880, 490), UiTheme.Raised).Object;
+        var box = UiTheme.Image(card, "BracketBox", UiBox.TopLeft(900, 362, 880, 490), UiTheme.Raised, UiSprites.RoundedRect).Object;
         tv.tBracketBox = box;
         var labels = box.AddComponent<BracketRoundLabels>();
         tv.bracketRoundLabels = labels;
@@ -167,10 +138,10 @@ public static class TourTabBuilder
         string[] roundTerms = { "QUARTERFINALS", "SEMIFINALS", "CHAMPIONSHIP" };
         for (int r = 0; r < 3; r++)
         {
-            var arrow = Box(box, "RoundArrow" + (r + 1), new Vector2(colX[r], 40), new Vector2(270, 58), labels.roundArrowColor);
+            var arrow = UiTheme.Image(box, "RoundArrow" + (r + 1), UiBox.TopLeft(colX[r], 40, 270, 58), labels.roundArrowColor, UiSprites.RoundedRect);
             labels.arrows[r] = arrow;
-            labels.names[r] = Text(arrow.Object, "Name", new Vector2(135, 29), new Vector2(250, 52), roundTerms[r], 32, labels.roundNameColor, 3);
-            var dim = Box(arrow.Object, "Dimmer", new Vector2(135, 29), new Vector2(270, 58), UiTheme.Ink.WithAlpha(0.45f));
+            labels.names[r] = UiTheme.Text(arrow.Object, "Name", UiBox.TopLeft(135, 29, 250, 52), new TextStyle(32, labels.roundNameColor, 3), roundTerms[r]);
+            var dim = UiTheme.Image(arrow.Object, "Dimmer", UiBox.TopLeft(135, 29, 270, 58), UiTheme.Ink.WithAlpha(0.45f), UiSprites.RoundedRect);
             labels.dimmers[r] = dim.Object;
         }
 
@@ -186,21 +157,21 @@ public static class TourTabBuilder
             {
                 float x0 = colX[r] + cellW / 2f, x1 = colX[r + 1] - cellW / 2f, xm = (x0 + x1) / 2f;
                 float ya = rowY[r][i], yb = rowY[r][i + 1];
-                Box(box, "Join", new Vector2((x0 + xm) / 2f, ya), new Vector2(xm - x0 + 4, 5), Line, Sprite.White);
-                Box(box, "Join", new Vector2((x0 + xm) / 2f, yb), new Vector2(xm - x0 + 4, 5), Line, Sprite.White);
-                Box(box, "Join", new Vector2(xm, (ya + yb) / 2f), new Vector2(5, yb - ya + 5), Line, Sprite.White);
-                Box(box, "Join", new Vector2((xm + x1) / 2f, (ya + yb) / 2f), new Vector2(x1 - xm + 4, 5), Line, Sprite.White);
+                UiTheme.Image(box, "Join", UiBox.TopLeft((x0 + xm) / 2f, ya, xm - x0 + 4, 5), Line, Sprite.White);
+                UiTheme.Image(box, "Join", UiBox.TopLeft((x0 + xm) / 2f, yb, xm - x0 + 4, 5), Line, Sprite.White);
+                UiTheme.Image(box, "Join", UiBox.TopLeft(xm, (ya + yb) / 2f, 5, yb - ya + 5), Line, Sprite.White);
+                UiTheme.Image(box, "Join", UiBox.TopLeft((xm + x1) / 2f, (ya + yb) / 2f, x1 - xm + 4, 5), Line, Sprite.White);
             }
         // The user's path and the champion's crown, behind the cells.
         var userRows = new[] { (0, 7), (1, 3), (2, 1) };
         for (int r = 0; r < 3; r++)
         {
             var (c, row) = userRows[r];
-            tv.highLights[r] = Box(box, "HighLight" + (r + 1), new Vector2(colX[c], rowY[c][row]), new Vector2(cellW + 14, cellH + 14), UiFactory.Orange).Object;
+            tv.highLights[r] = UiTheme.Image(box, "HighLight" + (r + 1), UiBox.TopLeft(colX[c], rowY[c][row], cellW + 14, cellH + 14), UiTheme.Primary, UiSprites.RoundedRect).Object;
         }
-        var crown = Box(box, "WinnerHighlight", new Vector2(colX[2], rowY[2][1]), new Vector2(cellW + 26, cellH + 26), Gold).Object;
-        var crownLabel = Box(crown, "ChampionLabel", new Vector2((cellW + 26) / 2f, -26), new Vector2(170, 52), Gold);
-        Text(crownLabel.Object, "Text", new Vector2(85, 26), new Vector2(160, 48), "CHAMPION", 34, Rgba.White, 4);
+        var crown = UiTheme.Image(box, "WinnerHighlight", UiBox.TopLeft(colX[2], rowY[2][1], cellW + 26, cellH + 26), Gold, UiSprites.RoundedRect).Object;
+        var crownLabel = UiTheme.Image(crown, "ChampionLabel", UiBox.TopLeft((cellW + 26) / 2f, -26, 170, 52), Gold, UiSprites.RoundedRect);
+        UiTheme.Text(crownLabel.Object, "Text", UiBox.TopLeft(85, 26, 160, 48), new TextStyle(34, Rgba.White, 4), "CHAMPION");
         tv.winnerHighlights[0] = crown;
 
         var names = new UIText?[14];
@@ -209,10 +180,10 @@ public static class TourTabBuilder
             for (int i = 0; i < Columns[r].Length; i++)
             {
                 int slot = Columns[r][i];
-                var cell = Box(box, "Slot" + slot, new Vector2(colX[r], rowY[r][i]), new Vector2(cellW, cellH), slot == 13 ? UiTheme.Accent.WithAlpha(0.55f) : UiTheme.Panel);
-                names[slot] = Text(cell.Object, "Team", new Vector2(108, 25), new Vector2(196, 44), "", 28, UiFactory.Cream, 0, TextAlign.Left);
-                var sb = Box(cell.Object, "ScoreBox", new Vector2(cellW - 30, 25), new Vector2(52, 40), UiFactory.Ink);
-                scores[slot] = Text(sb.Object, "Score", new Vector2(26, 20), new Vector2(48, 38), "", 30, UiFactory.Orange);
+                var cell = UiTheme.Image(box, "Slot" + slot, UiBox.TopLeft(colX[r], rowY[r][i], cellW, cellH), slot == 13 ? UiTheme.Accent.WithAlpha(0.55f) : UiTheme.Panel, UiSprites.RoundedRect);
+                names[slot] = UiTheme.Text(cell.Object, "Team", UiBox.TopLeft(108, 25, 196, 44), new TextStyle(28, UiTheme.Cream, 0), "", TextAlign.Left);
+                var sb = UiTheme.Image(cell.Object, "ScoreBox", UiBox.TopLeft(cellW - 30, 25, 52, 40), UiTheme.Ink, UiSprites.RoundedRect);
+                scores[slot] = UiTheme.Text(sb.Object, "Score", UiBox.TopLeft(26, 20, 48, 38), new TextStyle(30, UiTheme.Primary, 0), "");
             }
         tv.slot1a = names[0]; tv.slot1b = names[1]; tv.slot1c = names[2]; tv.slot2a = names[3]; tv.slot2b = names[4]; tv.slot2c = names[5];
         tv.slot3a = names[6]; tv.slot3b = names[7]; tv.slot4a = names[8]; tv.slot4b = names[9]; tv.slot5a = names[10]; tv.slot6a = names[11];
@@ -224,41 +195,41 @@ public static class TourTabBuilder
 
     static void BuildLiveEventBox(SceneObject card, TournamentView tv)
     {
-        var box = Box(card, "LiveEventBox", new Vector2(685, 362), new Vector2(1310, 490), Cell).Object;
+        var box = UiTheme.Image(card, "LiveEventBox", UiBox.TopLeft(685, 362, 1310, 490), Cell, UiSprites.RoundedRect).Object;
         tv.tLiveEventBox = box;
-        var ball = Box(box, "Ball", new Vector2(655, 105), new Vector2(120, 120), UiFactory.Orange, BallSprite.Get());
+        var ball = UiTheme.Image(box, "Ball", UiBox.TopLeft(655, 105, 120, 120), UiTheme.Primary, BallSprite.Get());
         ball.Sliced = false;
-        Text(box, "Title", new Vector2(655, 210), new Vector2(1200, 80), "LIVE EVENT TITLE", 58, UiFactory.Cream, 5);
-        Text(box, "Info", new Vector2(655, 285), new Vector2(1200, 56), "LIVE EVENT INFO", 34, Rgba.White, 3);
-        Text(box, "PrizeInfo", new Vector2(655, 340), new Vector2(1200, 56), "LIVE EVENT PRIZE INFO", 34, Gold, 3);
-        var lb = UiFactory.Button(box, "LeaderboardButton", Vector2.Zero, new Vector2(655, 430), new Vector2(380, 96), "LEADERBOARD", Red, fontSize: 48);
+        UiTheme.Text(box, "Title", UiBox.TopLeft(655, 210, 1200, 80), new TextStyle(58, UiTheme.Cream, 5), "LIVE EVENT TITLE");
+        UiTheme.Text(box, "Info", UiBox.TopLeft(655, 285, 1200, 56), new TextStyle(34, Rgba.White, 3), "LIVE EVENT INFO");
+        UiTheme.Text(box, "PrizeInfo", UiBox.TopLeft(655, 340, 1200, 56), new TextStyle(34, Gold, 3), "LIVE EVENT PRIZE INFO");
+        var lb = UiTheme.Button(box, "LeaderboardButton", new UiBox(Vector2.Zero, new Vector2(655, 430), new Vector2(380, 96)), "LEADERBOARD", Red, null, 48);
         lb.OnClick += tv.OpenLeaderboard;
-        var offline = Text(box, "LeaderboardOffline", new Vector2(655, 470), new Vector2(1200, 40), "LEADERBOARD OFFLINE", 30, UiTheme.Soft);
+        var offline = UiTheme.Text(box, "LeaderboardOffline", UiBox.TopLeft(655, 470, 1200, 40), new TextStyle(30, UiTheme.Soft, 0), "LEADERBOARD OFFLINE");
         offline.Object.SetActive(false);
         box.SetActive(false);
     }
 
     static void BuildPlayers(SceneObject card, TournamentView tv, Players players)
     {
-        var details = UiFactory.Rect(card, "PlayerDetails", Vector2.Zero, new Vector2(1590, 345), new Vector2(450, 490));
+        var details = UiTheme.Rect(card, "PlayerDetails", new UiBox(Vector2.Zero, new Vector2(1590, 345), new Vector2(450, 490)));
         var pd = details.AddComponent<TourPlayerDetails>(d => d.players = players);
         tv.playerDetails = pd;
         string[] roles = { "STARTER", "BACKUP" };
         for (int role = 0; role < 2; role++)
         {
-            var c = Box(details, roles[role] + "Card", new Vector2(225, 115 + role * 250), new Vector2(450, 230), Cell).Object;
-            Text(c, "Role", new Vector2(110, 30), new Vector2(180, 48), roles[role], 34, Gold, 3, TextAlign.Left);
-            var jersey = Box(c, "Jersey", new Vector2(80, 112), new Vector2(104, 104), UiFactory.Ink, UiSprites.Circle);
-            pd.jerseys[role] = Box(jersey.Object, "Face", new Vector2(52, 52), new Vector2(92, 92), pd.maleJersey, UiSprites.Circle);
-            var ball = Box(jersey.Object, "Ball", new Vector2(52, 52), new Vector2(66, 66), UiFactory.Orange, BallSprite.Get());
+            var c = UiTheme.Image(details, roles[role] + "Card", UiBox.TopLeft(225, 115 + role * 250, 450, 230), Cell, UiSprites.RoundedRect).Object;
+            UiTheme.Text(c, "Role", UiBox.TopLeft(110, 30, 180, 48), new TextStyle(34, Gold, 3), roles[role], TextAlign.Left);
+            var jersey = UiTheme.Image(c, "Jersey", UiBox.TopLeft(80, 112, 104, 104), UiTheme.Ink, UiSprites.Circle);
+            pd.jerseys[role] = UiTheme.Image(jersey.Object, "Face", UiBox.TopLeft(52, 52, 92, 92), pd.maleJersey, UiSprites.Circle);
+            var ball = UiTheme.Image(jersey.Object, "Ball", UiBox.TopLeft(52, 52, 66, 66), UiTheme.Primary, BallSprite.Get());
             ball.Sliced = false;
-            pd.nameTexts[role] = Text(c, "Name", new Vector2(305, 88), new Vector2(270, 54), "", 38, Rgba.White, 4, TextAlign.Left);
-            pd.totalTexts[role] = Text(c, "Total", new Vector2(305, 138), new Vector2(270, 42), "", 30, UiTheme.Soft, 0, TextAlign.Left);
-            var req = Box(c, "AbilityReqBox", new Vector2(150, 194), new Vector2(280, 50), Red);
-            var reqText = Text(req.Object, "Text", new Vector2(140, 25), new Vector2(260, 44), "", 30, Rgba.White, 3);
+            pd.nameTexts[role] = UiTheme.Text(c, "Name", UiBox.TopLeft(305, 88, 270, 54), new TextStyle(38, Rgba.White, 4), "", TextAlign.Left);
+            pd.totalTexts[role] = UiTheme.Text(c, "Total", UiBox.TopLeft(305, 138, 270, 42), new TextStyle(30, UiTheme.Soft, 0), "", TextAlign.Left);
+            var req = UiTheme.Image(c, "AbilityReqBox", UiBox.TopLeft(150, 194, 280, 50), Red, UiSprites.RoundedRect);
+            var reqText = UiTheme.Text(req.Object, "Text", UiBox.TopLeft(140, 25, 260, 44), new TextStyle(30, Rgba.White, 3), "");
             tv.abilityReqBoxes[role] = req.Object.AddComponent<TourReqBox>(b => b.text = reqText);
             req.Object.SetActive(false);
-            var up = UiFactory.Button(c, "UpgradeButton", Vector2.Zero, new Vector2(365, 194), new Vector2(150, 50), "UPGRADE", Green, fontSize: 30);
+            var up = UiTheme.Button(c, "UpgradeButton", new UiBox(Vector2.Zero, new Vector2(365, 194), new Vector2(150, 50)), "UPGRADE", Green, null, 30);
             up.OnClick += () => GameSounds.instance?.Play_select();
             tv.upgradeButtons[role] = up.Object;
             up.Object.SetActive(false);
@@ -308,14 +279,14 @@ public static class TourTabBuilder
             for (int d = 1; d <= 4; d++)
             {
                 var p = Vector2.Lerp(a, b, d / 5f);
-                Box(content.Object, "Road", p, new Vector2(22, 22), MapSand, UiSprites.Circle);
+                UiTheme.Image(content.Object, "Road", new UiBox(Vector2.Zero, p, new Vector2(22, 22)), MapSand, UiSprites.Circle);
             }
         }
 
-        var templates = UiFactory.Rect(root, "PinIconTemplates", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var cont = Badge(templates, "ContinueIcon", Vector2.Zero, 56, UiFactory.Orange, ">", 36);
+        var templates = UiTheme.Rect(root, "PinIconTemplates", new UiBox(Vector2.Zero, Vector2.Zero, Vector2.Zero));
+        var cont = UiTheme.Disc(templates, "ContinueIcon", new UiBox(Vector2.Zero, Vector2.Zero, new Vector2(56, 56)), UiTheme.Primary, ">", 36);
         SetAnchor(cont, new Vector2(1f, 1f), new Vector2(-6, -6));
-        var upg = Badge(templates, "UpgradeIcon", Vector2.Zero, 56, Red, "↑", 38);
+        var upg = UiTheme.Disc(templates, "UpgradeIcon", new UiBox(Vector2.Zero, Vector2.Zero, new Vector2(56, 56)), Red, "↑", 38);
         SetAnchor(upg, new Vector2(0f, 0f), new Vector2(6, 6));
         templates.SetActive(false);
 
@@ -332,11 +303,11 @@ public static class TourTabBuilder
         map.pins = pins;
         // The first tournament's hint: an arrow bobbing above its pin.
         var first = PinPosition(1, width) * new Vector2(width, MapHeight);
-        var arrow = Badge(content.Object, "HintArrow", first + new Vector2(0, -150), 84, UiFactory.Orange, "↓", 56);
+        var arrow = UiTheme.Disc(content.Object, "HintArrow", new UiBox(Vector2.Zero, first + new Vector2(0, -150), new Vector2(84, 84)), UiTheme.Primary, "↓", 56);
         arrow.SetActive(false);
         map.hintArrow = arrow;
-        var coach = Box(root, "MapCoachMsgBox", new Vector2(960, MapHeight - 50), new Vector2(900, 80), UiTheme.Cream);
-        var coachText = Text(coach.Object, "Body", new Vector2(450, 40), new Vector2(860, 64), "", 34, UiFactory.Ink);
+        var coach = UiTheme.Image(root, "MapCoachMsgBox", UiBox.TopLeft(960, MapHeight - 50, 900, 80), UiTheme.Cream, UiSprites.RoundedRect);
+        var coachText = UiTheme.Text(coach.Object, "Body", UiBox.TopLeft(450, 40, 860, 64), new TextStyle(34, UiTheme.Ink, 0), "");
         map.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
         coach.Object.SetActive(false);
         root.SetActive(false);
@@ -362,7 +333,7 @@ public static class TourTabBuilder
             float y = i % 2 == 0 ? 90f + 40f * MathF.Sin(i * 1.7f) : MapHeight - 90f + 40f * MathF.Sin(i * 1.3f);
             float s = 220f + 90f * (0.5f + 0.5f * MathF.Sin(i * 2.9f));
             bool isLake = i % 7 == 3;
-            Box(content, isLake ? "Lake" : "Hill", new Vector2(x, y), new Vector2(s * 1.5f, s), isLake ? lake : (i % 3 == 0 ? hill2 : hill), UiSprites.Circle);
+            UiTheme.Image(content, isLake ? "Lake" : "Hill", UiBox.TopLeft(x, y, s * 1.5f, s), isLake ? lake : (i % 3 == 0 ? hill2 : hill), UiSprites.Circle);
         }
     }
 
@@ -370,40 +341,40 @@ public static class TourTabBuilder
         ScrollView scroll, TournamentView view, SceneObject continueTemplate, SceneObject upgradeTemplate)
     {
         var at = PinPosition(entry, width);
-        var o = UiFactory.Rect(content, practice ? "PracticePin" : live ? "LiveEventPin" : "Pin" + num, at, Vector2.Zero, new Vector2(112, 112));
-        var selected = Box(o, "Selected", new Vector2(56, 56), new Vector2(150, 150), UiTheme.Glow.WithAlpha(0.9f), UiSprites.Circle).Object;
+        var o = UiTheme.Rect(content, practice ? "PracticePin" : live ? "LiveEventPin" : "Pin" + num, new UiBox(at, Vector2.Zero, new Vector2(112, 112)));
+        var selected = UiTheme.Image(o, "Selected", UiBox.TopLeft(56, 56, 150, 150), UiTheme.Glow.WithAlpha(0.9f), UiSprites.Circle).Object;
         selected.SetActive(false);
-        Box(o, "Shadow", new Vector2(56, 66), new Vector2(112, 112), UiFactory.Ink.WithAlpha(0.35f), UiSprites.Circle);
-        var active = Box(o, "Active", new Vector2(56, 56), new Vector2(132, 132), UiFactory.Orange, UiSprites.Circle).Object;
+        UiTheme.Image(o, "Shadow", UiBox.TopLeft(56, 66, 112, 112), UiTheme.Ink.WithAlpha(0.35f), UiSprites.Circle);
+        var active = UiTheme.Image(o, "Active", UiBox.TopLeft(56, 56, 132, 132), UiTheme.Primary, UiSprites.Circle).Object;
         active.SetActive(false);
         // The ring takes the pin's touches (a tap anywhere on the disc).
-        Box(o, "Ring", new Vector2(56, 56), new Vector2(112, 112), UiFactory.Ink, UiSprites.Circle).RaycastTarget = true;
+        UiTheme.Image(o, "Ring", UiBox.TopLeft(56, 56, 112, 112), UiTheme.Ink, UiSprites.Circle).RaycastTarget = true;
         var tinted = new List<UIImage>();
         SceneObject Face(string name, Rgba color, string stars)
         {
-            var f = Box(o, name, new Vector2(56, 56), new Vector2(96, 96), color, UiSprites.Circle);
+            var f = UiTheme.Image(o, name, UiBox.TopLeft(56, 56, 96, 96), color, UiSprites.Circle);
             tinted.Add(f);
             if (stars.Length > 0)
             {
-                var s = Text(f.Object, "Stars", new Vector2(48, -20), new Vector2(150, 44), "", 36, Gold, 3);
+                var s = UiTheme.Text(f.Object, "Stars", UiBox.TopLeft(48, -20, 150, 44), new TextStyle(36, Gold, 3), "");
                 s.Text = stars;
             }
             return f.Object;
         }
-        Rgba baseColor = practice ? Green : live ? Red : UiFactory.Cream;
+        Rgba baseColor = practice ? Green : live ? Red : UiTheme.Cream;
         var unselected = Face("Unselected", baseColor, "");
         var done1 = Face("Completed", UiTheme.Bronze, "★");
         var done2 = Face("Completed2", UiTheme.Silver, "★★");
         var done3 = Face("Completed3", Gold, "★★★");
         string label = practice ? "P" : live ? "!" : (num + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Text(o, "Num", new Vector2(56, 56), new Vector2(96, 80), "", 46, practice || live ? Rgba.White : UiFactory.Ink, practice || live ? 4 : 0).Text = label;
-        var name = Text(o, "Name", new Vector2(56, 140), new Vector2(280, 44), "", 30, UiFactory.Cream, 4);
+        UiTheme.Text(o, "Num", UiBox.TopLeft(56, 56, 96, 80), new TextStyle(46, practice || live ? Rgba.White : UiTheme.Ink, practice || live ? 4 : 0), "").Text = label;
+        var name = UiTheme.Text(o, "Name", UiBox.TopLeft(56, 140, 280, 44), new TextStyle(30, UiTheme.Cream, 4), "");
         if (practice) name.Term = "PRACTICE";
         else name.Text = DataNames.Show(t!.name);
         if (t != null && t.isFemale)
         {
-            var f = Badge(o, "WomenBadge", new Vector2(102, 12), 54, Pink, "", 10);
-            UiFactory.Label(f, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -1), new Vector2(54, 54), "女", 34, Rgba.White, bold: true);
+            var f = UiTheme.Disc(o, "WomenBadge", UiBox.TopLeft(102, 12, 54, 54), Pink, "", 10);
+            UiTheme.Text(f, "Text", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -1), new Vector2(54, 54)), new TextStyle(34, Rgba.White, 0, true), "WOMEN BADGE");
             f.GetComponent<UIImage>()!.RaycastTarget = false;
         }
         var button = o.AddComponent<UIButton>();

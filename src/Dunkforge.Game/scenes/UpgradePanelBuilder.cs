@@ -22,17 +22,17 @@ public static class UpgradePanelBuilder
         var card = UiTheme.Card(overlay.Card, "Card", UiBox.At(0.5f, 0.5f, 1800, 980));
 
         // Heading: title, player, ability total, wallet and the close button.
-        var heading = Box(card, "HeadingBox", new Vector2(900, 68), new Vector2(1760, 112), Band).Object;
-        Text(heading, "Title", new Vector2(330, 56), new Vector2(420, 90), "UPGRADE PLAYER", 58, Rgba.White, 6);
-        us.playerName = Text(heading, "PlayerName", new Vector2(760, 56), new Vector2(420, 84), "", 54, Gold, 6);
-        var total = Box(heading, "TotalBox", new Vector2(1180, 56), new Vector2(300, 84), UiFactory.Ink);
-        Text(total.Object, "Label", new Vector2(95, 42), new Vector2(170, 70), "ABILITY TOTAL", 36, Muted, 0);
-        us.bballValue = Text(total.Object, "BballValue", new Vector2(225, 42), new Vector2(130, 76), "", 56, Rgba.White, 5);
-        Badge(heading, "CashIcon", new Vector2(1370, 56), 58, Green, "$", 36);
-        us.topCash = Text(heading, "Cash", new Vector2(1470, 56), new Vector2(140, 64), "", 40, Rgba.White, 4, TextAlign.Left);
-        Badge(heading, "GoldIcon", new Vector2(1560, 56), 58, Gold, "G", 32);
-        us.topGold = Text(heading, "Gold", new Vector2(1640, 56), new Vector2(100, 64), "", 40, Gold, 4, TextAlign.Left);
-        var close = UiFactory.Button(heading, "CloseUpgradeButton", Vector2.Zero, new Vector2(1712, 56), new Vector2(76, 76), "", Red, fontSize: 46);
+        var heading = UiTheme.Image(card, "HeadingBox", UiBox.TopLeft(900, 68, 1760, 112), Band, UiSprites.RoundedRect).Object;
+        UiTheme.Text(heading, "Title", UiBox.TopLeft(330, 56, 420, 90), new TextStyle(58, Rgba.White, 6), "UPGRADE PLAYER");
+        us.playerName = UiTheme.Text(heading, "PlayerName", UiBox.TopLeft(760, 56, 420, 84), new TextStyle(54, Gold, 6), "");
+        var total = UiTheme.Image(heading, "TotalBox", UiBox.TopLeft(1180, 56, 300, 84), UiTheme.Ink, UiSprites.RoundedRect);
+        UiTheme.Text(total.Object, "Label", UiBox.TopLeft(95, 42, 170, 70), new TextStyle(36, Muted, 0), "ABILITY TOTAL");
+        us.bballValue = UiTheme.Text(total.Object, "BballValue", UiBox.TopLeft(225, 42, 130, 76), new TextStyle(56, Rgba.White, 5), "");
+        UiTheme.Disc(heading, "CashIcon", UiBox.TopLeft(1370, 56, 58, 58), Green, "$", 36);
+        us.topCash = UiTheme.Text(heading, "Cash", UiBox.TopLeft(1470, 56, 140, 64), new TextStyle(40, Rgba.White, 4), "", TextAlign.Left);
+        UiTheme.Disc(heading, "GoldIcon", UiBox.TopLeft(1560, 56, 58, 58), Gold, "G", 32);
+        us.topGold = UiTheme.Text(heading, "Gold", UiBox.TopLeft(1640, 56, 100, 64), new TextStyle(40, Gold, 4), "", TextAlign.Left);
+        var close = UiTheme.Button(heading, "CloseUpgradeButton", new UiBox(Vector2.Zero, new Vector2(1712, 56), new Vector2(76, 76)), "", Red, null, 46);
         close.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = "X";
         close.OnClick += () => { us.PlaySelectSound(); root.SetActive(false); };
 
@@ -68,15 +68,15 @@ public static class UpgradePanelBuilder
 
     static void BuildGrid(SceneObject card, UpgradeScreen us)
     {
-        var grid = Box(card, "LevelGrid", new Vector2(625, 560), new Vector2(1170, 800), Cell.WithAlpha(0.6f)).Object;
+        var grid = UiTheme.Image(card, "LevelGrid", UiBox.TopLeft(625, 560, 1170, 800), Cell.WithAlpha(0.6f), UiSprites.RoundedRect).Object;
         Vector2 G(float x, float y) => new(x - 40f, y - 160f); // card coordinates into the grid's own
         for (int i = 0; i < 5; i++)
         {
             var at = G(GridLeft + i * ColStep, 197);
-            var lockBand = Box(grid, "LockIcon" + i, at, new Vector2(136, 56), UiFactory.Orange);
+            var lockBand = UiTheme.Image(grid, "LockIcon" + i, new UiBox(Vector2.Zero, at, new Vector2(136, 56)), UiTheme.Primary, UiSprites.RoundedRect);
             us.lockIcons[i] = lockBand.Object;
             lockBand.Object.SetActive(false);
-            var head = Text(grid, "LevelHead" + i, at, new Vector2(130, 50), "LEVEL", 32, UiFactory.Cream, 4);
+            var head = UiTheme.Text(grid, "LevelHead" + i, new UiBox(Vector2.Zero, at, new Vector2(130, 50)), new TextStyle(32, UiTheme.Cream, 4), "LEVEL");
             int n = i + 1;
             head.EditHook = s => s + " " + n;
             head.Refresh();
@@ -84,136 +84,110 @@ public static class UpgradePanelBuilder
         for (int t = 0; t < 4; t++)
         {
             float y = RowTop + t * RowStep;
-            var label = Box(grid, "Stat" + t, G(255, y), new Vector2(330, 130), Panel);
-            Text(label.Object, "Name", new Vector2(110, 65), new Vector2(190, 80), StatTerms[t], 50, UiFactory.Cream, 5);
-            var valueBox = Box(label.Object, "ValueBox", new Vector2(255, 65), new Vector2(110, 90), UiFactory.Ink);
-            us.statValues[t] = Text(valueBox.Object, "Value", new Vector2(55, 45), new Vector2(100, 80), "", 50, Gold, 4);
+            var label = UiTheme.Image(grid, "Stat" + t, new UiBox(Vector2.Zero, G(255, y), new Vector2(330, 130)), Panel, UiSprites.RoundedRect);
+            UiTheme.Text(label.Object, "Name", UiBox.TopLeft(110, 65, 190, 80), new TextStyle(50, UiTheme.Cream, 5), StatTerms[t]);
+            var valueBox = UiTheme.Image(label.Object, "ValueBox", UiBox.TopLeft(255, 65, 110, 90), UiTheme.Ink, UiSprites.RoundedRect);
+            us.statValues[t] = UiTheme.Text(valueBox.Object, "Value", UiBox.TopLeft(55, 45, 100, 80), new TextStyle(50, Gold, 4), "");
             for (int i = 0; i < 5; i++)
             {
                 int k = t * 5 + i, type = t;
                 var at = G(GridLeft + i * ColStep, y);
-                var mark = Box(grid, "Owned" + k, at, new Vector2(130, 130), Green);
-                Text(mark.Object, "Star", new Vector2(65, 65), new Vector2(120, 110), "", 70, Gold, 6).Text = "★";
+                var mark = UiTheme.Image(grid, "Owned" + k, new UiBox(Vector2.Zero, at, new Vector2(130, 130)), Green, UiSprites.RoundedRect);
+                UiTheme.Text(mark.Object, "Star", UiBox.TopLeft(65, 65, 120, 110), new TextStyle(70, Gold, 6), "").Text = "★";
                 us.owned[k] = mark.Object;
                 mark.Object.SetActive(false);
-                var b = UiFactory.Button(grid, "LevelButton" + k, Vector2.Zero, at, new Vector2(130, 130), "", us.unselectedTypeColor, fontSize: 56);
+                var b = UiTheme.Button(grid, "LevelButton" + k, new UiBox(Vector2.Zero, at, new Vector2(130, 130)), "", us.unselectedTypeColor, null, 56);
                 b.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = "+" + (i + 1);
                 b.OnClick += () => us.SelectUpgradeFromButton(type);
                 us.buttons[k] = b;
-                var progress = UiFactory.Image(b.Object, "Upgrading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130), us.unselectedTypeColor, UiSprites.RoundedRect);
+                var progress = UiTheme.Image(b.Object, "Upgrading", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130)), us.unselectedTypeColor, UiSprites.RoundedRect, touchTarget: true);
                 progress.RaycastTarget = false;
-                Text(progress.Object, "Label", new Vector2(65, 36), new Vector2(118, 40), "UPGRADING", 28, UiFactory.Cream, 3);
-                var timerText = Text(progress.Object, "Text", new Vector2(65, 86), new Vector2(118, 50), "", 36, Rgba.White, 4);
+                UiTheme.Text(progress.Object, "Label", UiBox.TopLeft(65, 36, 118, 40), new TextStyle(28, UiTheme.Cream, 3), "UPGRADING");
+                var timerText = UiTheme.Text(progress.Object, "Text", UiBox.TopLeft(65, 86, 118, 50), new TextStyle(36, Rgba.White, 4), "");
                 timerText.Object.AddComponent<Timer>(tm => { tm.timeText = timerText; tm.notifyObject = us.Object; });
                 us.upgradingButtons[k] = progress;
                 progress.Object.SetActive(false);
             }
         }
-        Text(grid, "TierHint", G(625, 905), new Vector2(1100, 50), "UPGRADE LOCKED HINT", 32, Muted, 0);
+        UiTheme.Text(grid, "TierHint", new UiBox(Vector2.Zero, G(625, 905), new Vector2(1100, 50)), new TextStyle(32, Muted, 0), "UPGRADE LOCKED HINT");
     }
 
     static void BuildBuyPanel(SceneObject card, UpgradeScreen us, SceneObject root)
     {
-        var panel = Box(card, "BuyPanel", new Vector2(1500, 560), new Vector2(520, 800), Cell).Object;
+        var panel = UiTheme.Image(card, "BuyPanel", UiBox.TopLeft(1500, 560, 520, 800), Cell, UiSprites.RoundedRect).Object;
         us.buyPanel = panel;
-        us.selectedTitle = Text(panel, "SelectedTitle", new Vector2(260, 60), new Vector2(480, 80), "", 50, UiFactory.Cream, 5);
+        us.selectedTitle = UiTheme.Text(panel, "SelectedTitle", UiBox.TopLeft(260, 60, 480, 80), new TextStyle(50, UiTheme.Cream, 5), "");
 
-        var timed = UiFactory.Button(panel, "BuyTimerButton", Vector2.Zero, new Vector2(260, 230), new Vector2(440, 170), "", Green);
+        var timed = UiTheme.Button(panel, "BuyTimerButton", new UiBox(Vector2.Zero, new Vector2(260, 230), new Vector2(440, 170)), "", Green, null, 48f);
         timed.Object.FindChild("Text")!.SetActive(false);
-        Text(timed.Object, "Label", new Vector2(220, 48), new Vector2(400, 60), "TIMED UPGRADE", 44, Rgba.White, 4);
-        us.timeredPriceCashIcon = Badge(timed.Object, "CashIcon", new Vector2(140, 118), 66, Green, "$", 40);
-        us.timeredPriceGoldIcon = Badge(timed.Object, "GoldIcon", new Vector2(140, 118), 66, Gold, "G", 36);
-        us.buyButtonAmount[1] = Text(timed.Object, "Amount", new Vector2(270, 118), new Vector2(200, 70), "", 56, Rgba.White, 5, TextAlign.Left);
+        UiTheme.Text(timed.Object, "Label", UiBox.TopLeft(220, 48, 400, 60), new TextStyle(44, Rgba.White, 4), "TIMED UPGRADE");
+        us.timeredPriceCashIcon = UiTheme.Disc(timed.Object, "CashIcon", UiBox.TopLeft(140, 118, 66, 66), Green, "$", 40);
+        us.timeredPriceGoldIcon = UiTheme.Disc(timed.Object, "GoldIcon", UiBox.TopLeft(140, 118, 66, 66), Gold, "G", 36);
+        us.buyButtonAmount[1] = UiTheme.Text(timed.Object, "Amount", UiBox.TopLeft(270, 118, 200, 70), new TextStyle(56, Rgba.White, 5), "", TextAlign.Left);
         timed.OnClick += () => us.BuyTimeredUpgrade();
 
-        var instant = UiFactory.Button(panel, "BuyInstantButton", Vector2.Zero, new Vector2(260, 440), new Vector2(440, 170), "", UiFactory.Orange);
+        var instant = UiTheme.Button(panel, "BuyInstantButton", new UiBox(Vector2.Zero, new Vector2(260, 440), new Vector2(440, 170)), "", UiTheme.Primary, null, 48f);
         instant.Object.FindChild("Text")!.SetActive(false);
-        Text(instant.Object, "Label", new Vector2(220, 48), new Vector2(400, 60), "INSTANT UPGRADE", 44, Rgba.White, 4);
-        Badge(instant.Object, "GoldIcon", new Vector2(140, 118), 66, Gold, "G", 36);
-        us.buyButtonAmount[0] = Text(instant.Object, "Amount", new Vector2(270, 118), new Vector2(200, 70), "", 56, Rgba.White, 5, TextAlign.Left);
+        UiTheme.Text(instant.Object, "Label", UiBox.TopLeft(220, 48, 400, 60), new TextStyle(44, Rgba.White, 4), "INSTANT UPGRADE");
+        UiTheme.Disc(instant.Object, "GoldIcon", UiBox.TopLeft(140, 118, 66, 66), Gold, "G", 36);
+        us.buyButtonAmount[0] = UiTheme.Text(instant.Object, "Amount", UiBox.TopLeft(270, 118, 200, 70), new TextStyle(56, Rgba.White, 5), "", TextAlign.Left);
         instant.OnClick += () => us.BuyInstantUpgrade();
 
         // A running upgrade covers both offers with its countdown and the finish-now button.
-        var progress = UiFactory.Image(panel, "UpgradeInProgress", Vector2.Zero, new Vector2(260, 335), new Vector2(470, 400), UiFactory.Ink, UiSprites.RoundedRect);
-        Text(progress.Object, "Label", new Vector2(235, 60), new Vector2(420, 70), "UPGRADING", 50, UiFactory.Cream, 5);
-        var timerText = Text(progress.Object, "Timer", new Vector2(235, 160), new Vector2(420, 110), "", 96, UiFactory.Orange, 7);
+        var progress = UiTheme.Image(panel, "UpgradeInProgress", new UiBox(Vector2.Zero, new Vector2(260, 335), new Vector2(470, 400)), UiTheme.Ink, UiSprites.RoundedRect, touchTarget: true);
+        UiTheme.Text(progress.Object, "Label", UiBox.TopLeft(235, 60, 420, 70), new TextStyle(50, UiTheme.Cream, 5), "UPGRADING");
+        var timerText = UiTheme.Text(progress.Object, "Timer", UiBox.TopLeft(235, 160, 420, 110), new TextStyle(96, UiTheme.Primary, 7), "");
         timerText.Object.AddComponent<Timer>(tm => { tm.timeText = timerText; tm.notifyObject = us.Object; });
-        var finish = UiFactory.Button(progress.Object, "FinishNowButton", Vector2.Zero, new Vector2(235, 305), new Vector2(380, 120), "", Gold);
+        var finish = UiTheme.Button(progress.Object, "FinishNowButton", new UiBox(Vector2.Zero, new Vector2(235, 305), new Vector2(380, 120)), "", Gold, null, 48f);
         finish.Object.FindChild("Text")!.SetActive(false);
-        Text(finish.Object, "Label", new Vector2(150, 60), new Vector2(220, 70), "FINISH NOW", 44, Rgba.White, 5);
-        Badge(finish.Object, "GoldIcon", new Vector2(295, 60), 60, Gold, "G", 34);
-        Text(finish.Object, "Amount", new Vector2(345, 60), new Vector2(40, 70), "", 50, Rgba.White, 5).Text = "1";
+        UiTheme.Text(finish.Object, "Label", UiBox.TopLeft(150, 60, 220, 70), new TextStyle(44, Rgba.White, 5), "FINISH NOW");
+        UiTheme.Disc(finish.Object, "GoldIcon", UiBox.TopLeft(295, 60, 60, 60), Gold, "G", 34);
+        UiTheme.Text(finish.Object, "Amount", UiBox.TopLeft(345, 60, 40, 70), new TextStyle(50, Rgba.White, 5), "").Text = "1";
         finish.OnClick += () => us.BuyInstantComplete();
         us.goldButton = finish.Object;
         us.upgradeInProgress = progress.Object;
         progress.Object.SetActive(false);
 
-        var done = Text(panel, "PurchasedMessage", new Vector2(260, 610), new Vector2(480, 70), "UPGRADE PURCHASED", 48, Rgba.FromHex("#7FE09A"), 5);
+        var done = UiTheme.Text(panel, "PurchasedMessage", UiBox.TopLeft(260, 610, 480, 70), new TextStyle(48, UiTheme.Cash, 5), "UPGRADE PURCHASED");
         us.purchasedMessage = done.Object;
         done.Object.SetActive(false);
-        us.messageText = Text(panel, "Message", new Vector2(260, 700), new Vector2(480, 90), "", 34, Rgba.FromHex("#FF8A7F"), 3);
+        us.messageText = UiTheme.Text(panel, "Message", UiBox.TopLeft(260, 700, 480, 90), new TextStyle(34, UiTheme.Warning, 3), "");
         us.messageText.Object.SetActive(false);
 
         // Hints: the first purchase, what a purchase at once gives, and finishing a timer at once.
-        us.hintArrows[0] = Badge(panel, "HintArrow0", new Vector2(40, 150), 70, UiFactory.Orange, "↓", 46);
-        us.hintArrows[1] = Badge(panel, "HintArrow1", new Vector2(40, 360), 70, UiFactory.Orange, "↓", 46);
-        us.hintArrows[2] = Badge(panel, "HintArrow2", new Vector2(40, 372), 70, UiFactory.Orange, "↓", 46);
+        us.hintArrows[0] = UiTheme.Disc(panel, "HintArrow0", UiBox.TopLeft(40, 150, 70, 70), UiTheme.Primary, "↓", 46);
+        us.hintArrows[1] = UiTheme.Disc(panel, "HintArrow1", UiBox.TopLeft(40, 360, 70, 70), UiTheme.Primary, "↓", 46);
+        us.hintArrows[2] = UiTheme.Disc(panel, "HintArrow2", UiBox.TopLeft(40, 372, 70, 70), UiTheme.Primary, "↓", 46);
         foreach (var h in us.hintArrows) h!.SetActive(false);
 
         // Every stat at the top: the offer to sign someone new instead.
-        var full = Box(card, "SignNewPlayer", new Vector2(1500, 560), new Vector2(520, 800), Cell).Object;
-        Text(full, "Label", new Vector2(260, 300), new Vector2(460, 80), "FULLY UPGRADED", 50, Gold, 5);
-        var sign = UiFactory.Button(full, "SignNewPlayerButton", Vector2.Zero, new Vector2(260, 460), new Vector2(420, 130), "SIGN NEW PLAYER", Green, fontSize: 46);
+        var full = UiTheme.Image(card, "SignNewPlayer", UiBox.TopLeft(1500, 560, 520, 800), Cell, UiSprites.RoundedRect).Object;
+        UiTheme.Text(full, "Label", UiBox.TopLeft(260, 300, 460, 80), new TextStyle(50, Gold, 5), "FULLY UPGRADED");
+        var sign = UiTheme.Button(full, "SignNewPlayerButton", new UiBox(Vector2.Zero, new Vector2(260, 460), new Vector2(420, 130)), "SIGN NEW PLAYER", Green, null, 46);
         sign.OnClick += () => { us.PlaySelectSound(); root.SetActive(false); };
         us.signNewPlayerButton = full;
         full.SetActive(false);
 
         // Too little cash: gold makes up the difference.
-        var shade = UiFactory.Image(card, "CurrencyExchangeBox", Vector2.Zero, new Vector2(900, 490), new Vector2(1800, 980), UiTheme.Dimmer, UiSprites.RoundedRect);
-        var ex = Box(shade.Object, "Dialog", new Vector2(900, 490), new Vector2(820, 420), UiFactory.Ink);
+        var shade = UiTheme.Image(card, "CurrencyExchangeBox", new UiBox(Vector2.Zero, new Vector2(900, 490), new Vector2(1800, 980)), UiTheme.Dimmer, UiSprites.RoundedRect, touchTarget: true);
+        var ex = UiTheme.Image(shade.Object, "Dialog", UiBox.TopLeft(900, 490, 820, 420), UiTheme.Ink, UiSprites.RoundedRect);
         ex.RaycastTarget = true;
-        Text(ex.Object, "Title", new Vector2(410, 70), new Vector2(740, 80), "NOT ENOUGH CASH", 58, UiFactory.Cream, 5);
-        Badge(ex.Object, "CashIcon", new Vector2(330, 175), 70, Green, "$", 42);
-        var cash = Text(ex.Object, "CashAmount", new Vector2(460, 175), new Vector2(200, 80), "", 58, Rgba.White, 5, TextAlign.Left);
-        var buy = UiFactory.Button(ex.Object, "ExchangeButton", Vector2.Zero, new Vector2(260, 325), new Vector2(380, 120), "", UiFactory.Orange);
+        UiTheme.Text(ex.Object, "Title", UiBox.TopLeft(410, 70, 740, 80), new TextStyle(58, UiTheme.Cream, 5), "NOT ENOUGH CASH");
+        UiTheme.Disc(ex.Object, "CashIcon", UiBox.TopLeft(330, 175, 70, 70), Green, "$", 42);
+        var cash = UiTheme.Text(ex.Object, "CashAmount", UiBox.TopLeft(460, 175, 200, 80), new TextStyle(58, Rgba.White, 5), "", TextAlign.Left);
+        var buy = UiTheme.Button(ex.Object, "ExchangeButton", new UiBox(Vector2.Zero, new Vector2(260, 325), new Vector2(380, 120)), "", UiTheme.Primary, null, 48f);
         buy.Object.FindChild("Text")!.SetActive(false);
-        Text(buy.Object, "Label", new Vector2(140, 60), new Vector2(220, 70), "EXCHANGE GOLD", 40, Rgba.White, 4);
-        Badge(buy.Object, "GoldIcon", new Vector2(280, 60), 60, Gold, "G", 34);
-        var gold = Text(buy.Object, "GoldAmount", new Vector2(340, 60), new Vector2(70, 70), "", 48, Rgba.White, 5, TextAlign.Left);
+        UiTheme.Text(buy.Object, "Label", UiBox.TopLeft(140, 60, 220, 70), new TextStyle(40, Rgba.White, 4), "EXCHANGE GOLD");
+        UiTheme.Disc(buy.Object, "GoldIcon", UiBox.TopLeft(280, 60, 60, 60), Gold, "G", 34);
+        var gold = UiTheme.Text(buy.Object, "GoldAmount", UiBox.TopLeft(340, 60, 70, 70), new TextStyle(48, Rgba.White, 5), "", TextAlign.Left);
         var exchange = shade.Object.AddComponent<CurrencyExchangeBox>(b => { b.cashAmount = cash; b.goldAmount = gold; });
         buy.OnClick += exchange.ExchangeOnClick;
-        var no = UiFactory.Button(ex.Object, "CloseExchangeButton", Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120), "CLOSE", UiFactory.Navy, fontSize: 44);
+        var no = UiTheme.Button(ex.Object, "CloseExchangeButton", new UiBox(Vector2.Zero, new Vector2(620, 325), new Vector2(300, 120)), "CLOSE", UiTheme.Backdrop, null, 44);
         no.OnClick += exchange.CloseCurrencyExchangeBox;
         us.currencyExchangeBox = exchange;
         shade.Object.SetActive(false);
     }
 
-    static UIText Text(SceneObject parent, string name, Vector2 at, Vector2 size, string term, float fontSize, Rgba color, float outline = 0f, TextAlign align = TextAlign.Center)
-    {
-        var t = UiFactory.Label(parent, name, Vector2.Zero, at, size, "", fontSize, color, bold: true, align: align);
-        if (term.Length > 0) t.Term = term;
-        t.ShrinkToFit = true;
-        if (outline > 0) { t.OutlineWidth = outline; t.OutlineColor = UiFactory.Ink; }
-        return t;
-    }
 
-    static UIImage Box(SceneObject parent, string name, Vector2 at, Vector2 size, Rgba color)
-    {
-        var i = UiFactory.Image(parent, name, Vector2.Zero, at, size, color, UiSprites.RoundedRect);
-        i.RaycastTarget = false;
-        return i;
-    }
 
-    /// <summary>A disc with a dark outline and a short label on it; "$" and "G" are the game's cash and gold icons.</summary>
-    static SceneObject Badge(SceneObject parent, string name, Vector2 at, float size, Rgba color, string text, float fontSize)
-    {
-        if (text is "$" or "G") return UiTheme.Icon(parent, name, UiBox.TopLeft(at.X, at.Y, size * 1.1f, size * 1.1f), text == "$" ? UiTheme.CashIcon : UiTheme.GoldIcon).Object;
-        var o = UiFactory.Image(parent, name, Vector2.Zero, at, new Vector2(size, size), UiFactory.Ink, UiSprites.Circle);
-        o.RaycastTarget = false;
-        var face = UiFactory.Image(o.Object, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size - 10, size - 10), color, UiSprites.Circle);
-        face.RaycastTarget = false;
-        var t = UiFactory.Label(o.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), text, fontSize, Rgba.White, bold: true);
-        t.OutlineWidth = 3; t.OutlineColor = UiFactory.Ink;
-        return o.Object;
-    }
 }

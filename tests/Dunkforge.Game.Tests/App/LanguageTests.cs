@@ -68,4 +68,28 @@ public class LanguageTests
         }
         finally { Localization.Language = "zh"; }
     }
+
+    [Theory]
+    // a language → the pattern no text of the built screens may show (the player's own team name aside)
+    [InlineData("en", "[\u3000-\u303F\u4E00-\u9FFF\uFF00-\uFFEF]")]
+    [InlineData("zh", "^[A-Za-z !?.,'-]*[A-Za-z]{3,}[A-Za-z !?.,'-]*$")]
+    public void TheMenuScreensSpeakOneLanguage(string language, string forbidden)
+    {
+        try
+        {
+            Localization.Language = language;
+            using var hh = Menu.TabTests.InMenu();
+            var pattern = new Regex(forbidden);
+            var allowed = new HashSet<string> { "DUNKFORGE", "HAWKS", "雷霆队" };
+            foreach (var scene in new[] { "MainUI", "GameResults", "Matchup", "Pegchute", "NameTeam" })
+            {
+                hh.Host.Scenes.LoadNow(scene);
+                hh.Frames(3);
+                var wrong = hh.Host.Objects.SelectMany(o => o.GetComponents<UIText>())
+                    .Select(t => t.Text.Trim().TrimEnd('|')).Where(t => t.Length > 0 && !allowed.Contains(t) && pattern.IsMatch(t)).Distinct().ToList();
+                Assert.True(wrong.Count == 0, scene + ": " + string.Join(" | ", wrong));
+            }
+        }
+        finally { Localization.Language = "zh"; }
+    }
 }
