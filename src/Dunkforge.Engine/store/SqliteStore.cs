@@ -352,7 +352,8 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     public void Dispose()
     {
         if (disposed) return;
-        Commit(force: true);
+        try { Commit(force: true); }
+        catch (SqliteException e) { log.Info("Saved store: last commit failed: " + e.Message.Split('\n')[0]); }
         if (WriteProblem != null) log.Info($"Saved store {FilePath}: closed with changes that could not be saved.");
         disposed = true;
         conn.Dispose();
