@@ -179,4 +179,30 @@ public class BallRulesTests
         Assert.Contains("Score2", triggers);
         Assert.True(court.hoops[0].shake.shakeDuration > 0);
     }
+
+    [Theory]
+    [InlineData(true, 0.75f)]
+    [InlineData(false, 0.45f)]
+    public void The_drawn_ball_flickers_in_tenths_for_its_time_then_shows_its_own_look(bool red, float seconds)
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        var v = court.ballVisual;
+        var normal = v.ball!.Color;
+        if (red) v.FlickerRed(); else v.ShortFlicker();
+        // Red alternates the blocked look in white and in red; the short flicker alternates white and the ball's own look.
+        var colours = new List<Rgba>();
+        bool sawRed = false;
+        for (float t = 0; t < seconds + 0.2f; t += 1f / 60f)
+        {
+            hh.Frames(1);
+            colours.Add(v.ball.Color);
+            sawRed |= v.ShowingFlickerLook && v.ball.Color == v.flickeringColorRed;
+        }
+        int switches = colours.Zip(colours.Skip(1), (a, b) => a != b).Count(x => x);
+        Assert.InRange(switches, (int)(seconds / 0.1f) - 2, (int)(seconds / 0.1f) + 1);
+        Assert.Equal(red, sawRed);
+        Assert.False(v.ShowingFlickerLook);
+        Assert.Equal(normal, v.ball.Color);
+    }
 }
