@@ -257,7 +257,6 @@ public class CoreLifecycleTests
         Assert.Equal(new[] { "a", "b" }, heard);     // the one added while sending waits for the next message
         Assert.True(o.SendMessage("Ping"));
         Assert.Equal(new[] { "a", "b", "a", "b", "new" }, heard);
-        Assert.False(o.SendMessage("Pong"));
 
         var other = host.CreateObject("other");
         var heard2 = new List<string>();

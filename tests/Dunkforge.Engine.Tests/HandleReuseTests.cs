@@ -76,6 +76,12 @@ public class HandleReuseTests
         Routine? none = null;
         Assert.True(none.IsDone); // a nullable field reads as a reference would
         none.Cancel();
+        bool waited = false;
+        IEnumerator<Wait> WaitForNone() { yield return Wait.For(none); waited = true; }
+        owner.Object.SetActive(true);
+        owner.StartRoutine(WaitForNone());
+        Frames(host, 2);
+        Assert.True(waited);
     }
 
     [Fact]

@@ -556,4 +556,85 @@ public class PhysicsTests
         Run(host, 3);
         Assert.Equal(new[] { "trigger+ Rim" }, handLog.Lines);
     }
+
+    /// <summary>A player body with a small trigger "Dunker" on a child, next to a rim collider it overlaps.</summary>
+    static (GameHost host, SceneObject player, SceneObject dunker, HitLog rimLog) DunkerOverRim()
+    {
+        var host = NewHost();
+        var rim = host.CreateObject("Rim");
+        rim.Transform.Position = new Vector2(0, 3);
+        rim.AddComponent<CircleCollider>(c => c.Radius = 0.1f);
+        var rimLog = rim.AddComponent<HitLog>();
+        var player = host.CreateObject("Player");
+        player.Transform.Position = new Vector2(0.3f, 2);
+        player.AddComponent<Rigidbody2D>(r => { r.GravityScale = 0f; r.FreezeRotation = true; });
+        player.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.5f, 1f));
+        var dunker = host.CreateObject("Dunker", player);
+        dunker.Transform.LocalPosition = new Vector2(-0.3f, 1f);
+        dunker.AddComponent<BoxCollider>(b => { b.Size = new Vector2(0.35f, 0.35f); b.IsTrigger = true; });
+        Run(host, 2);
+        return (host, player, dunker, rimLog);
+    }
+
+    [Fact]
+    public void A_trigger_shown_and_hidden_on_a_body_keeps_its_fixture_and_its_events()
+    {
+        var (host, player, dunker, rimLog) = DunkerOverRim();
+        var box = dunker.GetComponent<BoxCollider>()!;
+        var fixture = box.fixtures[0];
+        for (int i = 0; i < 3; i++)
+        {
+            dunker.SetActive(false);
+            Run(host, 2);
+            Assert.DoesNotContain(box, host.Physics.OverlapCircleAll(new Vector2(0, 3f), 0.05f)); // hidden: no query finds it
+            dunker.SetActive(true);
+            Run(host, 2);
+        }
+        Assert.Equal(new[] { "trigger+ Dunker", "trigger- Dunker", "trigger+ Dunker", "trigger- Dunker", "trigger+ Dunker", "trigger- Dunker", "trigger+ Dunker" }, rimLog.Lines);
+        Assert.Same(fixture, box.fixtures[0]);
+
+        // Moved while hidden, it is found where it is when it shows again.
+        dunker.SetActive(false);
+        Run(host, 1);
+        player.Transform.Position = new Vector2(3.3f, 2);
+        Run(host, 1);
+        dunker.SetActive(true);
+        Run(host, 2);
+        Assert.Contains(box, host.Physics.OverlapCircleAll(new Vector2(3f, 3f), 0.05f));
+        Assert.Equal("trigger- Dunker", rimLog.Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("destroyed")]     // its fixture leaves the body
+    [InlineData("body-hidden")]   // the body left the world meanwhile: a new fixture on the new body
+    [InlineData("made-solid")]    // no longer a trigger: rebuilt as a solid shape
+    public void A_hidden_trigger_that_changes_meanwhile_comes_back_right(string change)
+    {
+        var (host, player, dunker, rimLog) = DunkerOverRim();
+        var rb = player.GetComponent<Rigidbody2D>()!;
+        var box = dunker.GetComponent<BoxCollider>()!;
+        dunker.SetActive(false);
+        Run(host, 1);
+        switch (change)
+        {
+            case "destroyed": host.Destroy(dunker); break;
+            case "body-hidden": rb.Enabled = false; Run(host, 1); rb.Enabled = true; break;
+            case "made-solid": box.IsTrigger = false; break;
+        }
+        Run(host, 1);
+        if (change != "destroyed") dunker.SetActive(true);
+        Run(host, 2);
+        var body = rb.pb!.Body;
+        int expectedFixtures = change == "destroyed" ? 1 : 2; // the player's own box, and the dunker's when alive
+        Assert.Equal(expectedFixtures, body.FixtureList.Count);
+        if (change == "destroyed") { Assert.Empty(box.fixtures); return; }
+        Assert.Single(box.fixtures);
+        Assert.Same(body, box.fixtures[0].Body);
+        Assert.Equal(change == "made-solid", !box.fixtures[0].IsSensor);
+        if (change == "body-hidden")
+        {
+            Assert.Contains(box, host.Physics.OverlapCircleAll(new Vector2(0, 3f), 0.05f));
+            Assert.Equal("trigger+ Dunker", rimLog.Lines[^1]);
+        }
+    }
 }

@@ -5,7 +5,7 @@ namespace Dunkforge.Engine;
 /// <summary>
 /// The calls a live court makes all the time, each one every frame: a one-shot sound, an animator trigger, a routine,
 /// a tween, a delayed call, a message, two log lines, a solid box and a trigger box resized, a cosmetic draw, a child
-/// shown or hidden; every
+/// shown or hidden, a hand trigger shown or hidden every tenth frame; every
 /// half second the body inside a trigger area turns static and back. Whatever bytes a frame allocates come from these.
 /// </summary>
 internal static class HotPathBench
@@ -46,6 +46,7 @@ internal static class HotPathBench
         {
             Host = host,
             Draw = true,
+            // Counts over the whole run, warm-up included: one area enter in all shows the static spells fire nothing.
             Figures = () => new[]
             {
                 ("static_switches", (double)driver.Switches),
@@ -134,6 +135,7 @@ internal static class HotPathBench
             Log.Info("a constant line");
             Log.Info($"frame {frame} at {Time.GameSeconds:0.00}");
             flicker.SetActive((frame & 2) == 0);
+            if (frame % 10 == 0) handBox.Object.SetActive(!handBox.Object.ActiveSelf); // a dunk area shown and hidden
             float crouch = (frame & 1) == 0 ? 0f : 0.3f;
             box.Size = new Vector2(0.8f, 2.2f - crouch);
             handBox.Size = new Vector2(0.3f + crouch * 0.5f, 0.3f);

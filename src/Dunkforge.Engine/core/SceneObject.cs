@@ -154,9 +154,14 @@ public sealed class SceneObject
     /// Runs the handlers that components of this object registered for <paramref name="message"/>.
     /// Only registered handlers are reached; returns false when there were none.
     /// </summary>
-    public bool SendMessage(string message)
+    public bool SendMessage(string message) => DeliverMessage(message);
+
+    /// <summary>
+    /// Runs the registered handlers over the components as they were when the message was sent (handlers may add or
+    /// remove components), copied into a pooled buffer so that sending allocates nothing; true when one ran.
+    /// </summary>
+    bool DeliverMessage(string message)
     {
-        // Handlers may add or remove components: they run over the list as it was, copied into a pooled buffer.
         int n = components.Count;
         var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
         components.CopyTo(snapshot);

@@ -16,6 +16,8 @@ public abstract partial class Collider : Component
 
     internal int id;
     internal bool registered, shapeDirty = true, outlineDirty;
+    /// <summary>Hidden, with its fixtures left on its body for when it shows again (triggers of rigid bodies only).</summary>
+    internal bool parked;
     internal readonly List<AFixture> fixtures = new();
     internal Rigidbody2D? attachedRb;
     internal PhysicsBody? ownBody;

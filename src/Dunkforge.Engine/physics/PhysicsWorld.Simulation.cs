@@ -138,16 +138,46 @@ public sealed partial class PhysicsWorld
             while (at > 0 && colliders[at - 1].id > c.id) at--;
             colliders.Insert(at, c);
         }
-        c.shapeDirty = true;
+        if (!Unpark(c)) c.shapeDirty = true;
         structureDirty = dirty = true;
     }
 
     internal void Unregister(Collider c)
     {
-        if (!c.registered) return;
+        if (!c.registered)
+        {
+            // Destroyed while hidden: the fixtures kept for its return go now.
+            if (c.parked && c.IsDestroyed) { c.parked = false; RemoveFixtures(c); }
+            return;
+        }
         c.registered = false;
         colliders.Remove(c);
+        if (!c.IsDestroyed && CanPark(c))
+        {
+            // A trigger on a rigid body that is hidden and shown again (a dunk area, a hand) keeps its fixtures: they are
+            // massless and collide with nothing by themselves, and every query skips an unregistered collider.
+            c.parked = true;
+            c.appliedLayer = -1;
+            return;
+        }
         RemoveFixtures(c);
+    }
+
+    static bool CanPark(Collider c) => c.IsTrigger && c.fixtures.Count > 0 && c.attachedRb?.pb != null && c.fixtures[0].Body == c.attachedRb.pb.Body;
+
+    /// <summary>
+    /// Takes a parked collider's fixtures back when the body they sit on is still in the world; true when it did (a shape
+    /// changed meanwhile is then rebuilt by the next step as usual).
+    /// </summary>
+    bool Unpark(Collider c)
+    {
+        if (!c.parked) return false;
+        c.parked = false;
+        if (c.fixtures.Count > 0 && c.attachedRb is { registered: true, pb: { } pb } && c.fixtures[0].Body == pb.Body) return true;
+        // The body went away meanwhile, and the fixtures with it.
+        c.fixtures.Clear();
+        c.attachedRb = null;
+        return false;
     }
 
     void RemoveFixtures(Collider c)
@@ -160,7 +190,7 @@ public sealed partial class PhysicsWorld
         else if (c.attachedRb?.pb != null)
         {
             var body = c.attachedRb.pb.Body;
-            foreach (var f in c.fixtures) body.Remove(f);
+            foreach (var f in c.fixtures) if (f.Body == body) body.Remove(f);
             c.attachedRb.massDirty = true;
         }
         c.fixtures.Clear();

@@ -23,4 +23,6 @@ public readonly struct Wait
     public static Wait Until(Func<bool> condition) => new(Kind.Until, 0, condition, default);
     /// <summary>Resume when another routine has finished.</summary>
     public static Wait For(Routine r) => new(Kind.Routine, 0, null, r);
+    /// <summary>Resume when another routine has finished (at once when there is none).</summary>
+    public static Wait For(Routine? r) => For(r ?? default);
 }

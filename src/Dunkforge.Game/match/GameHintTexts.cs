@@ -1,0 +1,149 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>The teaching messages a match can show in its hint boxes (each <see cref="GameHints"/> operation is one).</summary>
+public enum HintKind
+{
+    Fatigued, NeedBallForTimeout, NoTimeoutsLeft, FirstHalftime, Dehydrated, Grip, Chalk, Protein, Threes,
+    HoldDownShootLonger, DontSwipe, EnergyRecovery, Layup, PumpFake, Stealing, Stealing2, DoubleDribble,
+}
+
+/// <summary>
+/// What the hint boxes and the tip lists say: the localisation term of every match message and of the 26 tips, the
+/// choice among the three swipe warnings, and how the tip list steps. Plain rules, testable without a scene.
+/// </summary>
+public static class GameHintTexts
+{
+    /// <summary>Terms of the three swipe warnings, picked by a draw in [0, 100): above 65, 33 to 65, below 33.</summary>
+    public static readonly string[] DontSwipeTerms =
+    {
+        "DON'T SWIPE OR FLICK TO SHOOT",
+        "DON'T SWIPE WHEN SHOOTING OR JUMPING",
+        "ALWAYS PRESS AND RELEASE IN THE SAME SPOT",
+    };
+
+    /// <summary>The tips of the pause and loading screens, in their order.</summary>
+    public static readonly string[] Tips =
+    {
+        "YOU WILL MOVE SLOWLY WHEN TIRED",
+        "YOUR ENERGY WON'T RECOVER WELL WHEN DEHYDRATED",
+        "STEAL THE BALL WHEN IT FLASHES",
+        "UPGRADE DEFENSE",
+        "CAN'T STEAL WHEN A PLAYER IS SHOOTING",
+        "WIN A TOURNAMENT 3 TIMES TO COLLECT ITS TROPHY",
+        "SHOOT THREES",
+        "STAND STILL TO RECOVER ENERGY",
+        "TAP QUICKLY TO PUMP FAKE",
+        "YOU CAN STEAL",
+        "TIRED DEFENDERS ARE EASIER TO GET PAST",
+        "TIP: RELEASE AFTER PEAK OF JUMP",
+        "GET A RUNNING START TO DUNK",
+        "PLAY EVERY DAY TO OPEN YOUR DAILY BAG",
+        "YOU NEED FULL ENERGY TO STEAL",
+        "WIN A TOURNAMENT 3 TIMES FOR A FREE BAG",
+        "MEET THEM AT THE RIM TO BLOCK THEIR DUNK",
+        "THE OPPONENT MUST BE IN THE RED TO STEAL",
+        "SAVE ENERGY WHEN YOU CAN",
+        "JUMPING TAKES A LOT OF ENERGY",
+        "YOU NEED FULL ENERGY TO DUNK",
+        "GETTING PAST A DEFENDER TAKES A LOT OF ENERGY",
+        "QUICK STEP FORWARD",
+        "REPLAY FOR AN EVER TOUGHER CHALLENGE",
+        "PRESS BACK THEN FORWARD TO CROSS OVER",
+        "USE PUMP FAKES AND JAB STEPS TO CONFUSE",
+    };
+
+    /// <summary>The term of a match message; <see cref="HintKind.DontSwipe"/> draws one of its three from <paramref name="random"/>.</summary>
+    public static string TermOf(HintKind kind, IRandom random) => kind switch
+    {
+        HintKind.Fatigued => "YOU MOVE SLOWER WHEN TIRED",
+        HintKind.NeedBallForTimeout => "YOU CAN ONLY CALL A TIMEOUT WITH THE BALL",
+        HintKind.NoTimeoutsLeft => "YOU ARE OUT OF TIMEOUTS",
+        HintKind.FirstHalftime => "SWAP IN YOUR BACKUP",
+        HintKind.Dehydrated => "DEHYDRATED PLAYERS RECOVER ENERGY SLOWLY",
+        HintKind.Grip => "GRIP IS BOOSTING YOUR SPEED THIS WHOLE GAME!",
+        HintKind.Chalk => "CHALK IS BOOSTING YOUR SHOOTING THIS WHOLE GAME!",
+        HintKind.Protein => "PROTEIN IS BOOSTING YOUR ENERGY RECOVERY BY 35%!",
+        HintKind.Threes => "SHOOT THREES",
+        HintKind.HoldDownShootLonger => "HOLD DOWN SHOOT LONGER",
+        HintKind.DontSwipe => DontSwipeTerm(random.Range(0, 100)),
+        HintKind.EnergyRecovery => "STAND STILL TO RECOVER ENERGY",
+        HintKind.Layup => "SHOOT A LAYUP",
+        HintKind.PumpFake => "TAP QUICKLY TO PUMP FAKE",
+        HintKind.Stealing => "YOU CAN STEAL",
+        HintKind.Stealing2 => "STEAL WHEN THE BALL IS FLASHING",
+        HintKind.DoubleDribble => "YOU CAN'T MOVE BECAUSE YOU ALREADY DRIBBLED",
+        _ => "",
+    };
+
+    /// <summary>The swipe warning for a draw <paramref name="r"/> in [0, 100).</summary>
+    public static string DontSwipeTerm(int r) => r > 65 ? DontSwipeTerms[0] : r >= 33 ? DontSwipeTerms[1] : DontSwipeTerms[2];
+
+    /// <summary>The tip after (or, going back, before) <paramref name="current"/>, wrapping at both ends of a list of <paramref name="count"/>.</summary>
+    public static int StepTip(int current, bool goBack, int count)
+    {
+        if (count <= 0) return 0;
+        int next = current + (goBack ? -1 : 1);
+        if (next < 0) next = count - 1;
+        else if (next >= count) next = 0;
+        return next;
+    }
+
+    /// <summary>Adds the Chinese texts of every hint and tip term (and the English shown in English).</summary>
+    public static void Register()
+    {
+        foreach (var (term, chinese) in Chinese) Localization.Add(term, chinese, English(term));
+    }
+
+    /// <summary>English text of a term: the term in sentence case.</summary>
+    static string English(string term) => term.Length == 0 ? term : term[0] + term[1..].ToLowerInvariant();
+
+    /// <summary>The Chinese of every term, in basketball language (a shot is 投篮, a steal 抢断, a timeout 暂停).</summary>
+    static readonly (string term, string chinese)[] Chinese =
+    {
+        // match messages
+        ("YOU MOVE SLOWER WHEN TIRED", "体力不足时，你会移动得更慢"),
+        ("YOU CAN ONLY CALL A TIMEOUT WITH THE BALL", "只有持球时才能叫暂停"),
+        ("YOU ARE OUT OF TIMEOUTS", "你的暂停次数已用完"),
+        ("SWAP IN YOUR BACKUP", "可以换上你的替补球员"),
+        ("DEHYDRATED PLAYERS RECOVER ENERGY SLOWLY", "缺水时体力恢复很慢，给球员补充饮料吧"),
+        ("GRIP IS BOOSTING YOUR SPEED THIS WHOLE GAME!", "防滑粉正在提升你的速度，持续整场比赛！"),
+        ("CHALK IS BOOSTING YOUR SHOOTING THIS WHOLE GAME!", "镁粉正在提升你的投篮，持续整场比赛！"),
+        ("PROTEIN IS BOOSTING YOUR ENERGY RECOVERY BY 35%!", "蛋白粉正在让你的体力恢复速度提高35%！"),
+        ("SHOOT THREES", "投篮得分3分"),
+        ("HOLD DOWN SHOOT LONGER", "投篮时需要按住更久"),
+        ("DON'T SWIPE OR FLICK TO SHOOT", "投篮时不要滑动或轻弹"),
+        ("DON'T SWIPE WHEN SHOOTING OR JUMPING", "投篮或起跳时不要滑动手指"),
+        ("ALWAYS PRESS AND RELEASE IN THE SAME SPOT", "始终在同一位置按下和释放"),
+        ("STAND STILL TO RECOVER ENERGY", "站着不动可以恢复体力"),
+        ("SHOOT A LAYUP", "投篮上篮"),
+        ("TAP QUICKLY TO PUMP FAKE", "快速轻点可以做投篮假动作"),
+        ("YOU CAN STEAL", "你可以抢断对手的球"),
+        ("STEAL WHEN THE BALL IS FLASHING", "球闪烁时可以抢断"),
+        ("YOU CAN'T MOVE BECAUSE YOU ALREADY DRIBBLED", "你已经停球，不能再运球移动"),
+        // tips (those that are also messages above keep the one text)
+        ("YOU WILL MOVE SLOWLY WHEN TIRED", "体力不足时，你会移动得更慢"),
+        ("YOUR ENERGY WON'T RECOVER WELL WHEN DEHYDRATED", "缺水时体力恢复会变得很慢"),
+        ("STEAL THE BALL WHEN IT FLASHES", "在球闪烁时偷球"),
+        ("UPGRADE DEFENSE", "升级防守"),
+        ("CAN'T STEAL WHEN A PLAYER IS SHOOTING", "球员投篮时无法抢断"),
+        ("WIN A TOURNAMENT 3 TIMES TO COLLECT ITS TROPHY", "赢得3次锦标赛以收集奖杯"),
+        ("TIRED DEFENDERS ARE EASIER TO GET PAST", "疲惫的防守队员更容易通过"),
+        ("TIP: RELEASE AFTER PEAK OF JUMP", "提示：跳跃高峰后释放"),
+        ("GET A RUNNING START TO DUNK", "先助跑再扣篮"),
+        ("PLAY EVERY DAY TO OPEN YOUR DAILY BAG", "每天玩,打开你的日常包"),
+        ("YOU NEED FULL ENERGY TO STEAL", "满体力时才能抢断"),
+        ("WIN A TOURNAMENT 3 TIMES FOR A FREE BAG", "赢得3次锦标赛可获得免费包"),
+        ("MEET THEM AT THE RIM TO BLOCK THEIR DUNK", "在篮筐前迎上对手，封盖他的扣篮"),
+        ("THE OPPONENT MUST BE IN THE RED TO STEAL", "对手体力条变红时才能抢断"),
+        ("SAVE ENERGY WHEN YOU CAN", "尽可能节省精力"),
+        ("JUMPING TAKES A LOT OF ENERGY", "跳跃消耗大量能量"),
+        ("YOU NEED FULL ENERGY TO DUNK", "满体力时才能扣篮"),
+        ("GETTING PAST A DEFENDER TAKES A LOT OF ENERGY", "越过防守者需要大量能量"),
+        ("QUICK STEP FORWARD", "快步前进"),
+        ("REPLAY FOR AN EVER TOUGHER CHALLENGE", "重赛以应对日益严峻的挑战"),
+        ("PRESS BACK THEN FORWARD TO CROSS OVER", "先按后退再按前进，做出变向过人"),
+        ("USE PUMP FAKES AND JAB STEPS TO CONFUSE", "用投篮假动作和试探步迷惑对手"),
+    };
+}

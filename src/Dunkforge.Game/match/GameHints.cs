@@ -1,0 +1,67 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// One hint box of the match (the bottom one, or the top one for a second box). The match controller shows the box and
+/// then calls one message operation, which puts that message's text in <see cref="msg"/>; a box without a text object
+/// ignores them. The box is closed by the controller (after 6.5 seconds, or at half-time).
+/// </summary>
+public class GameHints : Component
+{
+    /// <summary>The box's text; null leaves every message operation without effect.</summary>
+    public UIText? msg;
+    /// <summary>True for the box at the top of the screen.</summary>
+    public bool isTopOfScreen;
+
+    /// <summary>The message shown last, or null before the first.</summary>
+    public HintKind? Current { get; private set; }
+
+    protected override void Created()
+    {
+        // Name-based callers (a scene control, an older controller) reach the same typed operations.
+        foreach (var kind in Enum.GetValues<HintKind>())
+        {
+            var k = kind;
+            OnMessage(k.ToString(), () => Show(k));
+        }
+    }
+
+    /// <summary>Puts the text of <paramref name="kind"/> in the box (the swipe warning draws which of its three).</summary>
+    public void Show(HintKind kind)
+    {
+        if (msg == null) return;
+        msg.Term = GameHintTexts.TermOf(kind, Random);
+        Current = kind;
+    }
+
+    /// <summary>The player is tired for the first time.</summary>
+    public void Fatigued() => Show(HintKind.Fatigued);
+    /// <summary>A timeout was asked for without the ball.</summary>
+    public void NeedBallForTimeout() => Show(HintKind.NeedBallForTimeout);
+    /// <summary>A timeout was asked for with none left.</summary>
+    public void NoTimeoutsLeft() => Show(HintKind.NoTimeoutsLeft);
+    public void FirstHalftime() => Show(HintKind.FirstHalftime);
+    /// <summary>At half-time, for new players: drinks bring the energy back.</summary>
+    public void Dehydrated() => Show(HintKind.Dehydrated);
+    public void Grip() => Show(HintKind.Grip);
+    public void Chalk() => Show(HintKind.Chalk);
+    public void Protein() => Show(HintKind.Protein);
+    /// <summary>A new play: shots from beyond the arc count three.</summary>
+    public void Threes() => Show(HintKind.Threes);
+    /// <summary>Eight early releases in a row.</summary>
+    public void HoldDownShootLonger() => Show(HintKind.HoldDownShootLonger);
+    /// <summary>A swipe was taken for a press: one of three warnings, drawn.</summary>
+    public void DontSwipe() => Show(HintKind.DontSwipe);
+    /// <summary>The first shot taken tired.</summary>
+    public void EnergyRecovery() => Show(HintKind.EnergyRecovery);
+    public void Layup() => Show(HintKind.Layup);
+    /// <summary>A new play: pump fakes.</summary>
+    public void PumpFake() => Show(HintKind.PumpFake);
+    /// <summary>A new play, the first time: stealing.</summary>
+    public void Stealing() => Show(HintKind.Stealing);
+    /// <summary>A new play, the second time: steal while the ball flashes.</summary>
+    public void Stealing2() => Show(HintKind.Stealing2);
+    /// <summary>The first-dribble wind-up was stuck for a second.</summary>
+    public void DoubleDribble() => Show(HintKind.DoubleDribble);
+}
