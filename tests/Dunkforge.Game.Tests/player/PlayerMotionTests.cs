@@ -178,4 +178,23 @@ public class PlayerMotionTests
         Assert.True(court.ball.wasDunked && court.ball.didScore);
         Assert.True(pulled);
     }
+
+    [Fact]
+    public void A_layup_started_between_physics_steps_still_takes_off()
+    {
+        var (hh, court, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.startPosX = 7; p1.Reset();
+        hh.Frames(10);
+        court.ball.Park(); p1.GetBall();
+        hh.Frames(30);
+        p1.SetJumpButtonDown(true);
+        // Two short frames with no physics step in them: the wind-up starts, then the take-off finds no feet yet.
+        hh.Host.Tick(0.001f);
+        hh.Host.Tick(0.001f);
+        Assert.True(p1.startingLayup);
+        hh.Frames(3);
+        Assert.True(p1.isJumpShooting);
+    }
 }
