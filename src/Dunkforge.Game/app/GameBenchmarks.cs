@@ -20,6 +20,7 @@ public static class GameBenchmarks
             registered = true;
             Benchmarks.Register("menu", BuildMenu);
             Benchmarks.Register("match", BuildMatch);
+            Benchmarks.Register("referee", MatchBench.Build);
         }
     }
 
@@ -43,7 +44,7 @@ public static class GameBenchmarks
 
     /// <summary>
     /// A live court headless: both players, the one ball, every trigger, the sounds and the follow camera. P1 runs
-    /// back and forth with the ball, jumps and shoots on a fixed schedule; the practice court throws a new ball after
+    /// back and forth with the ball (handed to it at each loop), jumps and shoots on a fixed schedule; the practice court throws a new ball after
     /// each basket or dead ball, so the court never goes quiet.
     /// </summary>
     static BenchmarkScene BuildMatch()
@@ -54,17 +55,21 @@ public static class GameBenchmarks
         store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
         GameApp.Start(host);
         for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);
-        host.Scenes.Load("GamePlay");
+        host.Scenes.Load("PracticeCourt");
         for (int i = 0; i < 120; i++) host.Tick(1f / 60f);
         if (host.FindComponent<CourtPieces>() == null) throw new InvalidOperationException("the court did not build");
         var input = host.Input;
+        var practice = host.FindComponent<PracticeCourt>()!;
         return new BenchmarkScene
         {
             Host = host,
+            Figures = () => new[] { ("shots", (double)practice.shots), ("points", (double)(practice.p1Score + practice.p2Score)) },
             // A four-second loop: run right, turn back, run right again and shoot, rest.
             Input = frame =>
             {
                 int t = frame % 240;
+                // Each loop starts with the ball in P1's hands, as a catch would put it there.
+                if (t == 0 && !practice.p1!.hasBall && practice.court != null) { practice.court.ball.Park(); practice.p1.GetBall(); }
                 input.SetKey(Key.Right, t < 70 || (t >= 110 && t < 170));
                 input.SetKey(Key.Left, t >= 70 && t < 110);
                 input.SetKey(Key.Space, t >= 175 && t < 205);

@@ -15,13 +15,15 @@ public sealed class CourtCamera : Component
     /// <summary>Half the visible width is this many units at 16:9 with the match's zoom.</summary>
     public const float OrthoSize = 6.1f;
     public float maxX = 1.7f;
+    /// <summary>How much of the aim the player takes (the rest is the ball's); a split-screen half follows its player alone.</summary>
+    public float playerShare = 0.4f;
 
     protected override void Frame(float dt)
     {
         if (cam == null) return;
         float target = 0;
         if (ball != null && ball.Transform.Position.Y > -40f) target = ball.Transform.Position.X * 0.6f;
-        if (player != null) target = target * 0.6f + player.Transform.Position.X * 0.4f;
+        if (player != null) target = target * (1f - playerShare) + player.Transform.Position.X * playerShare;
         target = Math.Clamp(target, -maxX, maxX);
         var p = Transform.Position;
         float k = 1f - MathF.Exp(-follow * dt);

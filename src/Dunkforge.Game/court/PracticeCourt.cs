@@ -23,7 +23,7 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
     protected override void Started()
     {
         court?.SetListener(this);
-        StartRoutine(NewPlay(1.0f));
+        NewPlay(1.0f);
     }
 
     public int BallInBasket(bool isEnemyBasket, int numRimHits, bool wasBlocked)
@@ -33,7 +33,7 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
         int points = lastShotWasThree ? 3 : 2;
         if (isEnemyBasket) p2Score += points; else p1Score += points;
         RefreshScore();
-        StartRoutine(NewPlay(1.5f));
+        NewPlay(1.5f);
         return points;
     }
 
@@ -46,27 +46,50 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
     public bool ShowHint(string hint, bool topOfScreen) { Log.Info($"hint {hint}"); return true; }
 
     /// <summary>Records the shot that just left a player's hands (called by the shooter).</summary>
-    public void ShotBall(bool is3PT, bool dunkTriggered) { lastShotWasThree = is3PT; lastShotWasDunk = dunkTriggered; }
+    public void ShotBall(bool is3PT, bool dunkTriggered) { lastShotWasThree = is3PT; lastShotWasDunk = dunkTriggered; shots++; }
 
-    void RefreshScore() { if (scoreText != null) scoreText.Text = $"{p1Score} - {p2Score}"; }
+    /// <summary>Shots released on this court (the benchmark reports it).</summary>
+    public int shots;
 
-    IEnumerator<Wait> NewPlay(float wait)
+    readonly Dictionary<int, string> scoreTexts = new();
+
+    void RefreshScore()
     {
-        yield return Wait.Seconds(wait);
-        if (court == null) yield break;
-        court.tail.SetOn(false);
-        p1?.Reset();
-        p2?.Reset();
-        lastShotWasThree = lastShotWasDunk = false;
-        court.ball.PlaceStill(CourtPieces.TipOffSpot, tipoff: true);
-        court.AttachVisual();
-        yield return Wait.Seconds(0.5f);
-        court.ball.Throw(TipOffVelocity, TipOffVelocity.X * 500f);
-        court.tail.SetOn(true);
-        playingGame = true;
-        deadBallTime = 0;
-        p1?.OnTipOff(false, false, false, false);
-        p2?.OnTipOff(false, false, false, false);
+        if (scoreText == null) return;
+        int key = p1Score * 10_000 + p2Score;
+        if (!scoreTexts.TryGetValue(key, out var text)) scoreTexts[key] = text = $"{p1Score} - {p2Score}";
+        scoreText.Text = text;
+    }
+
+    /// <summary>A new play in steps timed by the frame (no garbage per play): 1 the wait after a basket, 2 the ball held still before the throw.</summary>
+    TimedSteps newPlay;
+    float newPlayWait;
+
+    void NewPlay(float wait) { newPlayWait = wait; newPlay.Start(1); }
+
+    void AdvanceNewPlay(float dt)
+    {
+        switch (newPlay.Advance(dt))
+        {
+            case 1 when newPlay.Elapsed >= newPlayWait && court != null:
+                court.tail.SetOn(false);
+                p1?.Reset();
+                p2?.Reset();
+                lastShotWasThree = lastShotWasDunk = false;
+                court.ball.PlaceStill(CourtPieces.TipOffSpot, tipoff: true);
+                court.AttachVisual();
+                newPlay.Next();
+                break;
+            case 2 when newPlay.Elapsed >= 0.5f && court != null:
+                court.ball.Throw(TipOffVelocity, TipOffVelocity.X * 500f);
+                court.tail.SetOn(true);
+                playingGame = true;
+                deadBallTime = 0;
+                p1?.OnTipOff(false, false, false, false);
+                p2?.OnTipOff(false, false, false, false);
+                newPlay.Stop();
+                break;
+        }
     }
 
     /// <summary>
@@ -102,10 +125,11 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
 
     protected override void Frame(float dt)
     {
+        AdvanceNewPlay(dt);
         if (court == null || !playingGame || court.ball.parked || (p1?.hasBall ?? false) || (p2?.hasBall ?? false)) return;
         var rb = court.ball.rb;
         bool dead = rb != null && rb.Velocity.LengthSquared() < 0.05f && court.ball.Transform.Position.Y < CourtLayout.GroundY + 0.5f;
         deadBallTime = dead ? deadBallTime + dt : 0;
-        if (deadBallTime > 3f) { playingGame = false; StartRoutine(NewPlay(0.2f)); }
+        if (deadBallTime > 3f) { playingGame = false; NewPlay(0.2f); }
     }
 }

@@ -25,11 +25,23 @@ public partial class Shooter
     {
         if (playerController == null || !playerController.dunkWindingup || !playerController.hasBall || shooting) return;
         playerController.jumpButtonDown = playerController.jumpButtonUp = false;
-        StartRoutine(Shoot(0f, true));
+        Shoot(0f, true);
+    }
+
+    /// <summary>The release in steps timed by the frame (no routine, so a shot makes no garbage): 1 the early-release delay, 2 one physics step for a jump shot.</summary>
+    TimedSteps shot;
+    float shotDelay;
+    bool shotDunk;
+
+    protected override void FixedStep(float dt)
+    {
+        // A jump shot leaves one physics step after the release, from the player's height and speed then.
+        if (shot.Step == 2) { shot.Stop(); Release(); }
     }
 
     protected override void Frame(float dt)
     {
+        if (shot.Advance(dt) == 1 && shot.Elapsed >= shotDelay) AfterDelay();
         var pc = playerController;
         if (pc == null || !pc.hasBall || shooting || !(pc.gameController?.IsPlayingGame() ?? true)) return;
         bool release = pc.jumpButtonUp || (!pc.isComputer && Host.Input.GetKeyUp(Key.Space));
@@ -41,7 +53,7 @@ public partial class Shooter
             Log.Info("SHOOT");
             float min = isLayup ? (pc.dunkWindingup ? 0.24f : 0.17f) : pc.jumpShotWindupTimeLength + 0.12f;
             float delay = pc.jumpShotWindupTimer < min ? min - pc.jumpShotWindupTimer : 0f;
-            StartRoutine(Shoot(delay, false));
+            Shoot(delay, false);
         }
         else
         {
@@ -52,17 +64,31 @@ public partial class Shooter
         }
     }
 
-    IEnumerator<Wait> Shoot(float delay, bool dunkTriggered)
+    void Shoot(float delay, bool dunkTriggered)
     {
-        var pc = playerController!;
+        Log.Info($"delay: {delay:0.###}");
         shooting = true;
         numPumpFakes = 0;
-        if (delay > 0) yield return Wait.Seconds(delay);
+        shotDelay = delay;
+        shotDunk = dunkTriggered;
+        if (delay > 0) shot.Start(1);
+        else AfterDelay();
+    }
+
+    void AfterDelay()
+    {
+        var pc = playerController!;
+        Log.Info($"playerController.jumpShotWindupTimer: {pc.jumpShotWindupTimer:0.###}");
         pc.jumpShotWindupTimer = 0;
         pc.jumpShotWindingup = false;
-        bool layup = isLayup;
-        StartRoutine(pc.ShotBall(layup, dunkTriggered));
-        if (!layup) yield return Wait.FixedStep;
+        pc.ShotBall(isLayup, shotDunk);
+        if (isLayup) { shot.Stop(); Release(); }
+        else shot.Start(2);
+    }
+
+    void Release()
+    {
+        bool layup = isLayup, dunkTriggered = shotDunk;
         var release = shooterObject!.Transform.Position;
         // A dunk is put down through the rim by the hand that reached it: it leaves from just over the front of the rim.
         if (dunkTriggered && hoop != null) release = hoop.Transform.Position + new Vector2(isEnemy ? DunkReleaseInset : -DunkReleaseInset, DunkReleaseHeight);

@@ -83,18 +83,18 @@ public sealed partial class GameController
         int total = p1 + p2;
         if (total > 1 && tip.BallToP1 && Store.GetInt(MatchKeys.SHOWED_THREES) == 0)
         {
-            ShowHintMessage("Threes", true);
+            ShowHintMessage(HintKind.Threes, true);
             SavedStoreHelper.SetInt(MatchKeys.SHOWED_THREES, 1);
         }
         else if (p1 > 3 && tip.BallToP2 && Store.GetInt(MatchKeys.SHOWED_STEAL) < 2)
         {
             int shown = Store.GetInt(MatchKeys.SHOWED_STEAL);
-            ShowHintMessage(shown == 0 ? "Stealing" : "Stealing2", false);
+            ShowHintMessage(shown == 0 ? HintKind.Stealing : HintKind.Stealing2, false);
             SavedStoreHelper.SetInt(MatchKeys.SHOWED_STEAL, shown + 1);
         }
         else if (total > 1 && tip.BallToP1 && !inScrimmage && Store.GetInt(MatchKeys.SHOWED_PUMPFAKE) == 0)
         {
-            ShowHintMessage("PumpFake", true);
+            ShowHintMessage(HintKind.PumpFake, true);
             SavedStoreHelper.SetInt(MatchKeys.SHOWED_PUMPFAKE, 1);
         }
     }
@@ -267,14 +267,14 @@ public sealed partial class GameController
         timeoutButton?.SetHasBall(false);
         if (p1ShotBall)
         {
-            if (numConsecutiveEarlyReleases > 7) ShowHintMessage("HoldDownShootLonger", false);
+            if (numConsecutiveEarlyReleases > 7) ShowHintMessage(HintKind.HoldDownShootLonger, false);
             Stats.numShots++;
             if (is3PT) Stats.num3PtShots++;
         }
         bool lowOnHydration = gameRoster?.IsLowOnHydration() ?? false;
         if (P1 != null && P1.IsTired && !lowOnHydration && !showedEnduranceHint && numTutorialBalls + (is3PT ? 3 : 2) <= 6 && !isShowingHint)
         {
-            ShowHintMessage("EnergyRecovery", false);
+            ShowHintMessage(HintKind.EnergyRecovery, false);
             SavedStoreHelper.SetInt(MatchKeys.SHOWED_ENDURANCE, 1);
             showedEnduranceHint = true;
         }
@@ -286,7 +286,7 @@ public sealed partial class GameController
         if (P1 != null && P2 != null && P1.IsTired && P2.IsTired && (gameRoster?.IsLowOnHydration() ?? false)) voiceOvers?.PlayBothTeamsTired();
     }
 
-    public void UserSwipedUp() => ShowHintMessage("DontSwipe", false);
+    public void UserSwipedUp() => ShowHintMessage(HintKind.DontSwipe, false);
 
     public IEnumerator<Wait> ShowReleaseMsg(bool isP2, bool lateRelease)
     {
@@ -320,8 +320,8 @@ public sealed partial class GameController
             P2?.CancelShot();
             timeoutRoutine = StartRoutine(ShowTimeout());
         }
-        else if (hasBall) ShowHintMessage("NoTimeoutsLeft", true);
-        else ShowHintMessage("NeedBallForTimeout", true);
+        else if (hasBall) ShowHintMessage(HintKind.NoTimeoutsLeft, true);
+        else ShowHintMessage(HintKind.NeedBallForTimeout, true);
     }
 
     IEnumerator<Wait> ShowTimeout()
@@ -364,12 +364,20 @@ public sealed partial class GameController
         isShowingHint = true;
     }
 
-    /// <summary>Opens a hint box and asks it for one message by name.</summary>
-    public void ShowHintMessage(string message, bool topOfScreen)
+    /// <summary>Opens a hint box and shows one message on it.</summary>
+    public void ShowHintMessage(HintKind kind, bool topOfScreen)
     {
         ShowHint(topOfScreen);
-        (topOfScreen ? hintMessageTopOfScreen : hintMessage)?.SendMessage(message);
-        Host.Events.Add("hint", "name", message);
+        (topOfScreen ? hintBoxTop : hintBox)?.Show(kind);
+        Host.Events.Add("hint", "name", kind.ToString());
+    }
+
+    /// <summary>A hint named by the court's players ("DoubleDribble", "Fatigued"); an unknown name shows nothing.</summary>
+    public bool ShowHintMessage(string name, bool topOfScreen)
+    {
+        if (!Enum.TryParse<HintKind>(name, out var kind)) return false;
+        ShowHintMessage(kind, topOfScreen);
+        return true;
     }
 
     public void CloseHint()

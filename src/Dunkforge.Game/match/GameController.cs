@@ -64,6 +64,8 @@ public sealed partial class GameController : Component
     public HalfTime? halfTime;
     public TimeoutScreen? timeoutScreen;
     public SceneObject? hintMessage, hintMessageTopOfScreen;
+    /// <summary>The messages on the bottom and the top hint box.</summary>
+    public GameHints? hintBox, hintBoxTop;
     public List<SceneObject> hintArrows = new();
     public SceneObject? earlyR, lateR, earlyRP1, earlyRP2, lateRP1, lateRP2;
     public SceneObject? tutorialGUI;
@@ -129,7 +131,6 @@ public sealed partial class GameController : Component
             foreach (var o in singlePlayerOnlyObjects) o.SetActive(false);
             foreach (var o in replayObjects) Destroy(o);
             replayObjects.Clear();
-            if (scoreBoard?.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition += new Vector2(0, 205);
             arenaNum = 69;
         }
         else

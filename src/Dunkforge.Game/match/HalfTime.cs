@@ -67,7 +67,7 @@ public sealed class HalfTime : Component
         if (Stats.GetNumWins() + 1 <= 3 && timeoutScreen != null && !timeoutScreen.didPutInPlayer)
         {
             gameController?.ShowHintArrow(0);
-            gameController?.ShowHintMessage("Dehydrated", true);
+            gameController?.ShowHintMessage(HintKind.Dehydrated, true);
         }
         if (Time.Speed <= 0f) Time.Speed = 1f;
         yield return Wait.Realtime(0.05f);

@@ -13,7 +13,6 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
     public CourtPieces court = null!;
     public PlayerController pc1 = null!, pc2 = null!;
     public GameController? controller;
-    public GameControls? controls;
     public Camera2D? single, left, right;
     LivePlayer p1 = null!, p2 = null!;
     LiveBall liveBall = null!;
@@ -58,7 +57,6 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
         single?.Object.SetActive(!split);
         left?.Object.SetActive(split);
         right?.Object.SetActive(split);
-        if (controls != null) controls.twoPlayerMode = split;
     }
 
     public void DressBall()

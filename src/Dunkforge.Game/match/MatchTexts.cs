@@ -11,7 +11,7 @@ public static class MatchTexts
         Localization.Add(GameController.TEXT_YOU_WON, "你赢了！", "YOU WON!");
         Localization.Add(GameController.TEXT_YOU_LOST, "你输了", "YOU LOST");
         Localization.Add("FIRST TO POINTS", "先得{0}分者获胜", "FIRST TO {0} POINTS");
-        Localization.Add("FIRST TO", "先得分数", "FIRST TO");
+        Localization.Add("SCORE LINE", "{0} - {1}：先得{2}分获胜", "{0} - {1} : FIRST TO {2}");
         Localization.Add("CURRENT", "本次得分", "CURRENT");
         Localization.Add("BEST ENTRY", "最佳成绩", "BEST ENTRY");
         Localization.Add("TIP-OFF!", "跳球！", "TIP-OFF!");
@@ -37,6 +37,8 @@ public static class MatchTexts
         Localization.Add("GAME WINNER", "制胜一球", "GAME WINNER");
         Localization.Add("SKIP", "跳过", "SKIP");
         Localization.Add("HALF", "半场", "HALF");
+        Localization.Add("PLAYER 1", "玩家1", "PLAYER 1");
+        Localization.Add("PLAYER 2", "玩家2", "PLAYER 2");
     }
 
     /// <summary>The match-up's tip: the points the match is really played to.</summary>

@@ -51,7 +51,8 @@ public sealed class TimeoutScreen : Component
         UpdateSupplyAmounts();
     }
 
-    public static string HeadingFor(int p1, int p2, int target) => p1 + " - " + p2 + " : " + Localization.Get("FIRST TO") + " " + target;
+    /// <summary>The score line, for example "6 - 4 : FIRST TO 11".</summary>
+    public static string HeadingFor(int p1, int p2, int target) => string.Format(Localization.Get("SCORE LINE"), p1, p2, target);
 
     /// <summary>Recolours and rescales both hydration bars; a rise grows over <paramref name="animationLength"/> real seconds.</summary>
     public void UpdateBars(float animationLength)

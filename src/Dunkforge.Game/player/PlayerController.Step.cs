@@ -137,6 +137,7 @@ public sealed partial class PlayerController
     protected override void Frame(float dt)
     {
         if (rig2D == null) return;
+        AdvanceTimedSteps(dt);
         // 1. Hanging on the rim after a dunk.
         if (moveToHangOnRim && dunker != null && hoopVisualAnchor != null && court != null)
         {
@@ -151,7 +152,7 @@ public sealed partial class PlayerController
         // 2. Between plays only a spring under way goes on.
         if (!PlayIsLive && !GameIsOver && !celebrationSpring && !(anim?.GetBool("GameOver") ?? false))
         {
-            if (springTimer > springTimeLength && grounded) StartRoutine(JumpBlock());
+            if (springTimer > springTimeLength && grounded) JumpBlock();
             else if (springing) springTimer += dt;
             if (grounded && sprintBar != null) sprintBar.generate = energyRegenerationSpeed;
             return;
@@ -171,7 +172,7 @@ public sealed partial class PlayerController
         }
         else if (jumpButtonDown && grounded && hasBall && !jumpShotWindingup) StartShotWindup();
         // 5. Spring (defensive jump).
-        if (springTimer > springTimeLength && grounded) StartRoutine(JumpBlock());
+        if (springTimer > springTimeLength && grounded) JumpBlock();
         else if (springing) springTimer += dt;
         else if ((jumpButtonDown || springWhenPlayerLands) && !hasBall)
         {

@@ -123,6 +123,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         anim?.SetBool("HasBall", false);
         anim?.SetBool("Springing", false);
         dunker?.Object.SetActive(false);
+        afterShot.Stop(); afterJump.Stop();
         if (rig2D != null) { rig2D.BodyType = BodyType.Dynamic; rig2D.Velocity = Vector2.Zero; }
         Transform.Position = new Vector2(startPosX, startPosY);
         if ((!isPlayer2 && !facingRight) || (isPlayer2 && facingRight)) Flip(true);
@@ -179,8 +180,12 @@ public sealed partial class PlayerController : Component, IPlayerControls
         isJumpShooting = false;
     }
 
-    /// <summary>The ball has left the hands (started by the shooter at the release).</summary>
-    public IEnumerator<Wait> ShotBall(bool isLayup, bool dunkTriggered)
+    /// <summary>
+    /// The ball has left the hands (called by the shooter at the release). What follows is timed by the frame,
+    /// not a routine, so a shot makes no garbage: a dunk hangs the body on the rim for 0.75 s and lands 0.35 s
+    /// later; a shot shows its follow-through for 0.25 s and lands 0.05 s later.
+    /// </summary>
+    public void ShotBall(bool isLayup, bool dunkTriggered)
     {
         Log.Info("ShotBall()");
         anim?.SetBool("HasBall", false);
@@ -188,24 +193,55 @@ public sealed partial class PlayerController : Component, IPlayerControls
         dunker?.Object.SetActive(false);
         isJumpShooting = false;
         court?.ballVisual.StopFlicker();
+        afterShot.Start(dunkTriggered ? AfterShotHang : AfterShotFollowThrough);
         if (dunkTriggered)
         {
             if (rig2D != null) rig2D.BodyType = BodyType.Static;
             moveToHangOnRim = true;
             anim?.SetTrigger("CompleteDunk");
-            yield return Wait.Seconds(0.75f);
-            moveToHangOnRim = false;
-            if (rig2D != null) rig2D.BodyType = BodyType.Dynamic;
-            yield return Wait.Seconds(0.35f);
-            gameSounds?.Play_thump_on_floor();
         }
-        else
+        else anim?.SetBool("ShootingBall", true);
+    }
+
+    const int AfterShotHang = 1, AfterShotFollowThrough = 3;
+    /// <summary>The steps after a release: 1 hanging, 2 dropped from the rim, 3 follow-through, 4 landed.</summary>
+    TimedSteps afterShot;
+    /// <summary>The steps after a defensive jump: 1 in the air (0.1 s), 2 coming down (0.65 s).</summary>
+    TimedSteps afterJump;
+
+    /// <summary>Advances the timed steps of a release and a defensive jump by a frame of game time.</summary>
+    void AdvanceTimedSteps(float dt)
+    {
+        switch (afterShot.Advance(dt))
         {
-            anim?.SetBool("ShootingBall", true);
-            yield return Wait.Seconds(0.25f);
-            anim?.SetBool("ShootingBall", false);
-            yield return Wait.Seconds(0.05f);
-            gameSounds?.Play_thump_on_floor();
+            case AfterShotHang when afterShot.Elapsed >= 0.75f:
+                moveToHangOnRim = false;
+                if (rig2D != null) rig2D.BodyType = BodyType.Dynamic;
+                afterShot.Next();
+                break;
+            case AfterShotHang + 1 when afterShot.Elapsed >= 0.35f:
+                gameSounds?.Play_thump_on_floor();
+                afterShot.Stop();
+                break;
+            case AfterShotFollowThrough when afterShot.Elapsed >= 0.25f:
+                anim?.SetBool("ShootingBall", false);
+                afterShot.Next();
+                break;
+            case AfterShotFollowThrough + 1 when afterShot.Elapsed >= 0.05f:
+                gameSounds?.Play_thump_on_floor();
+                afterShot.Stop();
+                break;
+        }
+        switch (afterJump.Advance(dt))
+        {
+            case 1 when afterJump.Elapsed >= 0.1f:
+                anim?.SetBool("Springing", false);
+                afterJump.Next();
+                break;
+            case 2 when afterJump.Elapsed >= 0.65f:
+                gameSounds?.Play_thump_on_floor();
+                afterJump.Stop();
+                break;
         }
     }
 
@@ -236,12 +272,12 @@ public sealed partial class PlayerController : Component, IPlayerControls
     /// <summary>The user's dunk from 3.7–4.15 units with a full bar flies higher.</summary>
     public bool IsPerfectDunk() => !isComputer && sprintBar != null && sprintBar.isFull && dunkStartDistance >= 3.7f && dunkStartDistance <= 4.15f;
 
-    /// <summary>The defensive jump after the crouch.</summary>
-    public IEnumerator<Wait> JumpBlock()
+    /// <summary>The defensive jump after the crouch (its landing is timed by the frame, see <see cref="AdvanceTimedSteps"/>).</summary>
+    public void JumpBlock()
     {
         Log.Info("JumpBlock()");
         jumpButtonDown = false; springing = false; springTimer = 0;
-        if (hasBall) yield break;
+        if (hasBall) return;
         lastAirWasFromShot = false; grounded = false;
         anim?.SetBool("Ground", false);
         float f;
@@ -249,10 +285,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         else f = jumpForce * 1.2f * (sprintBar != null && sprintBar.isTired ? 0.9f : 1f);
         rig2D?.AddForce(new Vector2(0, f));
         gameSounds?.Play_whoose_tennis_hit();
-        yield return Wait.Seconds(0.1f);
-        anim?.SetBool("Springing", false);
-        yield return Wait.Seconds(0.65f);
-        gameSounds?.Play_thump_on_floor();
+        afterJump.Start(1);
     }
 
     public void Flip(bool newPlay)

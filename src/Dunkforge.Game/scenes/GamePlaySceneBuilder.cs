@@ -12,6 +12,8 @@ public static class GamePlaySceneBuilder
     static readonly Rgba Gold = Rgba.FromHex("#FFD166");
     static readonly Rgba Green = Rgba.FromHex("#3CCB6A");
     static readonly Rgba Board = Rgba.FromHex("#141A2C");
+    /// <summary>How far a split-screen half may follow its player towards either end.</summary>
+    const float SPLIT_MAX_X = 8.5f;
 
     /// <summary>Makes the court the referee runs; tests may put a recording court in its place.</summary>
     public static Func<GameHost, IMatchCourt> CourtFactory = DefaultCourt;
@@ -43,8 +45,8 @@ public static class GamePlaySceneBuilder
         if (live != null)
         {
             single.Object.AddComponent<CourtCamera>(c => { c.cam = single; c.ball = live.court.ikBall.Object; c.player = live.pc1.Object; });
-            left.Object.AddComponent<CourtCamera>(c => { c.cam = left; c.player = live.pc1.Object; c.follow = 5f; });
-            right.Object.AddComponent<CourtCamera>(c => { c.cam = right; c.player = live.pc2.Object; c.follow = 5f; });
+            left.Object.AddComponent<CourtCamera>(c => { c.cam = left; c.player = live.pc1.Object; c.playerShare = 1f; c.maxX = SPLIT_MAX_X; });
+            right.Object.AddComponent<CourtCamera>(c => { c.cam = right; c.player = live.pc2.Object; c.playerShare = 1f; c.maxX = SPLIT_MAX_X; });
             live.single = single; live.left = left; live.right = right;
         }
         left.Object.SetActive(false);
@@ -98,6 +100,8 @@ public static class GamePlaySceneBuilder
             g.earlyRP2 = earlyRP2.Object; g.lateRP2 = lateRP2.Object;
             g.hintMessage = hintBottom;
             g.hintMessageTopOfScreen = hintTop;
+            g.hintBox = hintBottomBox;
+            g.hintBoxTop = hintTopBox;
             g.debugText = debugText;
             g.powerupIcons = powerups;
             g.gameComputer = computer;
@@ -107,10 +111,11 @@ public static class GamePlaySceneBuilder
         if (live != null)
         {
             live.controller = gc;
-            live.controls = AddControls(host, canvas, live, gc);
+            bool twoPlayer = SessionVars.instance?.twoPlayerMode ?? false;
+            var (_, jump) = GameControlsBuilder.Build(host, canvas, live.pc1, twoPlayer ? live.pc2 : null, twoPlayer);
+            jump.showingMsg = () => gc.showingMsg;
+            jump.userSwipedUp = gc.UserSwipedUp;
         }
-        hintBottom.SetActive(false);
-        hintTop.SetActive(false);
 
         var roster = rosterObj.AddComponent<GameRoster>(r =>
         {
@@ -154,38 +159,22 @@ public static class GamePlaySceneBuilder
         gc.halfTime = BuildHalfTime(canvas, gc, timeoutScreen);
 
         gc.singlePlayerOnlyObjects.Add(timeout.Object);
-        gc.singlePlayerOnlyObjects.Add(hydrationFill.Object.Parent!);
+        gc.singlePlayerOnlyObjects.Add(lights.Object);
+        gc.singlePlayerOnlyObjects.Add(hydrationFill.Object.Parent!.Parent!);
+        var divider = UiFactory.Image(canvas, "SplitDivider", new Vector2(0.5f, 1f), new Vector2(0, -450), new Vector2(8, 900), UiFactory.Ink);
+        divider.RaycastTarget = false;
+        gc.twoPlayerOnlyObjects.Add(divider.Object);
         gc.twoPlayerOnlyObjects.Add(winnerP1.Object);
         gc.twoPlayerOnlyObjects.Add(winnerP2.Object);
         _ = startMsgComp;
     }
 
-    /// <summary>The on-screen controls: left/right at the bottom left and the jump button at the bottom right (keys and pad too).</summary>
-    static GameControls AddControls(GameHost host, SceneObject canvas, LiveCourt live, GameController gc)
-    {
-        var root = UiFactory.Fill(canvas, "Controls");
-        var left = UiFactory.Image(root, "LeftButton", new Vector2(0.2f, 0.87f), new Vector2(-120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        var right = UiFactory.Image(root, "RightButton", new Vector2(0.2f, 0.87f), new Vector2(120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        var jump = UiFactory.Image(root, "JumpButton", new Vector2(0.85f, 0.87f), Vector2.Zero, new Vector2(240, 240), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        foreach (var (img, text) in new[] { (left, "<"), (right, ">"), (jump, "^") })
-        {
-            img.RaycastTarget = false;
-            UiFactory.Label(img.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, img.Rect.SizeDelta, text, 110, UiFactory.Ink, bold: true);
-        }
-        return host.CreateObject("GameControls").AddComponent<GameControls>(g =>
-        {
-            g.playerController = live.pc1; g.playerController2 = live.pc2;
-            g.leftButton = left; g.rightButton = right; g.jumpButton = jump;
-            g.showingMsg = () => gc.showingMsg;
-            g.userSwipedUp = gc.UserSwipedUp;
-        });
-    }
-
     static GameScore BuildScoreboard(SceneObject canvas, out ScoreboardTimeouts lights, out UIText halfLabel, out SceneObject?[] powerups)
     {
         var board = UiFactory.Image(canvas, "ScoreBoard", new Vector2(0.5f, 0f), new Vector2(0, 92), new Vector2(900, 150), Board.WithAlpha(0.92f), UiSprites.RoundedRect).Object;
-        var name1 = Outlined(UiFactory.Label(board, "Score1Name", new Vector2(0.5f, 0.5f), new Vector2(-265, -44), new Vector2(300, 52), "", 36, Rgba.White, bold: true), 3);
-        var name2 = Outlined(UiFactory.Label(board, "Score2Name", new Vector2(0.5f, 0.5f), new Vector2(265, -44), new Vector2(300, 52), "", 36, Rgba.White, bold: true), 3);
+        // The two persons' names are the scene's own; every other mode writes its names at the start.
+        var name1 = Outlined(UiFactory.Label(board, "Score1Name", new Vector2(0.5f, 0.5f), new Vector2(-265, -44), new Vector2(300, 52), Localization.Get("PLAYER 1"), 36, Rgba.White, bold: true), 3);
+        var name2 = Outlined(UiFactory.Label(board, "Score2Name", new Vector2(0.5f, 0.5f), new Vector2(265, -44), new Vector2(300, 52), Localization.Get("PLAYER 2"), 36, Rgba.White, bold: true), 3);
         name1.ShrinkToFit = name2.ShrinkToFit = true;
         UIText Digit(string n, float x) =>
             Outlined(UiFactory.Label(board, n, new Vector2(0.5f, 0.5f), new Vector2(x, 20), new Vector2(80, 100), "0", 92, Gold, bold: true), 5);
@@ -232,13 +221,14 @@ public static class GamePlaySceneBuilder
     {
         var dialog = UiFactory.Fill(canvas, "PauseDialog");
         dialog.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.6f));
-        var card = UiFactory.Image(dialog, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 640), UiFactory.Navy, UiSprites.RoundedRect).Object;
+        var card = UiFactory.Image(dialog, "Card", new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(720, 640), UiFactory.Navy, UiSprites.RoundedRect).Object;
         Outlined(UiFactory.Label(card, "Title", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(640, 100), "", 80, Rgba.White, bold: true), 6).Term = "PAUSED";
         UiFactory.Button(card, "ResumeButton", new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(480, 120), "RESUME", Green, null, 52);
         var restart = UiFactory.Button(card, "RestartButton", new Vector2(0.5f, 0f), new Vector2(0, 370), new Vector2(480, 120), "RESTART", UiFactory.Orange, null, 52);
         var rb = restart.Object.AddComponent<RestartButton>(r => r.gameController = gc);
         restart.OnClick += rb.OnClick;
         var quit = UiFactory.Button(card, "QuitButton", new Vector2(0.5f, 0f), new Vector2(0, 510), new Vector2(480, 120), "QUIT GAME", UiFactory.Ink, null, 52).Object;
+        HintBoxes.AddTipList(dialog, new Vector2(0.5f, 1f), new Vector2(0, -95), isPauseScreen: true, isLoadScreen: false);
 
         var confirm = UiFactory.Fill(dialog, "ConfirmForfeit");
         confirm.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.5f));
@@ -274,7 +264,7 @@ public static class GamePlaySceneBuilder
         for (int p = 0; p < 2; p++)
         {
             int player = p;
-            var col = UiFactory.Image(card, "Player" + p, new Vector2(0.5f, 0.5f), new Vector2(p == 0 ? -330 : 330, 40), new Vector2(600, 520), Board.WithAlpha(0.9f), UiSprites.RoundedRect).Object;
+            var col = UiFactory.Image(card, "Player" + p, new Vector2(0.5f, 0.5f), new Vector2(p == 0 ? -330 : 330, -15), new Vector2(600, 480), Board.WithAlpha(0.9f), UiSprites.RoundedRect).Object;
             Outlined(UiFactory.Label(col, "Role", new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(560, 60), "", 44, Gold, bold: true), 4).Term = p == 0 ? "STARTER" : "BACKUP";
             var name = UiFactory.Label(col, "Name", new Vector2(0.5f, 0f), new Vector2(0, 112), new Vector2(560, 56), "", 40, Rgba.White, bold: true);
             name.ShrinkToFit = true;
@@ -287,18 +277,18 @@ public static class GamePlaySceneBuilder
             fill.Rect.Pivot = new Vector2(0f, 0.5f);
             fill.Rect.AnchoredPosition = Vector2.Zero;
             screen.hydrationBarFill[p] = fill;
-            var drink = UiFactory.Button(col, "UseDrinkButton", new Vector2(0.5f, 1f), new Vector2(-135, -100), new Vector2(250, 110), "USE DRINK", UiFactory.Orange, () => screen.UseDrink(player), 40);
+            var drink = UiFactory.Button(col, "UseDrinkButton", new Vector2(0.5f, 1f), new Vector2(-135, -80), new Vector2(250, 104), "USE DRINK", UiFactory.Orange, () => screen.UseDrink(player), 40);
             screen.useDrinkButtons[p] = drink.Object;
             var count = Outlined(UiFactory.Label(drink.Object, "DrinkAmount", new Vector2(1f, 0f), new Vector2(-10, 0), new Vector2(90, 56), "0", 40, Gold, bold: true), 4);
             screen.drinkAmounts[p] = count;
-            var putIn = UiFactory.Button(col, "PutInButton", new Vector2(0.5f, 1f), new Vector2(135, -100), new Vector2(250, 110), "PUT IN", Green, () => screen.PutInPlayer(player), 40);
+            var putIn = UiFactory.Button(col, "PutInButton", new Vector2(0.5f, 1f), new Vector2(135, -80), new Vector2(250, 104), "PUT IN", Green, () => screen.PutInPlayer(player), 40);
             screen.putInGameButtons[p] = putIn.Object;
-            var arrow = UiFactory.Image(col, "HintArrow", new Vector2(0.5f, 1f), new Vector2(p == 0 ? -135 : 135, -205), new Vector2(84, 84), Gold, UiSprites.Circle).Object;
-            UiFactory.Label(arrow, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), "!", 64, UiFactory.Ink, bold: true);
+            // Up-left of the drink (starter) or the put-in (backup) control it points at.
+            var arrow = HintBoxes.AddHintArrow(col, "HintArrow", new Vector2(0.5f, 1f), new Vector2(p == 0 ? -225 : 45, -170)).Object;
             arrow.SetActive(false);
             arrows.Add(arrow);
         }
-        UiFactory.Button(card, "ContinueButton", new Vector2(0.5f, 1f), new Vector2(0, -75), new Vector2(440, 120), "CONTINUE", Green, screen.ContinueOnClick, 54);
+        UiFactory.Button(card, "ContinueButton", new Vector2(0.5f, 1f), new Vector2(0, -62), new Vector2(420, 100), "CONTINUE", Green, screen.ContinueOnClick, 52);
         var hot = SuppliesPanelBuilder.Build(canvas, true);
         foreach (var pack in hot.suppliesPacks) pack.timeoutScreen = screen;
         hot.Object.SetActive(false);
@@ -315,8 +305,8 @@ public static class GamePlaySceneBuilder
         Outlined(UiFactory.Label(box, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1000, 150), "", 130, Rgba.White, bold: true), 10).Term = "HALF TIME";
         var speech = UiFactory.Label(box, "CoachSpeech", new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(1000, 70), "", 44, UiFactory.Ink, bold: true);
         speech.Term = "COACH HALF TIME";
-        var cheer = Figure(root, "Cheerleader", new Vector2(0.12f, 0.62f), Rgba.FromHex("#E85D9A"));
-        var coach = Figure(root, "Coach", new Vector2(0.88f, 0.62f), Rgba.FromHex("#3E8EDE"));
+        var cheer = Figure(root, "Cheerleader", new Vector2(0.12f, 0.6f), Rgba.FromHex("#E85D9A"), false);
+        var coach = Figure(root, "Coach", new Vector2(0.88f, 0.6f), Rgba.FromHex("#3E8EDE"), true);
         var cont = UiFactory.Button(root, "ContinueButton", new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(460, 130), "CONTINUE", Green, null, 56);
         var ht = root.AddComponent<HalfTime>(h =>
         {
@@ -328,12 +318,33 @@ public static class GamePlaySceneBuilder
         return ht;
     }
 
-    /// <summary>A simple standing figure (head and body) for the half-time show.</summary>
-    static SceneObject Figure(SceneObject parent, string name, Vector2 anchor, Rgba kit)
+    /// <summary>
+    /// A standing figure for the half-time show, in the game's flat style: body, arms, head with a face, and what
+    /// it carries (pom-poms for the cheerleader, a cap and a clipboard for the coach).
+    /// </summary>
+    static SceneObject Figure(SceneObject parent, string name, Vector2 anchor, Rgba kit, bool coach)
     {
-        var o = UiFactory.Rect(parent, name, anchor, Vector2.Zero, new Vector2(260, 420));
-        UiFactory.Image(o, "Body", new Vector2(0.5f, 1f), new Vector2(0, -130), new Vector2(200, 260), kit, UiSprites.RoundedRect);
-        UiFactory.Image(o, "Head", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(150, 150), Rgba.FromHex("#C98B5E"), UiSprites.Circle);
+        var skin = Rgba.FromHex("#C98B5E");
+        var o = UiFactory.Rect(parent, name, anchor, Vector2.Zero, new Vector2(300, 440));
+        UiFactory.Image(o, "Legs", new Vector2(0.5f, 1f), new Vector2(0, -45), new Vector2(120, 90), UiFactory.Ink, UiSprites.RoundedRect);
+        UiFactory.Image(o, "ArmL", new Vector2(0.5f, 1f), new Vector2(-118, coach ? -190 : -260), new Vector2(48, 170), skin, UiSprites.RoundedRect);
+        UiFactory.Image(o, "ArmR", new Vector2(0.5f, 1f), new Vector2(118, coach ? -190 : -260), new Vector2(48, 170), skin, UiSprites.RoundedRect);
+        UiFactory.Image(o, "Body", new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(200, 220), kit, UiSprites.RoundedRect);
+        UiFactory.Image(o, "Head", new Vector2(0.5f, 0f), new Vector2(0, 95), new Vector2(160, 160), skin, UiSprites.Circle);
+        UiFactory.Image(o, "EyeL", new Vector2(0.5f, 0f), new Vector2(-30, 85), new Vector2(22, 22), UiFactory.Ink, UiSprites.Circle);
+        UiFactory.Image(o, "EyeR", new Vector2(0.5f, 0f), new Vector2(30, 85), new Vector2(22, 22), UiFactory.Ink, UiSprites.Circle);
+        UiFactory.Image(o, "Smile", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(60, 18), UiFactory.Ink, UiSprites.RoundedRect);
+        if (coach)
+        {
+            UiFactory.Image(o, "Cap", new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(170, 56), kit, UiSprites.RoundedRect);
+            UiFactory.Image(o, "Clipboard", new Vector2(0.5f, 1f), new Vector2(70, -150), new Vector2(90, 120), Rgba.FromHex("#FFF6E5"), UiSprites.RoundedRect);
+        }
+        else
+        {
+            var pom = Rgba.FromHex("#FFD166");
+            UiFactory.Image(o, "PomL", new Vector2(0.5f, 1f), new Vector2(-118, -360), new Vector2(100, 100), pom, UiSprites.Circle);
+            UiFactory.Image(o, "PomR", new Vector2(0.5f, 1f), new Vector2(118, -360), new Vector2(100, 100), pom, UiSprites.Circle);
+        }
         return o;
     }
 

@@ -38,22 +38,15 @@ public static class PracticeCourtSceneBuilder
         }
         cam.OrthographicSize = CourtCamera.OrthoSize;
         cam.Object.AddComponent<CourtCamera>(c => { c.cam = cam; c.ball = court.ikBall.Object; c.player = p1.Object; });
-        AddControls(host, canvas, p1);
+        AddControls(host, canvas, p1, practice);
     }
 
-    /// <summary>The one-player controls: a left/right pair at the bottom left and the jump button at the bottom right.</summary>
-    static void AddControls(GameHost host, SceneObject canvas, PlayerController p1)
+    /// <summary>The controls of a one-player court: P1 by the touch zones, keys and pad.</summary>
+    static void AddControls(GameHost host, SceneObject canvas, PlayerController p1, PracticeCourt practice)
     {
-        var left = UiFactory.Image(canvas, "LeftButton", new Vector2(0.2f, 0.87f), new Vector2(-120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        var right = UiFactory.Image(canvas, "RightButton", new Vector2(0.2f, 0.87f), new Vector2(120, 0), new Vector2(200, 200), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        var jump = UiFactory.Image(canvas, "JumpButton", new Vector2(0.85f, 0.87f), Vector2.Zero, new Vector2(240, 240), Rgba.White.WithAlpha(0.55f), UiSprites.RoundedRect);
-        UiFactory.Label(left.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200), "<", 110, UiFactory.Ink, bold: true);
-        UiFactory.Label(right.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200), ">", 110, UiFactory.Ink, bold: true);
-        UiFactory.Label(jump.Object, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240), "^", 120, UiFactory.Ink, bold: true);
-        host.CreateObject("GameControls").AddComponent<GameControls>(g =>
-        {
-            g.playerController = p1; g.leftButton = left; g.rightButton = right; g.jumpButton = jump;
-        });
+        var (move, jump) = GameControlsBuilder.Build(host, canvas, p1, null, twoPlayerMode: false);
+        jump.userSwipedUp = () => practice.ShowHint("DontSwipe", false);
+        _ = move;
     }
 }
 

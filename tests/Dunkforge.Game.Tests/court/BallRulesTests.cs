@@ -56,8 +56,11 @@ public class BallRulesTests
     [InlineData(4, 0.25f)]
     public void Bounce_volume_table(int n, float v) => Assert.Equal(v, Ball.BounceVolume(n), 3);
 
-    [Fact]
-    public void A_stuck_ball_is_nudged_once_per_step_from_10_s_and_moved_to_0_4_at_20_s_once()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    [InlineData(1f / 30f)]
+    public void A_stuck_ball_is_nudged_once_per_step_from_10_s_and_moved_to_0_4_at_20_s_once(float frameSeconds)
     {
         var (hh, court, _) = CourtFixture.Live();
         using var __ = hh;
@@ -67,7 +70,8 @@ public class BallRulesTests
         court.ball.secondsAlive = 9.9f;
         hh.Frames(12);
         float v0 = court.ball.rb.Velocity.X;
-        hh.Frames(60); // one second: 50 steps of a 0.02 force on a 0.6 mass, whatever the frame rate
+        // One second: 50 steps of a 0.02 force on a 0.6 mass, whatever the frame rate.
+        for (float t = 0; t < 1f - 1e-4f; t += frameSeconds) hh.Host.Tick(frameSeconds);
         float dv = court.ball.rb.Velocity.X - v0;
         Assert.Equal(50 * 0.02f * 0.02f / CourtPhysics.BallMass, dv, 3);
         court.ball.secondsAlive = 20.05f;

@@ -14,7 +14,7 @@ public static class CourtFixture
         hh.Frames(2);
         var court = hh.Host.FindComponent<CourtPieces>()!;
         var practice = hh.Host.FindComponent<PracticeCourt>()!;
-        practice.StopAllRoutines();
+        practice.Enabled = false; // no throw-ins or pick-ups: each test puts the ball where it needs it
         practice.playingGame = true;
         // Park the players out of the ball's way.
         foreach (var p in new[] { practice.p1!, practice.p2! }) { p.startPosX = p.isPlayer2 ? 11.5f : -11.5f; p.Reset(); }

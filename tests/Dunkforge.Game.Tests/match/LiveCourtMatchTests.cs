@@ -43,3 +43,16 @@ public class LiveCourtMatchTests
         Assert.Equal(cash + r.totalCashNum, Currency.GetCurrentCash());
     }
 }
+
+public class MatchBenchTests
+{
+    [Fact]
+    public void TheRefereeBenchmarkPlaysTheMatchSceneWithoutExceptions()
+    {
+        GameBenchmarks.RegisterAll();
+        var line = System.Text.Json.JsonDocument.Parse(Benchmarks.RunShort("referee", 600, 10).Single()).RootElement;
+        Assert.False(line.TryGetProperty("error", out var error), error.ToString());
+        Assert.Equal(0, line.GetProperty("exceptions").GetInt32());
+        Assert.Equal("GamePlay", GameApp.Host.Scenes.Current);
+    }
+}

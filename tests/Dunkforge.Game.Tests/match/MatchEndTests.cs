@@ -167,7 +167,9 @@ public class MatchEndTests
         Assert.False(m.court.p2.IsComputer);
         Assert.Equal(PlayerRatings.TwoPlayer, m.court.p1.ratings);
         Assert.Equal(PlayerRatings.TwoPlayer, m.court.p2.ratings);
-        Assert.Equal(0, m.hh.Host.FindComponent<ScoreboardTimeouts>()!.shown);
+        var lights = m.hh.Host.FindComponents<ScoreboardTimeouts>().Single();
+        Assert.Equal(0, lights.shown);
+        Assert.False(lights.Object.ActiveInHierarchy);   // no lights with two players
         m.Basket(false, true);
         m.Basket(false, true);
         Assert.False(m.gc.showingMsg);   // no half-time show with two players

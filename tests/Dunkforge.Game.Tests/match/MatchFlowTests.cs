@@ -117,7 +117,7 @@ public class MatchFlowTests
         Assert.True(m.gc.timeoutScreen.isHalfTime);
         Assert.Equal(0f, m.hh.Host.Time.Speed);
         Assert.False(m.gc.halfTime.Object.ActiveSelf);
-        Assert.Equal("6 - 0 : 先得分数 11", m.gc.timeoutScreen.rightHeadingText!.Text);
+        Assert.Equal("6 - 0：先得11分获胜", m.gc.timeoutScreen.rightHeadingText!.Text);
         int throws = m.court.Throws;
         m.gc.timeoutScreen.ContinueOnClick();
         m.UntilLive();

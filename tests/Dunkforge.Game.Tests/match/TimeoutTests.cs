@@ -28,7 +28,7 @@ public class TimeoutTests
         Assert.True(m.court.p1.refills >= 1 && m.court.p2.refills >= 1);
         var screen = m.gc.timeoutScreen!;
         Assert.False(screen.isHalfTime);
-        Assert.Equal("0 - 0 : 先得分数 11", screen.rightHeadingText!.Text);
+        Assert.Equal("0 - 0：先得11分获胜", screen.rightHeadingText!.Text);
 
         // Frozen: nothing in play moves on however long the screen stays up.
         int throws = m.court.Throws;
@@ -93,7 +93,8 @@ public class TimeoutTests
         m.gc.TakeTimeout();
         Assert.False(m.gc.showingMsg);
         Assert.Equal(left, m.gc.timeouts);
-        Assert.Contains(m.Events(), e => e.Kind == "hint" && (e["name"] as string) == hint);
+        Assert.Equal(Enum.Parse<HintKind>(hint), m.gc.hintBoxTop!.Current);
+        Assert.True(m.gc.hintMessageTopOfScreen!.ActiveSelf);
         m.hh.Frames(5);
         Assert.NotEqual(0f, m.hh.Host.Time.Speed);
     }
@@ -113,7 +114,7 @@ public class TimeoutTests
         m.gc.halfTime!.ContinueOnClick();
         m.hh.Wait(0.7);
         Assert.True(screen.isHalfTime);
-        Assert.Equal("6 - 0 : 先得分数 11", screen.rightHeadingText!.Text);
+        Assert.Equal("6 - 0：先得11分获胜", screen.rightHeadingText!.Text);
         Assert.Equal(3, m.gc.timeouts);   // refilled at half-time
         screen.ContinueOnClick();
         m.TakeTimeout();
@@ -197,5 +198,27 @@ public class TimeoutTests
         m.hh.Wait(10);
         Assert.Equal(1, m.gc.watchdogRestarts);
         Assert.Equal(throws + 1, m.court.Throws);
+    }
+
+    [Fact]
+    public void TheQuickPurchaseWorksWhileTheGameIsFrozen()
+    {
+        using var m = new MatchFixture(s => { InTournament(s); s.SetInt(Supplies.COLLECTED_FREE_KEY + Supplies.DRINK, 1); });
+        Currency.AddGold(100, "test");
+        int gold = Currency.GetCurrentGold();
+        var screen = m.gc.timeoutScreen!;
+        m.gc.gameRoster!.playerHydration[0] = 0.5f;
+        m.TakeTimeout();
+        screen.UseDrink(0);
+        Assert.Equal(0f, m.hh.Host.Time.Speed);
+        var pack = screen.hotPurchaseBox!.suppliesPacks[0];
+        pack.BuyPack();
+        int bought = pack.amounts[Supplies.DRINK];
+        Assert.Equal(bought, Supplies.GetItemAmount(Supplies.DRINK));
+        Assert.Equal(gold - pack.GetPrice(), Currency.GetCurrentGold());
+        // The count-up on the card runs in real time: it finishes although the game stands still.
+        m.hh.Wait(1);
+        Assert.False(pack.isPurchasing);
+        Assert.Equal(Currency.FormatAmount(bought), screen.drinkAmounts[0]!.Text);
     }
 }

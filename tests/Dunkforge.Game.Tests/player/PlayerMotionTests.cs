@@ -8,13 +8,16 @@ namespace Dunkforge.Game.Tests.PlayerControl;
 public class PlayerMotionTests
 {
     [Theory]
-    // without the ball and not defending: 8; (8 − 0.1) / 0.2 steps
-    [InlineData(8f, 40)]
-    public void Running_from_standstill_reaches_top_speed_in_the_rule_steps(float top, int steps)
+    // without the ball while the opponent has none: 8 after (8 − 0.1) / 0.2 ≈ 40 steps
+    [InlineData(8f, 40, false)]
+    // defending a ball handler in front: 6 after (6 − 0.1) / 0.2 ≈ 30 steps
+    [InlineData(6f, 30, true)]
+    public void Running_from_standstill_reaches_top_speed_in_the_rule_steps(float top, int steps, bool opponentHasBall)
     {
         var (hh, _, practice) = CourtFixture.Live();
         using var __ = hh;
         var p1 = practice.p1!;
+        practice.p2!.hasBall = opponentHasBall;
         p1.startPosX = -6; p1.Reset();
         hh.Frames(10);
         p1.SetMove(1);
@@ -51,5 +54,58 @@ public class PlayerMotionTests
         p1.sprintBar!.fillPercent = fullBar ? 1f : 0.5f;
         p1.sprintBar.Advance(0);
         Assert.Equal(force, p1.TakeOffForce());
+    }
+
+    [Fact]
+    public void Letting_go_of_the_direction_leaves_a_drift_of_0_1_toward_plus_x()
+    {
+        var (hh, _, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.startPosX = -6; p1.Reset();
+        hh.Frames(10);
+        for (int i = 0; i < 20; i++) { p1.SetMove(-1); hh.Host.Tick(0.02f); }
+        for (int i = 0; i < 5; i++) { p1.SetMove(0); hh.Host.Tick(0.02f); }
+        Assert.Equal(0.1f, p1.rig2D!.Velocity.X, 3);
+    }
+
+    [Fact]
+    public void A_jump_press_with_the_ball_winds_up_a_shot_and_never_springs()
+    {
+        var (hh, court, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.startPosX = -6; p1.Reset();
+        hh.Frames(10);
+        court.ball.Park(); p1.GetBall();
+        hh.Frames(20);
+        p1.SetJumpButtonDown(true);
+        hh.Frames(1);
+        Assert.Equal((true, false), (p1.jumpShotWindingup, p1.springing));
+    }
+
+    [Fact]
+    public void A_jump_press_in_the_air_soon_after_a_spring_is_buffered_and_fires_on_landing()
+    {
+        var (hh, _, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.startPosX = -6; p1.Reset();
+        hh.Frames(10);
+        p1.SetJumpButtonDown(true);
+        hh.Frames(1);
+        p1.SetJumpButtonDown(false);
+        Assert.True(p1.springing);
+        // crouch 0.14 s, then in the air
+        for (int i = 0; i < 60 && p1.grounded; i++) hh.Frames(1);
+        Assert.False(p1.grounded);
+        while (p1.timeSinceLastSpring < 0.6f) hh.Frames(1);
+        p1.SetJumpButtonDown(true);
+        hh.Frames(1);
+        p1.SetJumpButtonDown(false);
+        Assert.True(p1.springWhenPlayerLands);
+        for (int i = 0; i < 120 && !p1.springing; i++) hh.Frames(1);
+        Assert.True(p1.springing);
+        Assert.True(p1.grounded);
     }
 }

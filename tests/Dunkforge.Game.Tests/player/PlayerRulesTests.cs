@@ -78,4 +78,27 @@ public class PlayerRulesTests
         s.Update(d == 0 && vx == 0 && _ == -7.9f ? 7.5f : d, new System.Numerics.Vector2(vx, 0), false, 1f, true);
         Assert.Equal((loc, mom), (s.currentLocation, s.currentMomemtum));
     }
+
+    [Theory]
+    // from full, running with the ball (rate −1) turns tired after (1 − 0.42) / 0.1 = 5.8 s
+    [InlineData(1f, -1f, 5.75f, false)]
+    [InlineData(1f, -1f, 5.85f, true)]
+    // with regeneration 1.15 a tired bar (0.41) is full (above 0.65) after about (0.65 − 0.41) / 0.115 ≈ 2.1 s
+    [InlineData(0.41f, 1.15f, 2.0f, false)]
+    [InlineData(0.41f, 1.15f, 2.2f, true)]
+    public void Sprint_bar_timings(float start, float generate, float seconds, bool reached)
+    {
+        var bar = new SprintBar { fillPercent = start, generate = generate };
+        bar.Advance(0);
+        for (float t = 0; t < seconds - 1e-4f; t += 1f / 60f) bar.Advance(1f / 60f);
+        Assert.Equal(reached, generate < 0 ? bar.isTired : bar.isFull);
+    }
+
+    [Fact]
+    public void The_sprint_bar_never_drops_below_0_1()
+    {
+        var bar = new SprintBar { generate = -1.5f };
+        for (int i = 0; i < 60 * 30; i++) bar.Advance(1f / 60f);
+        Assert.Equal(0.1f, bar.GetFillPercent(), 4);
+    }
 }
