@@ -139,19 +139,19 @@ public sealed class PlayerPoser : Component
                 Set(100 + 30 * MathF.Min(1, t / 0.4f), 150, 70, -30, 1f, -6, new Vector2(0.55f, 1.45f + 0.2f * MathF.Min(1, t / 0.4f)));
                 break;
             case PoseState.RimHang:
-                Set(150, 165, 25, 5 * MathF.Sin(t * 8), 1.04f, 0, new Vector2(0.55f, 2.3f));
+                Set(140, 165, 25, 5 * MathF.Sin(t * 8), 1.04f, 0, new Vector2(0.55f, 2.3f));
                 break;
             case PoseState.StepBack:
                 Set(30, -40, -25, 35, 0.94f, -10, new Vector2(0.3f, 1.0f));
                 break;
             case PoseState.Defending:
-                Set(150 + 10 * sw, 40 + 10 * sw, 22 + sw * (speed > 0.3f ? 14 : 3), -22 - sw * (speed > 0.3f ? 14 : 3), 0.9f, 4, Hand(150, ShoulderF));
+                Set(125 + 10 * sw, 60 + 10 * sw, 22 + sw * (speed > 0.3f ? 14 : 3), -22 - sw * (speed > 0.3f ? 14 : 3), 0.9f, 4, Hand(125, ShoulderF));
                 break;
             case PoseState.Crouch:
                 Set(30, 20, 30, -30, 0.82f, 10, Hand(30, ShoulderF));
                 break;
             case PoseState.Jump:
-                Set(vS > 0 ? 170 : 150, vS > 0 ? 165 : 120, vS > 0 ? 20 : 10, vS > 0 ? -10 : -20, 1f, 0, Hand(170, ShoulderF));
+                Set(vS > 0 ? 140 : 120, vS > 0 ? 165 : 120, vS > 0 ? 20 : 10, vS > 0 ? -10 : -20, 1f, 0, Hand(140, ShoulderF));
                 break;
             case PoseState.AirBall:
                 Set(90, 70, 25, -15, 1f, 0, new Vector2(0.45f, 1.55f));
@@ -166,7 +166,7 @@ public sealed class PlayerPoser : Component
                 Set(-15, 15, 2, -2, 0.97f, -4, Hand(-15, ShoulderF));
                 break;
             case PoseState.Celebrate:
-                Set(170 + 10 * sw, 170 - 10 * sw, 25, -25, 1f, 0, Hand(170, ShoulderF));
+                Set(140 + 15 * sw, 170 - 10 * sw, 25, -25, 1f, 0, Hand(140, ShoulderF));
                 break;
         }
     }

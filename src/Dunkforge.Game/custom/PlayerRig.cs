@@ -22,8 +22,9 @@ public static class PlayerRig
     public const float HeadScale = 1.22f;
 
     // Sorting orders relative to the player's base order.
+    // The near arm (local +x, the side the player faces) draws over the jersey so a raised hand reads in front of the body.
     public const int HairBehindOrder = 0, LegOrder = 2, ShoeOrder = 3, ShoeFillOrder = 4, CuffOrder = 5, ShortsOrder = 6,
-        ArmOrder = 7, ArmBandOrder = 8, JerseyOrder = 9, JerseyGraphicOrder = 10, NeckOrder = 11, HeadOrder = 12;
+        ArmOrder = 7, ArmBandOrder = 8, JerseyOrder = 9, JerseyGraphicOrder = 10, NeckOrder = 11, NearArmOrder = 12, NearArmBandOrder = 13, HeadOrder = 14;
 }
 
 /// <summary>Builds the object tree of a player's rig with empty, correctly ordered layers.</summary>
@@ -53,10 +54,10 @@ public static class PlayerRigBuilder
             var fill = Layer(s + "ShoeFill", leg.Object, PlayerRig.Ankle, PlayerRig.ShoeFillOrder);
             if (side < 0) { pv.leftShoe = shoe; pv.leftShoeFill = fill; } else { pv.rightShoe = shoe; pv.rightShoeFill = fill; }
             pv.pants.Add(Layer(s + "PantsLeg", leg.Object, Vector2.Zero, PlayerRig.CuffOrder));
-            var arm = Layer(s + "Arm", upper, new Vector2(side * PlayerRig.Shoulder.X, PlayerRig.Shoulder.Y) - hip, PlayerRig.ArmOrder);
+            var arm = Layer(s + "Arm", upper, new Vector2(side * PlayerRig.Shoulder.X, PlayerRig.Shoulder.Y) - hip, side < 0 ? PlayerRig.ArmOrder : PlayerRig.NearArmOrder);
             pv.skin.Add(arm);
             if (side < 0) { pv.leftArm = arm.Object; pv.leftLeg = leg.Object; } else { pv.rightArm = arm.Object; pv.rightLeg = leg.Object; }
-            pv.armbands.Add(Layer(s + "ArmBand", arm.Object, Vector2.Zero, PlayerRig.ArmBandOrder));
+            pv.armbands.Add(Layer(s + "ArmBand", arm.Object, Vector2.Zero, side < 0 ? PlayerRig.ArmBandOrder : PlayerRig.NearArmBandOrder));
         }
         pv.pants.Add(Layer("Pants", root, PlayerRig.Waist, PlayerRig.ShortsOrder));
         pv.jersey = Layer("Jersey", upper, PlayerRig.JerseyBottom - hip, PlayerRig.JerseyOrder);

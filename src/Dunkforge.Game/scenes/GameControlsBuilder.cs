@@ -17,7 +17,7 @@ public static class GameControlsBuilder
         SceneObject Group(string name, SceneObject parent)
         {
             var o = host.CreateObject(name, parent);
-            o.AddComponent<RectTransform>(r => { r.AnchorMin = Vector2.Zero; r.AnchorMax = Vector2.One; });
+            o.AddComponent<RectTransform>().Stretch();
             return o;
         }
         var root = Group("GameControls", canvas);
