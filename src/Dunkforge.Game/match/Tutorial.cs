@@ -36,9 +36,12 @@ public sealed class Tutorial : Component, ITutorialListener
     /// <summary>Set by the closing panel's button: the scrimmage may start.</summary>
     public bool continuePressed;
 
+    public const float PANEL_GUARD_SECONDS = 1f;
+    float panelOpenedAt;
+
     /// <summary>Where each thumb picture rests; it slides in from below the screen.</summary>
     Vector2 leftRest, rightRest;
-    const float SlideDistance = 420f, SlideSeconds = 0.35f;
+    const float SlideDistance = 720f, SlideSeconds = 0.35f;
 
     /// <summary>P1's area under the hoop at +x: from 1.2 in front of the rim to 0.9 behind it (the court's own area).</summary>
     public static bool IsUnderHoop(float playerX) => playerX >= CourtLayout.RimX - 1.2f && playerX <= CourtLayout.RimX + 0.9f;
@@ -208,15 +211,19 @@ public sealed class Tutorial : Component, ITutorialListener
         yield return Wait.Seconds(0.25f);
         HideAll();
         continuePressed = false;
+        panelOpenedAt = seconds;
         tutorialComplete?.Open();
         yield return Wait.Until(() => continuePressed);
         tutorialComplete?.Close();
     }
 
-    /// <summary>The closing panel's button.</summary>
+    /// <summary>
+    /// The closing panel's button. A press within its first second is a shot still held from the last basket
+    /// (Space both shoots and presses the panel), not a choice: it is ignored so the panel is read.
+    /// </summary>
     public void Continue()
     {
-        if (continuePressed || !(tutorialComplete?.IsOpen ?? true)) return;
+        if (continuePressed || !(tutorialComplete?.IsOpen ?? true) || seconds - panelOpenedAt < PANEL_GUARD_SECONDS) return;
         continuePressed = true;
         gameSounds?.Play_select();
     }

@@ -20,7 +20,8 @@ public static class TutorialBuilder
         var sub = UiTheme.Text(box, "MessageSubText", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 48), new Vector2(1280, 50)), UiTheme.Body.Sized(38).Colored(UiTheme.Gold), "");
 
         var left = Thumb(root, "LeftThumb", new Vector2(0.2f, 0.87f), new Vector2(0, -265), out var leftCaption);
-        var right = Thumb(root, "RightThumb", new Vector2(0.85f, 0.87f), new Vector2(0, -285), out var rightCaption);
+        // Beside the jump button, not above it: that is where the player stands under the basket.
+        var right = Thumb(root, "RightThumb", new Vector2(0.85f, 0.87f), new Vector2(-330, 20), out var rightCaption);
 
         var panel = UiTheme.Overlay(host, "TutorialComplete", new Vector2(1000, 560), TutorialTexts.COMPLETE_TITLE, parent: root);
         UiTheme.Text(panel.Card, "Body", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(860, 150)), UiTheme.Body.Sized(44), TutorialTexts.COMPLETE_BODY, wrap: true);

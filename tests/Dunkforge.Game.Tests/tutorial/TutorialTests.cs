@@ -230,6 +230,11 @@ public class TutorialTests
         Assert.True(t.tutorialComplete!.Value.IsOpen);
         Assert.False(Shown(t.messageBox));
         Assert.False(Shown(t.leftThumb));
+        // A press in the panel's first second is a shot still held, not a choice.
+        t.Continue();
+        m.hh.Wait(0.1);
+        Assert.Equal(MatchMode.Tutorial, m.gc.mode);
+        m.hh.Wait(1);
         t.Continue();
         m.hh.Wait(0.1);
         Assert.Equal(MatchMode.Scrimmage, m.gc.mode);
