@@ -142,6 +142,11 @@ public static class GamePlaySceneBuilder
         debugButton.AddComponent<UIImage>(i => i.Color = Rgba.White.WithAlpha(0f));
         debugButton.AddComponent<UIButton>().OnClick += gc.DebugButtonPressed;
 
+        var timeoutScreen = BuildTimeoutScreen(canvas, gc, roster, out var arrows);
+        gc.timeoutScreen = timeoutScreen;
+        gc.hintArrows = arrows;
+        gc.halfTime = BuildHalfTime(canvas, gc, timeoutScreen);
+        // The pause dialog comes last so that it opens over the half-time and timeout screens too.
         var (dialog, quit, confirm) = BuildPauseDialog(canvas, gc);
         var pauseComp = pause.Object.AddComponent<PauseButton>(p =>
         {
@@ -154,10 +159,6 @@ public static class GamePlaySceneBuilder
         gc.pauseDialog = dialog;
         gc.quitButton = quit;
 
-        var timeoutScreen = BuildTimeoutScreen(canvas, gc, roster, out var arrows);
-        gc.timeoutScreen = timeoutScreen;
-        gc.hintArrows = arrows;
-        gc.halfTime = BuildHalfTime(canvas, gc, timeoutScreen);
 
         gc.singlePlayerOnlyObjects.Add(timeout.Object);
         gc.singlePlayerOnlyObjects.Add(lights.Object);
