@@ -43,8 +43,9 @@ public sealed class Tutorial : Component, ITutorialListener
     Vector2 leftRest, rightRest;
     const float SlideDistance = 720f, SlideSeconds = 0.35f;
 
-    /// <summary>P1's area under the hoop at +x: from 1.2 in front of the rim to 0.9 behind it (the court's own area).</summary>
-    public static bool IsUnderHoop(float playerX) => playerX >= CourtLayout.RimX - 1.2f && playerX <= CourtLayout.RimX + 0.9f;
+    /// <summary>P1's area under the hoop at +x: the court's own "UnderHoop" area, measured from the rim.</summary>
+    public static bool IsUnderHoop(float playerX) =>
+        playerX >= CourtLayout.RimX + CourtBuilder.Areas.UnderHoop.X0 && playerX <= CourtLayout.RimX + CourtBuilder.Areas.UnderHoop.X1;
 
     /// <summary>
     /// The controls in use after this frame: a touch on the control zones (the lower part of the screen) means

@@ -283,13 +283,59 @@ public class TutorialTests
         Assert.Equal("LEFT THUMB", t.leftThumbCaption!.Term);
     }
 
+    // Metres from the rim toward the court (negative) or behind it; the other basket is never P1's.
     [Theory]
-    [InlineData(8.4f, false)]
-    [InlineData(8.6f, true)]
-    [InlineData(9.75f, true)]
-    [InlineData(10.6f, true)]
-    [InlineData(10.7f, false)]
-    [InlineData(-9.75f, false)]
-    public void UnderTheHoopIsTheCourtsAreaAtTheBasketP1Attacks(float x, bool under) =>
-        Assert.Equal(under, Game.Tutorial.IsUnderHoop(x));
+    [InlineData(-1.3f, false)]
+    [InlineData(-1.1f, true)]
+    [InlineData(0f, true)]
+    [InlineData(0.85f, true)]
+    [InlineData(1.0f, false)]
+    [InlineData(-2 * CourtLayout.RimX, false)]
+    public void UnderTheHoopIsTheCourtsAreaAtTheBasketP1Attacks(float fromRim, bool under) =>
+        Assert.Equal(under, Game.Tutorial.IsUnderHoop(CourtLayout.RimX + fromRim));
+}
+
+/// <summary>The tutorial on the real court, played with the keys as a new player would.</summary>
+public class TutorialOnCourtTests
+{
+    [Fact]
+    public void RunningUnderTheBasketAndJumpingThereBringsTheFirstBallWhichIsCaughtAndShot()
+    {
+        using var hh = TestGame.InMenu();
+        var sv = SessionVars.instance!;
+        sv.goToPractice = sv.goToScrimmage = sv.twoPlayerMode = false;
+        sv.goToTutorial = true;
+        hh.Host.Scenes.LoadNow("GamePlay");
+        hh.Frames(1);
+        var t = hh.Host.FindComponent<Tutorial>()!;
+        var gc = hh.Host.FindComponent<GameController>()!;
+        var input = hh.Host.Input;
+        hh.Wait(1);
+        // A jump far from the basket teaches nothing.
+        input.SetKey(Key.Space, true); hh.Wait(0.3); input.SetKey(Key.Space, false); hh.Wait(1);
+        Assert.Equal(0, t.numJumpBlocks);
+        Assert.False(t.enteredUnderHoop);
+
+        input.SetKey(Key.Right, true);
+        for (int i = 0; i < 60 * 6 && !t.isUnderHoop; i++) hh.Frames(1);
+        input.SetKey(Key.Right, false);
+        Assert.True(t.enteredUnderHoop);
+        hh.Wait(2.3);
+        Assert.Equal(TutorialTexts.JUMP, t.prevTerm);
+        hh.Wait(1);
+        Assert.True(t.isUnderHoop);
+        input.SetKey(Key.Space, true); hh.Wait(0.3); input.SetKey(Key.Space, false);
+        hh.Wait(0.5);
+        Assert.Equal(1, t.numJumpBlocks);
+        hh.Wait(6);
+        Assert.Equal(1, gc.numTutorialBalls);
+        // The ball falls to the player standing under the basket.
+        for (int i = 0; i < 60 * 6 && !t.gotBall; i++) hh.Frames(1);
+        Assert.True(t.gotBall);
+        hh.Wait(0.7);
+        Assert.Equal(TutorialTexts.SHOOT, t.prevTerm);
+        input.SetKey(Key.Space, true); hh.Wait(0.45); input.SetKey(Key.Space, false);
+        hh.Wait(0.5);
+        Assert.Equal(1, t.numShots);
+    }
 }
