@@ -269,6 +269,8 @@ public sealed class Tutorial : Component, ITutorialListener
             {
                 string sub = TutorialTexts.SubLine(prevTerm);
                 if (sub.Length > 0) messageSubText.Term = sub; else messageSubText.Text = "";
+                // A lesson of one line sits in the middle of the box, one with a second line above it.
+                if (messageText?.Object.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = new Vector2(0, sub.Length > 0 ? -26 : 0);
             }
         }
         var (l, r) = TutorialTexts.ThumbCaptions(input);

@@ -49,8 +49,7 @@ public static class TutorialTexts
         Localization.Add("SPACE", "空格", "SPACE");
         Localization.Add("STICK", "摇杆", "STICK");
         Localization.Add(COMPLETE_TITLE, "教程完成！", COMPLETE_TITLE);
-        Localization.Add(COMPLETE_BODY, "接下来和一名新秀打一场练习赛：先得 7 分者获胜。",
-            "Now a short practice game against a rookie: first to 7 points wins.");
+        Localization.Add(COMPLETE_BODY, "和新秀打一场练习赛：先得 {0} 分获胜！", "Now a practice game against a rookie: first to {0} wins!");
         Localization.Add(PLAY_SCRIMMAGE, "开始练习赛", PLAY_SCRIMMAGE);
     }
 

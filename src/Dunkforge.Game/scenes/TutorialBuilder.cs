@@ -24,7 +24,8 @@ public static class TutorialBuilder
         var right = Thumb(root, "RightThumb", new Vector2(0.85f, 0.87f), new Vector2(-330, 20), out var rightCaption);
 
         var panel = UiTheme.Overlay(host, "TutorialComplete", new Vector2(1000, 560), TutorialTexts.COMPLETE_TITLE, parent: root);
-        UiTheme.Text(panel.Card, "Body", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(860, 150)), UiTheme.Body.Sized(44), TutorialTexts.COMPLETE_BODY, wrap: true);
+        UiTheme.Label(panel.Card, "Body", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(900, 150)), UiTheme.Body.Sized(44),
+            string.Format(Localization.Get(TutorialTexts.COMPLETE_BODY), MatchRules.SCRIMMAGE_TARGET));
 
         var tutorial = root.AddComponent<Tutorial>(t =>
         {
