@@ -332,6 +332,8 @@ public class TutorialOnCourtTests
         // The ball falls to the player standing under the basket.
         for (int i = 0; i < 60 * 6 && !t.gotBall; i++) hh.Frames(1);
         Assert.True(t.gotBall);
+        // A tutorial ball caught is a catch: no block or interception is counted for it.
+        Assert.Equal(0, Stats.numBlocks);
         hh.Wait(0.7);
         Assert.Equal(TutorialTexts.SHOOT, t.prevTerm);
         input.SetKey(Key.Space, true); hh.Wait(0.45); input.SetKey(Key.Space, false);
