@@ -34,5 +34,6 @@ public static class GameTexts
         Localization.Add("PLAYER 1 KEYS", "玩家 1：← → 移动，↑ 或 空格 跳跃投篮", "Player 1: ← → run, ↑ or Space jump and shoot");
         Localization.Add("PLAYER 2 KEYS", "玩家 2：A D 移动，W 跳跃投篮", "Player 2: A D run, W jump and shoot");
         GameHintTexts.Register();
+        TutorialTexts.Register();
     }
 }

@@ -85,7 +85,9 @@ public sealed class LoadApp : Component
         if (Stats.GetNumSessions() <= 3 && sv != null)
         {
             if (Store.GetInt("STARTED_TUTORIAL") == 0) sv.goToTutorial = true;
-            else if (Store.GetInt("COMPLETED_SCRIM") == 0) { sv.goToTutorial = true; sv.goToScrimmage = true; }
+            // The very first launch plays the lessons: STARTED_TUTORIAL is already set by now at every launch, so
+            // only a later launch may skip straight to the scrimmage.
+            else if (n > 0 && Store.GetInt("COMPLETED_SCRIM") == 0) { sv.goToTutorial = true; sv.goToScrimmage = true; }
         }
 
         if (sv != null && sv.goToTutorial) Scenes.Load("FirstLaunchIntro");

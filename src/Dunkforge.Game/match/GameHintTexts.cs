@@ -130,7 +130,7 @@ public static class GameHintTexts
         ("CAN'T STEAL WHEN A PLAYER IS SHOOTING", "球员投篮时无法抢断"),
         ("WIN A TOURNAMENT 3 TIMES TO COLLECT ITS TROPHY", "赢得3次锦标赛以收集奖杯"),
         ("TIRED DEFENDERS ARE EASIER TO GET PAST", "疲惫的防守队员更容易通过"),
-        ("TIP: RELEASE AFTER PEAK OF JUMP", "提示：跳跃高峰后释放"),
+        ("TIP: RELEASE AFTER PEAK OF JUMP", "提示：跳到最高点后再出手"),
         ("GET A RUNNING START TO DUNK", "先助跑再扣篮"),
         ("PLAY EVERY DAY TO OPEN YOUR DAILY BAG", "每天玩,打开你的日常包"),
         ("YOU NEED FULL ENERGY TO STEAL", "满体力时才能抢断"),

@@ -116,6 +116,7 @@ public static class GamePlaySceneBuilder
             jump.showingMsg = () => gc.showingMsg;
             jump.userSwipedUp = gc.UserSwipedUp;
         }
+        TutorialBuilder.Build(host, gc, live?.pc1);
 
         var roster = rosterObj.AddComponent<GameRoster>(r =>
         {

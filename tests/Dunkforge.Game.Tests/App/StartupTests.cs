@@ -47,6 +47,8 @@ public class StartupTests
         hh.Wait(0.2);
         Assert.Equal("FirstLaunchIntro", hh.Host.Scenes.Current);
         Assert.True(SessionVars.instance!.goToTutorial);
+        // A new player gets the lessons, not the scrimmage that skips them.
+        Assert.False(SessionVars.instance.goToScrimmage);
     }
 
     public static TheoryData<int, int, string, int, string, bool, bool, int> Routes => new()

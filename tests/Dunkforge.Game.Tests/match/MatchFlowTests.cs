@@ -169,6 +169,8 @@ public class MatchFlowTests
     public void TheScrimmageTurnsAtFourWithoutAHalfTimeShowAndItsEndIsStored()
     {
         using var m = new MatchFixture(s => InTournament(s, 0), sv => { sv.goToTutorial = true; sv.goToScrimmage = true; });
+        m.hh.Wait(1.3);
+        m.hh.Host.FindComponent<Tutorial>()!.Continue(); // the tutorial-complete panel's button
         m.hh.Frames(2);
         Assert.Equal(MatchMode.Scrimmage, m.gc.mode);
         Assert.Equal(7, m.gc.playToScore);
@@ -195,6 +197,8 @@ public class MatchFlowTests
         var thrown = m.court.balls.Take(6).Select(b => b.throws.Single().v).ToList();
         Assert.Equal(new[] { new Vector2(-3, 24), new Vector2(-6, 12.5f), new Vector2(-6.5f, 30), new Vector2(-6, 12.5f), new Vector2(-3, 24), new Vector2(-6.5f, 30) }, thrown.Take(6));
         Assert.All(m.court.balls.Take(6), b => Assert.Equal(new Vector2(9, -1.5f), b.position));
+        m.hh.Wait(1.3);
+        m.hh.Host.FindComponent<Tutorial>()!.Continue(); // the tutorial-complete panel's button
         m.hh.Frames(2);
         Assert.Equal(MatchMode.Scrimmage, m.gc.mode);
     }
