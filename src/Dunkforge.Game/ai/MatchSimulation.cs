@@ -56,9 +56,11 @@ public static class MatchSimulation
         int p1Wins = 0, p2Wins = 0, stalls = 0, exceptions = 0;
         var attempts = new int[4];
         var makes = new int[4];
+        var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
+        GameApp.Boot(host);
         for (int i = 0; i < matches; i++)
         {
-            var m = Play(i, seed + i, tournament, round);
+            var m = Play(host, i, seed + i, tournament, round);
             gameSeconds += m.seconds;
             if (m.stalled) stalls++;
             else if (m.p1Score > m.p2Score) p1Wins++;
@@ -85,15 +87,27 @@ public static class MatchSimulation
     /// <summary>One match on a fresh host; always returns, with the fault in its exceptions when the set-up fails.</summary>
     public static SimulatedMatch Play(int index, int seed, int? tournament, int? round)
     {
-        var m = new SimulatedMatch { index = index, seed = seed };
         var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
+        GameApp.Boot(host);
+        return Play(host, index, seed, tournament, round);
+    }
+
+    /// <summary>
+    /// One match on a booted host that may have played others: its in-memory store is wiped and prepared again and
+    /// its draws reseeded, so the match depends on its seed alone while the kept art and sounds are built once.
+    /// </summary>
+    public static SimulatedMatch Play(GameHost host, int index, int seed, int? tournament, int? round)
+    {
+        var m = new SimulatedMatch { index = index, seed = seed };
         host.ExceptionObserver = m.exceptions.Add;
         try
         {
-            GameApp.Boot(host);
+            host.Store.DeleteAll();
             PrepareStore(host.Store, tournament, round);
+            host.RandomSource.Reseed(seed);
+            host.Time.Speed = 1f;
             host.Scenes.LoadNow("GamePlay");
-            host.Tick(1f / 60f);
+            host.Tick(FrameSeconds);
             var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
             if (gc.court is not LiveCourt live) throw new InvalidOperationException("the match has no live court");
             RunMatch(host, gc, live, m);
