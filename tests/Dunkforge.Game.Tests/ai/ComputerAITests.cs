@@ -251,4 +251,22 @@ public class ComputerAITests
         Assert.False(r.ai.aboutToShoot);
         Assert.False(r.ai.pumpFaking);
     }
+
+    [Theory]
+    // a wind-up under way, steps → still held
+    [InlineData(false, 10, true)]
+    [InlineData(false, 20, false)]
+    [InlineData(true, 40, true)]
+    public void A_hold_until_the_peak_lets_go_when_no_jump_is_coming(bool windingUp, int steps, bool held)
+    {
+        using var r = Build();
+        r.ai.timeToWaitBeforeCanMove = 99f;
+        r.ai.defenseTimer = -1000;
+        r.me.grounded = true;
+        r.me.jumpShotWindingup = windingUp;
+        r.ai.holdJumpButtonUntilPeak = true;
+        for (int i = 0; i < steps; i++) r.ai.Step(0.02f);
+        Assert.Equal(held, r.ai.jumpButton);
+        Assert.Equal(held, r.ai.holdJumpButtonUntilPeak);
+    }
 }
