@@ -11,8 +11,8 @@ public sealed class BackBoard : Component
 
     protected override void ContactEnter(Contact contact)
     {
-        gameSounds?.Play_unselect();
-        gameVibrations?.PlayHitBackBoard();
+        Live.Sounds(ref gameSounds)?.Play_unselect();
+        Live.Vibrations(ref gameVibrations)?.PlayHitBackBoard();
         hoopVisual?.Shake(1f, 0.045f);
     }
 }

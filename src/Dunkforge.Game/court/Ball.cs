@@ -212,8 +212,8 @@ public sealed class Ball : Component
         {
             if (bounceSoundTimer >= bounceSoundLength && bounceNum < bounceMaxNum)
             {
-                if (!didScore) gameVibrations?.PlayBounce(bounceNum);
-                gameSounds?.Play_ball_dribble(BounceVolume(bounceNum));
+                if (!didScore) Live.Vibrations(ref gameVibrations)?.PlayBounce(bounceNum);
+                Live.Sounds(ref gameSounds)?.Play_ball_dribble(BounceVolume(bounceNum));
                 bounceNum++;
             }
             // Any touch of the floor ends the shot: a ball that bounced cannot score, whether or not it made a sound.

@@ -48,7 +48,7 @@ public sealed class BasketTrigger : Component
     {
         var o = host.CreateObject("StarParticles", parent);
         o.Transform.Position = at;
-        var ring = o.AddComponent<SpriteRenderer>(r => { r.Sprite = SoftDisc.Make("score-burst", 64, 1.2f); r.SortingLayer = "Effects"; r.Color = Rgba.White.WithAlpha(0); });
+        var ring = o.AddComponent<SpriteRenderer>(r => { r.Sprite = CourtSprites.Burst; r.SortingLayer = "Effects"; r.Color = Rgba.White.WithAlpha(0); });
         var anim = o.AddComponent<Animator>();
         anim.AddState("Idle", (_, _) => ring.Color = ring.Color.WithAlpha(0));
         void Burst(string name, Rgba color, float size)

@@ -167,8 +167,8 @@ public static class CourtBuilder
         var tail = host.CreateObject("BallTail", root);
         var trail = tail.AddComponent<TrailRenderer>(t =>
         {
-            t.Lifetime = 0.22f; t.StartWidth = CourtPhysics.BallRadius * 1.6f; t.EndWidth = 0; t.SortingLayer = "Player"; t.SortingOrder = 30;
-            t.StartColor = Rgba.FromHex("#FFD9A0").WithAlpha(0.55f); t.EndColor = Rgba.FromHex("#FFD9A0").WithAlpha(0f); t.Emitting = false;
+            t.Lifetime = 0.3f; t.StartWidth = CourtPhysics.BallRadius * 1.8f; t.EndWidth = 0; t.SortingLayer = "Player"; t.SortingOrder = 30;
+            t.StartColor = Rgba.FromHex("#FFF1D6").WithAlpha(0.75f); t.EndColor = Rgba.FromHex("#FFD9A0").WithAlpha(0f); t.Emitting = false;
         });
         pieces.tail = tail.AddComponent<Tail>(t => { t.parent = drawn; t.trailRenderer = trail; });
 

@@ -16,8 +16,8 @@ public sealed class Hoop : Component
     {
         if (timer <= minTimeBetweenHits) return;
         timer = 0;
-        gameSounds?.Play_rattling_hinge();
+        Live.Sounds(ref gameSounds)?.Play_rattling_hinge();
         hoopVisual?.Shake(2f, 0.065f);
-        gameVibrations?.PlayHitHoop();
+        Live.Vibrations(ref gameVibrations)?.PlayHitHoop();
     }
 }

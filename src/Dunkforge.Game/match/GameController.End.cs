@@ -50,8 +50,7 @@ public sealed partial class GameController
         Stats.p2Score = P2Score;
         bool won = P1Score > P2Score && !forfeit;
         // 2. The match is on record from this moment: a crash before the results scene loses nothing and pays once.
-        if (mode != MatchMode.Tutorial)
-            committedMatchNum = FinishedMatch.Commit(mode, won, forfeit, sessionVars?.goToTutorial ?? false);
+        committedMatchNum = FinishedMatch.Commit(mode, won, forfeit, sessionVars?.goToTutorial ?? false);
         // 3.
         if (!forfeit && mode != MatchMode.Practice && !isLiveEvent)
         {
@@ -128,9 +127,10 @@ public sealed partial class GameController
         }
     }
 
+    /// <summary>The developer's figures, written only while they are on screen.</summary>
     void RefreshDebugText()
     {
-        if (debugText == null) return;
+        if (debugText == null || !debugText.Object.ActiveSelf) return;
         var gc = gameComputer;
         var r = gameRoster;
         string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);

@@ -94,6 +94,7 @@ public sealed partial class GameController : Component
     CharacterSprites? characterSprites;
     Routine? newPlayRoutine;
     bool ending;
+    int loggedLook = -1;
 
     public bool IsEnding => ending;
     public int P1Score => score?.player1Score ?? 0;
@@ -450,7 +451,8 @@ public sealed partial class GameController : Component
         {
             int c = gameComputer?.GetComputerNum() ?? 0;
             int h = OpponentAppearance.Dress(v2, c, inScrimmage, currentHalf == 2, tournament.isFemale, cs, customItems, arenaNum);
-            Log.Info("P2 look: " + h);
+            if (h != loggedLook) Log.Info("P2 look: " + h);
+            loggedLook = h;
         }
     }
 

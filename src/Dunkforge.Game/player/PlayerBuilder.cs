@@ -67,7 +67,7 @@ public static class PlayerBuilder
             p.whatIsGround = CourtPhysics.Mask(CourtPhysics.GroundLayer);
             p.animatedBall = ballHand; p.animatedHead = visual.spriteHead; p.shooter = shooter; p.sprintBar = bar;
             p.hoopVisualAnchor = hoop.anchor; p.court = court; p.gameSounds = sounds; p.gameVibrations = vibrations;
-            p.startPosX = isPlayer2 ? P2StartX : P1StartX; p.facingRight = true;
+            p.startPosX = isPlayer2 ? P2StartX : P1StartX; p.facingRight = true; p.lifetimeWins = Stats.GetNumWins();
             p.size = 1.05f; p.jumpForce = 450f; p.energyRegenerationSpeed = 1.15f; p.defendedMultiplier = 0.45f;
         });
         shooter.playerController = pc;
@@ -90,7 +90,11 @@ public static class PlayerBuilder
         var piece = host.CreateObject("FillSprite", fill);
         piece.Transform.LocalPosition = new Vector2(W / 2, 0);
         var fr = piece.AddComponent<SpriteRenderer>(r => { r.Sprite = Sprite.White; r.DrawSize = new Vector2(W, H); r.SortingLayer = layer; r.SortingOrder = 61; });
-        return root.AddComponent<SprintBar>(b => { b.fill = fill; b.fillRenderer = fr; b.isOpponent = isPlayer2; });
+        // A green glow behind the bar while it refills.
+        var glow = host.CreateObject("GreenParticles", root);
+        glow.AddComponent<SpriteRenderer>(r => { r.Sprite = CourtSprites.Glow; r.DrawSize = new Vector2(W * 1.4f, H * 5f); r.Color = Rgba.FromHex("#3DDC84").WithAlpha(0.45f); r.SortingLayer = layer; r.SortingOrder = 59; });
+        glow.SetActive(false);
+        return root.AddComponent<SprintBar>(b => { b.fill = fill; b.fillRenderer = fr; b.isOpponent = isPlayer2; b.GreenParticles = glow; });
     }
 
     /// <summary>Wires the two players to each other and to the match.</summary>

@@ -29,7 +29,7 @@ public sealed partial class PlayerController
                     anim?.SetTrigger("BeetDefender");
                     if (timeWithBall > 1f && move * TowardHoop > 0)
                     {
-                        gameSounds?.Play_whoose_low();
+                        Live.Sounds(ref gameSounds)?.Play_whoose_low();
                         if (!isPerformingFirstDribble) VoiceOvers.GetInstance()?.PlayCrossesOver();
                     }
                 }
@@ -41,7 +41,7 @@ public sealed partial class PlayerController
             {
                 hasBeetDefender = false;
                 anim?.SetTrigger("DefenderBackInFront");
-                if (timeWithBall > 1f) gameSounds?.Play_whoose_low();
+                if (timeWithBall > 1f) Live.Sounds(ref gameSounds)?.Play_whoose_low();
             }
             return;
         }

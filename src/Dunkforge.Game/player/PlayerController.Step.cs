@@ -55,7 +55,7 @@ public sealed partial class PlayerController
         // 13. Horizontal velocity.
         var vel = rig2D.Velocity;
         if (isPeformingStepBack) vel.X = isPlayer2 ? 4f : -4f;
-        else if ((hasBall && !hasDribble) || jumpShotWindingup || (!grounded && lastAirWasFromShot && isJumpShooting)) { }
+        else if ((hasBall && !hasDribble) || jumpShotWindingup || (!grounded && lastAirWasFromShot)) { }
         else
         {
             if (isWindingUpFirstDribble) v = 0;
@@ -133,6 +133,8 @@ public sealed partial class PlayerController
     }
 
     bool IsFacingHoop() => facingRight != isPlayer2;
+    /// <summary>The double-dribble hint asks once per stuck wind-up, not every frame.</summary>
+    bool doubleDribbleHintShown;
 
     protected override void Frame(float dt)
     {
@@ -182,7 +184,7 @@ public sealed partial class PlayerController
                 springing = true; springWhenPlayerLands = false; timeSinceLastSpring = 0;
                 anim?.SetTrigger("StartSpringing");
                 anim?.SetBool("Springing", true);
-                if (!isComputer) gameSounds?.Play_select();
+                if (!isComputer) Live.Sounds(ref gameSounds)?.Play_select();
             }
             else if (timeSinceLastSpring > 0.5f) springWhenPlayerLands = true;
         }
@@ -194,7 +196,8 @@ public sealed partial class PlayerController
             if (firstDribbleWindupTimer > needed)
             {
                 if (CheckForPerformFirstDribble()) { firstDribbleWindupTimer = 0; isWindingUpFirstDribble = false; anim?.SetBool("WindingUpFirstDribble", false); }
-                else if (firstDribbleWindupTimer > 1f && !isComputer) gameController?.ShowHint("DoubleDribble", false);
+                else if (firstDribbleWindupTimer > 1f && !isComputer && !doubleDribbleHintShown)
+                    doubleDribbleHintShown = gameController?.ShowHint("DoubleDribble", false) ?? true;
             }
         }
         // 7. First dribble ends.
@@ -231,16 +234,16 @@ public sealed partial class PlayerController
             if (court != null && animatedBall != null) court.ikBall.FixToTarget(animatedBall);
             anim?.SetTrigger(dunkWindingup ? "StartDunk" : "StartLayup");
             anim?.SetBool("LastShotWasLayup", true);
-            gameSounds?.Play_whoose_low_2();
+            Live.Sounds(ref gameSounds)?.Play_whoose_low_2();
         }
         else
         {
             anim?.SetTrigger("StartJumpShotWindup");
             anim?.SetBool("LastShotWasLayup", false);
-            gameSounds?.Play_whoose_sharp_whip_quiet();
+            Live.Sounds(ref gameSounds)?.Play_whoose_sharp_whip_quiet();
         }
         if (!hasTripleThreat) hasDribble = false;
-        if (!isComputer) gameSounds?.Play_select();
+        if (!isComputer) Live.Sounds(ref gameSounds)?.Play_select();
         shooter?.StartedShotWindup(layup);
         FaceCorrectDirection(IsBeet());
         if (isWindingUpFirstDribble) CancelWindupFirstDribble();
@@ -258,7 +261,7 @@ public sealed partial class PlayerController
         stepBackTimer = 0;
         hasTripleThreat = false;
         anim?.SetBool("HasTripleThreat", false);
-        gameSounds?.Play_whoose_low_2();
+        Live.Sounds(ref gameSounds)?.Play_whoose_low_2();
     }
 
     void CheckFirstDribbleWindup()
@@ -271,10 +274,11 @@ public sealed partial class PlayerController
         Log.Info($"Start the WindupUpFirstDribble! + this.timeWithBall={timeWithBall:0.###} this.isDribbling={isDribbling} this.rig2D.velocity.x={rig2D?.Velocity.X ?? 0:0.###} this.moveLast={moveLast}");
         isWindingUpFirstDribble = true;
         firstDribbleWindupTimer = 0;
+        doubleDribbleHintShown = false;
         anim?.SetBool("WindingUpFirstDribble", true);
         FaceCorrectDirection(IsBeet());
         numFirstDribbleWindupsThisPossesion++;
-        gameSounds?.Play_whoose_tennis_hit_2();
+        Live.Sounds(ref gameSounds)?.Play_whoose_tennis_hit_2();
         opponent?.computerAI?.OpponentStartedFirstDribbleWindup(numFirstDribbleWindupsThisPossesion);
     }
 
@@ -286,7 +290,7 @@ public sealed partial class PlayerController
         firstDribbleTimer = 0;
         anim?.SetFloat("Speed", firstDribbleSpeed);
         currentAcceleration = 10f;
-        gameSounds?.Play_whoose_tennis_racket();
+        Live.Sounds(ref gameSounds)?.Play_whoose_tennis_racket();
         return true;
     }
 

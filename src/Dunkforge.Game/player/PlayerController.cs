@@ -25,6 +25,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
     public float groundRadius = 0.2f;
     public int whatIsGround;
     public IMatchReferee? gameController;
+    public ITutorialListener? tutorial;
     public GameSounds? gameSounds;
     public GameVibrations? gameVibrations;
     public CourtPieces? court;
@@ -164,15 +165,16 @@ public sealed partial class PlayerController : Component, IPlayerControls
             if (court.tail.trailRenderer != null) court.tail.trailRenderer.SortingLayer = layer;
             court.ballShadow.startingYOffset = -0.15f;
         }
-        gameSounds?.Play_slap_deeper();
+        Live.Sounds(ref gameSounds)?.Play_slap_deeper();
         FaceCorrectDirection(IsBeet());
         computerAI?.GotBall();
-        if (!isComputer && isUserOnePlayer) gameVibrations?.PlayGotBall();
+        if (!isComputer && isUserOnePlayer) Live.Vibrations(ref gameVibrations)?.PlayGotBall();
+        if (InTutorialAsP1) tutorial?.GotBall();
     }
 
     public void BallStolen()
     {
-        gameSounds?.Play_air_pump();
+        Live.Sounds(ref gameSounds)?.Play_air_pump();
         anim?.SetBool("HasBall", false);
         anim?.SetTrigger("BallStolen");
         hasBall = false; timeWithBall = 0; ballJustStolen = true;
@@ -201,6 +203,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
             anim?.SetTrigger("CompleteDunk");
         }
         else anim?.SetBool("ShootingBall", true);
+        if (InTutorialAsP1) tutorial?.ShotBall();
     }
 
     const int AfterShotHang = 1, AfterShotFollowThrough = 3;
@@ -220,7 +223,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
                 afterShot.Next();
                 break;
             case AfterShotHang + 1 when afterShot.Elapsed >= 0.35f:
-                gameSounds?.Play_thump_on_floor();
+                Live.Sounds(ref gameSounds)?.Play_thump_on_floor();
                 afterShot.Stop();
                 break;
             case AfterShotFollowThrough when afterShot.Elapsed >= 0.25f:
@@ -228,7 +231,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
                 afterShot.Next();
                 break;
             case AfterShotFollowThrough + 1 when afterShot.Elapsed >= 0.05f:
-                gameSounds?.Play_thump_on_floor();
+                Live.Sounds(ref gameSounds)?.Play_thump_on_floor();
                 afterShot.Stop();
                 break;
         }
@@ -239,7 +242,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
                 afterJump.Next();
                 break;
             case 2 when afterJump.Elapsed >= 0.65f:
-                gameSounds?.Play_thump_on_floor();
+                Live.Sounds(ref gameSounds)?.Play_thump_on_floor();
                 afterJump.Stop();
                 break;
         }
@@ -253,9 +256,9 @@ public sealed partial class PlayerController : Component, IPlayerControls
         isJumpShooting = true; hasDribble = false; grounded = false; lastAirWasFromShot = true;
         anim?.SetBool("Ground", false);
         float f = TakeOffForce();
-        if (dunkWindingup && IsPerfectDunk()) { gameSounds?.Play_quick_applause(); gameSounds?.Play_ascend_chime_bright_2_loud(); }
+        if (dunkWindingup && IsPerfectDunk()) { Live.Sounds(ref gameSounds)?.Play_quick_applause(); Live.Sounds(ref gameSounds)?.Play_ascend_chime_bright_2_loud(); }
         rig2D?.AddForce(new Vector2(0, f));
-        gameSounds?.Play_whoose_tennis_hit();
+        Live.Sounds(ref gameSounds)?.Play_whoose_tennis_hit();
         timeSinceLastShot = 0;
     }
 
@@ -284,7 +287,8 @@ public sealed partial class PlayerController : Component, IPlayerControls
         if (celebrationSpring) { f = jumpForce * 1.35f; celebrationSpring = false; }
         else f = jumpForce * 1.2f * (sprintBar != null && sprintBar.isTired ? 0.9f : 1f);
         rig2D?.AddForce(new Vector2(0, f));
-        gameSounds?.Play_whoose_tennis_hit();
+        Live.Sounds(ref gameSounds)?.Play_whoose_tennis_hit();
+        if (InTutorialAsP1) tutorial?.JumpBlocked();
         afterJump.Start(1);
     }
 
@@ -364,6 +368,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
     }
 
     bool PlayIsLive => gameController?.IsPlayingGame() ?? true;
+    bool InTutorialAsP1 => !isPlayer2 && (gameController?.InTutorial() ?? false);
     bool GameIsOver => gameController?.IsGameOver() ?? false;
     /// <summary>+1 toward the attacked hoop for P1, −1 for P2.</summary>
     float TowardHoop => isPlayer2 ? -1f : 1f;

@@ -141,6 +141,11 @@ public static class GamePlaySceneBuilder
         debugButton.AddComponent<UIImage>(i => i.Color = Rgba.White.WithAlpha(0f));
         debugButton.AddComponent<UIButton>().OnClick += gc.DebugButtonPressed;
 
+        var timeoutScreen = BuildTimeoutScreen(canvas, gc, roster, out var arrows);
+        gc.timeoutScreen = timeoutScreen;
+        gc.hintArrows = arrows;
+        gc.halfTime = BuildHalfTime(canvas, gc, timeoutScreen);
+        // The pause dialog comes last so that it opens over the half-time and timeout screens too.
         var (dialog, quit, confirm) = BuildPauseDialog(canvas, gc);
         var pauseComp = pause.Object.AddComponent<PauseButton>(p =>
         {
@@ -153,10 +158,6 @@ public static class GamePlaySceneBuilder
         gc.pauseDialog = dialog;
         gc.quitButton = quit;
 
-        var timeoutScreen = BuildTimeoutScreen(canvas, gc, roster, out var arrows);
-        gc.timeoutScreen = timeoutScreen;
-        gc.hintArrows = arrows;
-        gc.halfTime = BuildHalfTime(canvas, gc, timeoutScreen);
 
         gc.singlePlayerOnlyObjects.Add(timeout.Object);
         gc.singlePlayerOnlyObjects.Add(lights.Object);
@@ -305,8 +306,8 @@ public static class GamePlaySceneBuilder
         Outlined(UiFactory.Label(box, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1000, 150), "", 130, Rgba.White, bold: true), 10).Term = "HALF TIME";
         var speech = UiFactory.Label(box, "CoachSpeech", new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(1000, 70), "", 44, UiFactory.Ink, bold: true);
         speech.Term = "COACH HALF TIME";
-        var cheer = Figure(root, "Cheerleader", new Vector2(0.12f, 0.62f), Rgba.FromHex("#E85D9A"));
-        var coach = Figure(root, "Coach", new Vector2(0.88f, 0.62f), Rgba.FromHex("#3E8EDE"));
+        var cheer = Figure(root, "Cheerleader", new Vector2(0.12f, 0.6f), Rgba.FromHex("#E85D9A"), false);
+        var coach = Figure(root, "Coach", new Vector2(0.88f, 0.6f), Rgba.FromHex("#3E8EDE"), true);
         var cont = UiFactory.Button(root, "ContinueButton", new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(460, 130), "CONTINUE", Green, null, 56);
         var ht = root.AddComponent<HalfTime>(h =>
         {
@@ -318,12 +319,33 @@ public static class GamePlaySceneBuilder
         return ht;
     }
 
-    /// <summary>A simple standing figure (head and body) for the half-time show.</summary>
-    static SceneObject Figure(SceneObject parent, string name, Vector2 anchor, Rgba kit)
+    /// <summary>
+    /// A standing figure for the half-time show, in the game's flat style: body, arms, head with a face, and what
+    /// it carries (pom-poms for the cheerleader, a cap and a clipboard for the coach).
+    /// </summary>
+    static SceneObject Figure(SceneObject parent, string name, Vector2 anchor, Rgba kit, bool coach)
     {
-        var o = UiFactory.Rect(parent, name, anchor, Vector2.Zero, new Vector2(260, 420));
-        UiFactory.Image(o, "Body", new Vector2(0.5f, 1f), new Vector2(0, -130), new Vector2(200, 260), kit, UiSprites.RoundedRect);
-        UiFactory.Image(o, "Head", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(150, 150), Rgba.FromHex("#C98B5E"), UiSprites.Circle);
+        var skin = Rgba.FromHex("#C98B5E");
+        var o = UiFactory.Rect(parent, name, anchor, Vector2.Zero, new Vector2(300, 440));
+        UiFactory.Image(o, "Legs", new Vector2(0.5f, 1f), new Vector2(0, -45), new Vector2(120, 90), UiFactory.Ink, UiSprites.RoundedRect);
+        UiFactory.Image(o, "ArmL", new Vector2(0.5f, 1f), new Vector2(-118, coach ? -190 : -260), new Vector2(48, 170), skin, UiSprites.RoundedRect);
+        UiFactory.Image(o, "ArmR", new Vector2(0.5f, 1f), new Vector2(118, coach ? -190 : -260), new Vector2(48, 170), skin, UiSprites.RoundedRect);
+        UiFactory.Image(o, "Body", new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(200, 220), kit, UiSprites.RoundedRect);
+        UiFactory.Image(o, "Head", new Vector2(0.5f, 0f), new Vector2(0, 95), new Vector2(160, 160), skin, UiSprites.Circle);
+        UiFactory.Image(o, "EyeL", new Vector2(0.5f, 0f), new Vector2(-30, 85), new Vector2(22, 22), UiFactory.Ink, UiSprites.Circle);
+        UiFactory.Image(o, "EyeR", new Vector2(0.5f, 0f), new Vector2(30, 85), new Vector2(22, 22), UiFactory.Ink, UiSprites.Circle);
+        UiFactory.Image(o, "Smile", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(60, 18), UiFactory.Ink, UiSprites.RoundedRect);
+        if (coach)
+        {
+            UiFactory.Image(o, "Cap", new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(170, 56), kit, UiSprites.RoundedRect);
+            UiFactory.Image(o, "Clipboard", new Vector2(0.5f, 1f), new Vector2(70, -150), new Vector2(90, 120), Rgba.FromHex("#FFF6E5"), UiSprites.RoundedRect);
+        }
+        else
+        {
+            var pom = Rgba.FromHex("#FFD166");
+            UiFactory.Image(o, "PomL", new Vector2(0.5f, 1f), new Vector2(-118, -360), new Vector2(100, 100), pom, UiSprites.Circle);
+            UiFactory.Image(o, "PomR", new Vector2(0.5f, 1f), new Vector2(118, -360), new Vector2(100, 100), pom, UiSprites.Circle);
+        }
         return o;
     }
 

@@ -31,10 +31,13 @@ public static class PracticeCourtSceneBuilder
         var score = UiFactory.Label(canvas, "Score", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(600, 110), "0 - 0", 80, UiFactory.Cream, bold: true);
         var practice = host.CreateObject("PracticeCourt").AddComponent<PracticeCourt>(p => { p.court = court; p.scoreText = score; p.p1 = p1; p.p2 = p2; });
         PlayerBuilder.Pair(p1, p2, practice);
+        p2.Object.AddComponent<PracticeDefender>(d => { d.self = p2; d.user = p1; d.referee = practice; });
         foreach (var pc in new[] { p1, p2 })
         {
             pc.shooter!.court = court;
             pc.shooter.shotReleased = practice.ShotBall;
+            // Practice shoots with the two-player arch until the match sets the ratings.
+            pc.shooter.SetPlayerShootingArch(80f);
         }
         cam.OrthographicSize = CourtCamera.OrthoSize;
         cam.Object.AddComponent<CourtCamera>(c => { c.cam = cam; c.ball = court.ikBall.Object; c.player = p1.Object; });

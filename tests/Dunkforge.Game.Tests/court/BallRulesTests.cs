@@ -39,13 +39,17 @@ public class BallRulesTests
     }
 
     [Fact]
-    public void A_dropped_ball_makes_at_most_five_bounce_sounds()
+    public void A_dropped_ball_plays_five_bounce_sounds_at_falling_volumes_then_none()
     {
         var (hh, court, _) = CourtFixture.Live();
         using var __ = hh;
+        hh.DumpEvents();
         CourtFixture.Launch(court, new Vector2(0, CourtLayout.GroundY + 6f), Vector2.Zero);
         hh.Wait(12);
-        Assert.Equal(court.ball.bounceMaxNum, court.ball.bounceNum);
+        var volumes = hh.DumpEvents()["events"]!.AsArray()
+            .Where(e => (string?)e!["kind"] == "sound" && (string?)e["name"] == "ball_dribble")
+            .Select(e => Math.Round((double)e!["volume"]!, 2)).ToArray();
+        Assert.Equal(new[] { 1.0, 0.75, 0.5, 0.25, 0.25 }, volumes);
     }
 
     [Theory]
@@ -84,22 +88,26 @@ public class BallRulesTests
     }
 
     [Fact]
-    public void A_second_rim_touch_within_0_1_s_does_not_shake_the_hoop_again()
+    public void A_second_rim_touch_within_0_1_s_makes_no_sound_or_shake()
     {
         var (hh, court, _) = CourtFixture.Live();
         using var __ = hh;
         var rim = court.hoops[0].rims[0];
         var shake = court.hoops[0].shake;
+        int Rattles() => hh.DumpEvents()["events"]!.AsArray().Count(e => (string?)e!["kind"] == "sound" && (string?)e["name"] == "rattling_hinge");
+        Rattles();
         rim.timer = 1f;
         CourtFixture.Launch(court, new Vector2(CourtLayout.RimX - CourtLayout.RimEdge + 0.15f, CourtLayout.RimY + 0.6f), new Vector2(0, -2));
         for (int i = 0; i < 30 && rim.timer > 0.5f; i++) hh.Frames(1);
         Assert.True(rim.timer < 0.5f, "the rim was touched");
         Assert.Equal(0.065f, shake.shakeAmount, 3);
+        Assert.Equal(1, Rattles());
         shake.Shake(0, 0.5f);
         rim.timer = 0.02f;
         CourtFixture.Launch(court, new Vector2(CourtLayout.RimX - CourtLayout.RimEdge + 0.15f, CourtLayout.RimY + 0.4f), new Vector2(0, -3));
         hh.Frames(3);
         Assert.Equal(0.5f, shake.shakeAmount, 3);
+        Assert.Equal(0, Rattles());
     }
 
     [Fact]

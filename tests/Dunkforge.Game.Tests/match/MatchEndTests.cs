@@ -207,11 +207,15 @@ public class MatchEndTests
     {
         using var m = new MatchFixture(s => { InTournament(s); s.SetInt("AUTO_WIN_ENABLED", enabled); }, sv => sv.goToTutorial = tutorial);
         m.hh.Frames(2);
+        int n0 = m.Store.GetInt(GameResults.MATCH_NUM_KEY);
         var skip = m.hh.Host.FindComponents<AutomaticWinButton>().Single();
         Assert.Equal(shown, skip.Object.ActiveSelf);
         for (int i = 0; i < 10; i++) skip.OnClick();
         m.hh.Wait(3);
         Assert.Equal(shown ? "GameResults" : "GamePlay", m.Scene);
+        // A skipped match (the tutorial's too) reaches the results once, as a committed match.
+        Assert.Equal(n0 + (shown ? 1 : 0), m.Store.GetInt(GameResults.MATCH_NUM_KEY));
+        if (tutorial) Assert.Equal(1, m.Store.GetInt("COMPLETED_SCRIM"));
     }
 
     [Fact]

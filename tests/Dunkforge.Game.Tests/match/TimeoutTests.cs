@@ -199,4 +199,26 @@ public class TimeoutTests
         Assert.Equal(1, m.gc.watchdogRestarts);
         Assert.Equal(throws + 1, m.court.Throws);
     }
+
+    [Fact]
+    public void TheQuickPurchaseWorksWhileTheGameIsFrozen()
+    {
+        using var m = new MatchFixture(s => { InTournament(s); s.SetInt(Supplies.COLLECTED_FREE_KEY + Supplies.DRINK, 1); });
+        Currency.AddGold(100, "test");
+        int gold = Currency.GetCurrentGold();
+        var screen = m.gc.timeoutScreen!;
+        m.gc.gameRoster!.playerHydration[0] = 0.5f;
+        m.TakeTimeout();
+        screen.UseDrink(0);
+        Assert.Equal(0f, m.hh.Host.Time.Speed);
+        var pack = screen.hotPurchaseBox!.suppliesPacks[0];
+        pack.BuyPack();
+        int bought = pack.amounts[Supplies.DRINK];
+        Assert.Equal(bought, Supplies.GetItemAmount(Supplies.DRINK));
+        Assert.Equal(gold - pack.GetPrice(), Currency.GetCurrentGold());
+        // The count-up on the card runs in real time: it finishes although the game stands still.
+        m.hh.Wait(1);
+        Assert.False(pack.isPurchasing);
+        Assert.Equal(Currency.FormatAmount(bought), screen.drinkAmounts[0]!.Text);
+    }
 }

@@ -108,4 +108,18 @@ public class PlayerMotionTests
         Assert.True(p1.springing);
         Assert.True(p1.grounded);
     }
+
+    [Fact]
+    public void The_practice_defender_steps_in_front_of_the_ball_handler()
+    {
+        var (hh, court, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!; var p2 = practice.p2!;
+        p1.startPosX = -2; p1.Reset();
+        p2.startPosX = 6; p2.Reset();
+        hh.Frames(5);
+        court.ball.Park(); p1.GetBall();
+        hh.Wait(3);
+        Assert.InRange(p2.Transform.Position.X - p1.Transform.Position.X, 1.0f, 2.2f);
+    }
 }
