@@ -18,9 +18,11 @@ public static class CourtBuilder
         public static readonly CourtLayout.Box BehindBackBoard = new(CourtLayout.BoardX - CourtLayout.RimX + 0.1f, -0.6f, CourtLayout.BoardX - CourtLayout.RimX + 3f, 8f);
         public static readonly CourtLayout.Box Basket = new(-0.28f, -0.42f, 0.28f, -0.2f);
         public static readonly CourtLayout.Box NetRim = new(-0.62f, -0.08f, 0.62f, 0.08f);
-        public static readonly CourtLayout.Box NetForward = new(-0.5f, -0.85f, -0.17f, -0.15f);
-        public static readonly CourtLayout.Box NetMiddle = new(-0.17f, -0.85f, 0.17f, -0.15f);
-        public static readonly CourtLayout.Box NetBack = new(0.17f, -0.85f, 0.5f, -0.15f);
+        // The net's parts are narrow strips, so a ball (radius 0.3) dropping down the middle touches only the middle
+        // and one that slides off the back of the rim touches the back.
+        public static readonly CourtLayout.Box NetForward = new(-0.55f, -0.85f, -0.34f, -0.15f);
+        public static readonly CourtLayout.Box NetMiddle = new(-0.12f, -0.85f, 0.12f, -0.15f);
+        public static readonly CourtLayout.Box NetBack = new(0.34f, -0.85f, 0.55f, -0.15f);
         /// <summary>A dunking hand that reaches this box in front of and above the rim completes the dunk.</summary>
         public static readonly CourtLayout.Box DunkTrigger = new(-2.5f, 0.25f, -0.1f, 2.6f);
         public static readonly CourtLayout.Box UnderHoop = new(-1.2f, CourtLayout.GroundY - CourtLayout.RimY, 0.9f, CourtLayout.GroundY - CourtLayout.RimY + 1.2f);

@@ -13,6 +13,8 @@ public sealed class OutOfBounds : Component
         if (!other.CompareTag(CourtPhysics.BALL)) return;
         var ball = other.Object.GetComponent<Ball>();
         if (ball == null || ball.parked) return;
-        if (!ball.wasBlocked && !ball.didScore && ball.numRimHits == 0) voiceOvers?.PlayNotEvenClose();
+        if (ball.wasBlocked || ball.didScore || ball.numRimHits != 0) return;
+        if (voiceOvers == null || voiceOvers.IsDestroyed) voiceOvers = VoiceOvers.GetInstance();
+        voiceOvers?.PlayNotEvenClose();
     }
 }

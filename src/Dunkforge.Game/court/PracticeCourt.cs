@@ -23,6 +23,9 @@ public sealed class PracticeCourt : Component, IBasketListener, IMatchReferee
     protected override void Started()
     {
         court?.SetListener(this);
+        // Both players on their spots before the first throw-in.
+        p1?.Reset();
+        p2?.Reset();
         NewPlay(1.0f);
     }
 

@@ -8,11 +8,12 @@ namespace Dunkforge.Game;
 /// The physics, the painter and every backdrop read the hoop, floor and 3-point line from here.
 /// </summary>
 /// <remarks>
-/// Why these numbers: with the ball a player's hands stop at x = 7.75 and a layup starts within 2.1 of the
-/// hoop, so the hoop sits 2.0 past the stop (a standing layup from the stop is a layup, and its fixed
-/// (2.5, 12.6) throw lands on the rim). A shot is a three when the front toe is 9.4 from the hoop, which puts
-/// the two 3-point lines just either side of the centre line. The rim height 1.35 is where a dunk's hands
-/// (above 1.75 = rim + 0.4) hang on it.
+/// Why these numbers: three rules pin the hoop between 9.4 and 9.45. A shot is a three when the front toe is 9.4
+/// from the hoop, so below 9.4 the two 3-point lines would cross at the centre. A dunk needs a run-up faster
+/// than 3.8, and with the ball a player is slowed to a walk past 5.75, so the perfect dunk window (3.7–4.15 from
+/// the hoop) is reachable at speed only when the hoop is within 5.75 + 3.7 = 9.45. And with the ball the hands
+/// stop at 7.75: 1.7 short of the hoop, inside the 2.1 of a layup, where the standing layup's fixed (2.5, 12.6)
+/// throw comes down on the ring. The rim height 1.35 is where a dunk's hands (above 1.75 = rim + 0.4) hang on it.
 /// </remarks>
 public static class CourtLayout
 {
@@ -20,7 +21,7 @@ public static class CourtLayout
     /// <summary>The line the players stand on and the ball bounces on.</summary>
     public const float GroundY = -3.1f;
     /// <summary>The centre of P1's hoop (P2's is its mirror) and the rim's drawn half width and depth.</summary>
-    public const float RimX = 9.75f, RimY = 1.35f, RimRx = 0.62f, RimRy = 0.13f;
+    public const float RimX = 9.45f, RimY = 1.35f, RimRx = 0.62f, RimRy = 0.13f;
     /// <summary>The rim's two edge colliders sit this far either side of the hoop centre, with this radius.</summary>
     public const float RimEdge = 0.6f, RimEdgeRadius = 0.055f;
     /// <summary>A 3-pointer's front toe stands at least this far from the hoop (the shooter's rule).</summary>

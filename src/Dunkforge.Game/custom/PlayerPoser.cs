@@ -190,5 +190,15 @@ public sealed class PlayerPoser : Component
             upperBody.Transform.LocalScale = new Vector2(1f, squash);
         }
         if (ballHand != null) ballHand.Transform.LocalPosition = ball;
+        if (frontToe != null)
+        {
+            // The toe at the end of the front leg (hip to ankle, then the shoe's length forward).
+            float r = legFront * MathF.PI / 180f;
+            var hip = PlayerRig.Hip + new Vector2(PlayerRig.LegSpread, 0);
+            frontToe.Transform.LocalPosition = hip + new Vector2(MathF.Sin(r), -MathF.Cos(r)) * LegLen + new Vector2(ToeAhead, 0);
+        }
     }
+
+    /// <summary>Hip to ankle, and how far the toe sits ahead of the ankle, in the rig's units.</summary>
+    const float LegLen = 0.56f, ToeAhead = 0.22f;
 }

@@ -38,7 +38,7 @@ public sealed partial class PlayerController
         // 7. The winner walks to the centre; otherwise nothing moves between plays.
         if (celebrationSpring || (anim?.GetBool("GameOver") ?? false))
             move = ShooterX > 4f ? -1 : ShooterX < -4f ? 1 : 0;
-        else if (!PlayIsLive) { anim?.SetFloat("Speed", 0); moveLast = move; return; }
+        else if (!PlayIsLive) { anim?.SetFloat("Speed", 0); return; }
         // 8. Top speed: faster without the ball when the play is the other way.
         bool opponentHasBall = opponent?.hasBall ?? false;
         float top = maxSpeed + (!hasBall && (beaten || !opponentHasBall) ? 2f : 0f);
@@ -163,9 +163,9 @@ public sealed partial class PlayerController
         if (!jumpShotWindingup) { jumpShotWindupTimer = 0; startingLayup = false; }
         if (((jumpShotWindingup && jumpShotWindupTimer > jumpShotWindupTimeLength) || startingLayup) && !isJumpShooting)
         {
+            // A layup started this frame has not touched a physics step yet; it stays due until the feet are found.
             if (grounded) { Log.Info($"DO THE JUMP (this.jumpShotWindupTimer: {jumpShotWindupTimer:0.###})"); JumpShot(); }
             else Log.Info("CANT JUMP, NOT GROUNDED");
-            startingLayup = false;
         }
         // 4. Wind-up.
         if (jumpShotWindingup && (grounded || isJumpShooting))

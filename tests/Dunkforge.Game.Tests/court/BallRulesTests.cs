@@ -144,4 +144,65 @@ public class BallRulesTests
         CourtFixture.Launch(court, new Vector2(0, 2), Vector2.Zero);
         Assert.Equal((0, false, 0f, serial + 1, "Ball", false), (court.ball.numRimHits, court.ball.wasBlocked, court.ball.secondsAlive, court.ball.serial, court.ball.LayerName, court.ball.aboutToBeDestroyed));
     }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, false)]
+    public void A_shot_landing_behind_the_basket_untouched_is_called_an_air_ball(int rimHits, bool blocked, bool called)
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        hh.DumpEvents();
+        CourtFixture.Launch(court, new Vector2(CourtLayout.BoardX + 1.2f, CourtLayout.GroundY + 2.5f), Vector2.Zero);
+        court.ball.numRimHits = rimHits;
+        court.ball.wasBlocked = blocked;
+        hh.Wait(1);
+        var voices = hh.DumpEvents()["events"]!.AsArray().Count(e => (string?)e!["kind"] == "voice");
+        Assert.Equal(called, voices > 0);
+    }
+
+    [Fact]
+    public void A_clean_drop_through_the_hoop_scores_swishes_the_net_and_shakes_the_hoop()
+    {
+        var (hh, court, practice) = CourtFixture.Live();
+        using var __ = hh;
+        hh.Wait(2.1); // the net swishes from the front or middle at most once per 2 s
+        hh.DumpEvents();
+        CourtFixture.Launch(court, new Vector2(CourtLayout.RimX, CourtLayout.RimY + 2f), Vector2.Zero);
+        for (int i = 0; i < 120 && !court.ball.didScore; i++) hh.Frames(1);
+        hh.Frames(10);
+        var triggers = hh.DumpEvents()["events"]!.AsArray().Where(e => (string?)e!["kind"] == "trigger").Select(e => (string?)e!["name"]).ToList();
+        Assert.Equal((true, 0, 2), (court.ball.didScore, court.ball.numRimHits, practice.p1Score));
+        Assert.Contains("SwishMiddle", triggers);
+        Assert.DoesNotContain("SwishBack", triggers);
+        Assert.Contains("Score2", triggers);
+        Assert.True(court.hoops[0].shake.shakeDuration > 0);
+    }
+
+    [Theory]
+    [InlineData(true, 0.75f)]
+    [InlineData(false, 0.45f)]
+    public void The_drawn_ball_flickers_in_tenths_for_its_time_then_shows_its_own_look(bool red, float seconds)
+    {
+        var (hh, court, _) = CourtFixture.Live();
+        using var __ = hh;
+        var v = court.ballVisual;
+        var normal = v.ball!.Color;
+        if (red) v.FlickerRed(); else v.ShortFlicker();
+        // Red alternates the blocked look in white and in red; the short flicker alternates white and the ball's own look.
+        var colours = new List<Rgba>();
+        bool sawRed = false;
+        for (float t = 0; t < seconds + 0.2f; t += 1f / 60f)
+        {
+            hh.Frames(1);
+            colours.Add(v.ball.Color);
+            sawRed |= v.ShowingFlickerLook && v.ball.Color == v.flickeringColorRed;
+        }
+        int switches = colours.Zip(colours.Skip(1), (a, b) => a != b).Count(x => x);
+        Assert.InRange(switches, (int)(seconds / 0.1f) - 2, (int)(seconds / 0.1f) + 1);
+        Assert.Equal(red, sawRed);
+        Assert.False(v.ShowingFlickerLook);
+        Assert.Equal(normal, v.ball.Color);
+    }
 }

@@ -16,6 +16,7 @@ public static class CourtFixture
         var practice = hh.Host.FindComponent<PracticeCourt>()!;
         practice.Enabled = false; // no throw-ins or pick-ups: each test puts the ball where it needs it
         practice.playingGame = true;
+        foreach (var d in hh.Host.FindComponents<PracticeDefender>()) d.Enabled = false;
         // Park the players out of the ball's way.
         foreach (var p in new[] { practice.p1!, practice.p2! }) { p.startPosX = p.isPlayer2 ? 11.5f : -11.5f; p.Reset(); }
         hh.Frames(2);

@@ -11,9 +11,19 @@ public class CourtGeometryTests
         Assert.True(CourtLayout.RimX - stop < Shooter.LAYUP_DISTANCE);
         var (vx, vy) = Shooter.LayupBase(stop - CourtLayout.RimX, 0f);
         Assert.Equal((2.5f, 12.6f), (vx, vy));
-        // Back to the release height: flight time 2 vy / g.
+        // Back to the release height (flight time 2 vy / g) it is over the ring, between the front and back edges.
         float reach = stop + vx * 2 * vy / CourtPhysics.Gravity;
-        Assert.InRange(reach, CourtLayout.RimX - CourtLayout.RimEdge + CourtPhysics.BallRadius, CourtLayout.RimX + CourtLayout.RimEdge - CourtPhysics.BallRadius);
+        Assert.InRange(reach, CourtLayout.RimX - CourtLayout.RimEdge, CourtLayout.RimX + CourtLayout.RimEdge);
+    }
+
+    [Fact]
+    public void The_whole_perfect_dunk_window_can_be_reached_at_full_speed_before_the_slowdown()
+    {
+        // A dunk needs more than 3.8 toward the hoop; with the ball the walk limit starts at 5.75.
+        const float slowLine = 5.75f;
+        Assert.True(CourtLayout.RimX - slowLine <= 3.7f);
+        // ... and a dunk may start anywhere from the running layup distance down to 2.25.
+        Assert.True(CourtLayout.RimX - 5.25f < slowLine);
     }
 
     [Theory]

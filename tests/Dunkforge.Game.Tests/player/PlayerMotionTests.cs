@@ -115,11 +115,86 @@ public class PlayerMotionTests
         var (hh, court, practice) = CourtFixture.Live();
         using var __ = hh;
         var p1 = practice.p1!; var p2 = practice.p2!;
+        foreach (var d in hh.Host.FindComponents<PracticeDefender>()) d.Enabled = true;
         p1.startPosX = -2; p1.Reset();
         p2.startPosX = 6; p2.Reset();
         hh.Frames(5);
         court.ball.Park(); p1.GetBall();
         hh.Wait(3);
         Assert.InRange(p2.Transform.Position.X - p1.Transform.Position.X, 1.0f, 2.2f);
+    }
+
+    [Theory]
+    // Run into the stop with the ball, stand, press and let go: a layup that drops in.
+    [InlineData(0.25f)]
+    [InlineData(0.05f)]
+    public void A_standing_layup_from_the_stop_scores(float holdSeconds)
+    {
+        var (hh, court, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.startPosX = 4; p1.Reset();
+        hh.Frames(5);
+        court.ball.Park(); p1.GetBall();
+        var input = hh.Host.Input;
+        input.SetKey(Key.Right, true);
+        hh.Wait(4);
+        input.SetKey(Key.Right, false);
+        hh.Wait(0.6);
+        Assert.InRange(p1.shooter!.shooterObject!.Transform.Position.X, 7.6f, 7.9f);
+        Assert.True(p1.DistanceToHoop() < Shooter.LAYUP_DISTANCE);
+        input.SetKey(Key.Space, true);
+        hh.Wait(holdSeconds);
+        input.SetKey(Key.Space, false);
+        for (int i = 0; i < 180 && !court.ball.didScore; i++) hh.Frames(1);
+        Assert.True(court.ball.didScore);
+        Assert.Equal(2, practice.p1Score);
+    }
+
+    [Theory]
+    // start distances inside the dunk window: a plain dunk and the perfect (3.7–4.15, full bar) one
+    [InlineData(4.9f, 676f)]
+    [InlineData(4.0f, 777f)]
+    public void A_running_dunk_goes_down_through_the_rim_and_pulls_the_hoop(float startDistance, float force)
+    {
+        var (hh, court, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.startPosX = -1; p1.Reset();
+        hh.Frames(5);
+        court.ball.Park(); p1.GetBall();
+        var input = hh.Host.Input;
+        input.SetKey(Key.Right, true);
+        for (int i = 0; i < 600 && p1.DistanceToHoop() > startDistance; i++) hh.Frames(1);
+        Assert.True(p1.SpeedTowardHoop() > 3.8f);
+        input.SetKey(Key.Space, true);
+        hh.Frames(2);
+        Assert.True(p1.dunkWindingup);
+        Assert.Equal(force, p1.TakeOffForce());
+        bool pulled = false;
+        for (int i = 0; i < 120 && !court.ball.didScore; i++) { hh.Frames(1); pulled |= court.hoops[0].anchor.isPulledDown; }
+        for (int i = 0; i < 30; i++) { hh.Frames(1); pulled |= court.hoops[0].anchor.isPulledDown; }
+        input.SetKey(Key.Space, false); input.SetKey(Key.Right, false);
+        Assert.True(court.ball.wasDunked && court.ball.didScore);
+        Assert.True(pulled);
+    }
+
+    [Fact]
+    public void A_layup_started_between_physics_steps_still_takes_off()
+    {
+        var (hh, court, practice) = CourtFixture.Live();
+        using var __ = hh;
+        var p1 = practice.p1!;
+        p1.startPosX = 7; p1.Reset();
+        hh.Frames(10);
+        court.ball.Park(); p1.GetBall();
+        hh.Frames(30);
+        p1.SetJumpButtonDown(true);
+        // Two short frames with no physics step in them: the wind-up starts, then the take-off finds no feet yet.
+        hh.Host.Tick(0.001f);
+        hh.Host.Tick(0.001f);
+        Assert.True(p1.startingLayup);
+        hh.Frames(3);
+        Assert.True(p1.isJumpShooting);
     }
 }
