@@ -104,6 +104,8 @@ public sealed class DemoDirector : Component
             };
             foreach (var o in Host.FindComponents<GameControls>()) o.Object.SetActive(false);
         }
+        // The match's coaching is for a user; nobody plays here.
+        if (gc.isShowingHint) gc.CloseHint();
         if (gc.halfTime != null && gc.halfTime.Object.ActiveSelf && gc.halfTime.continueButton is { ActiveSelf: true } && !gc.halfTime.continuePressed)
             gc.halfTime.ContinueOnClick();
         if (gc.timeoutScreen != null && gc.timeoutScreen.Object.ActiveSelf && Host.Time.Speed == 0f) gc.timeoutScreen.ContinueOnClick();
