@@ -42,6 +42,7 @@ public static class Program
             return 0;
         }
         if (cl.Headless) return HeadlessMain.Run(cl);
+        DemoMode.StartAtMenu = cl.Demo;
         return Window.DesktopWindow.Run(cl);
     }
 

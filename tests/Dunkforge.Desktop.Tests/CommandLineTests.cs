@@ -9,11 +9,32 @@ public class CommandLineTests
     [InlineData("--headless", 2, "--headless needs --script FILE")]
     [InlineData("--lang fr", 2, "--lang takes en or zh")]
     [InlineData("--headless --script /nonexistent/file.txt", 2, "cannot read script")]
+    [InlineData("--simulate 3", 2, "--simulate runs headless")]
+    [InlineData("--headless --simulate 0", 2, "--simulate takes a whole number of at least 1")]
+    [InlineData("--headless --simulate lots", 2, "--simulate takes a whole number")]
+    [InlineData("--headless --script - --tournament 4", 2, "--tournament and --round go with --simulate")]
+    [InlineData("--headless --simulate 1 --round 0", 2, "--round takes a whole number of at least 1")]
     public void FlagsAnswerAndFailInPlainWords(string args, int code, string expected)
     {
         var (c, o, e) = Cli.Run(args);
         Assert.Equal(code, c);
         Assert.Contains(expected, o + e);
+    }
+
+    [Fact]
+    public void SimulateOnePlaysAMatchAndPrintsItsLineAndTheSummary()
+    {
+        var (c, o, e) = Cli.Run("--headless --simulate 1 --seed 4 --tournament 40 --round 2");
+        Assert.True(c == 0, e);
+        var lines = o.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith('{')).ToArray();
+        Assert.Equal(2, lines.Length);
+        var match = System.Text.Json.JsonDocument.Parse(lines[0]).RootElement;
+        Assert.Equal(4, match.GetProperty("seed").GetInt32());
+        Assert.Equal(0, match.GetProperty("exceptions").GetArrayLength());
+        var summary = System.Text.Json.JsonDocument.Parse(lines[1]).RootElement.GetProperty("summary");
+        Assert.Equal(1, summary.GetProperty("matches").GetInt32());
+        Assert.Equal(1, summary.GetProperty("p1Wins").GetInt32() + summary.GetProperty("p2Wins").GetInt32());
+        Assert.Equal(0, summary.GetProperty("stalls").GetInt32());
     }
 
     [Fact]

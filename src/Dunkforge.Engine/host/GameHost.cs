@@ -48,7 +48,20 @@ public sealed class GameHost
 
     public GameHostOptions Options { get; }
     public IClock Clock { get; }
-    public ISavedStore Store { get; }
+    public ISavedStore Store { get; private set; }
+
+    /// <summary>
+    /// Puts <paramref name="store"/> in place of the current store and returns the one it replaces (a sandbox for
+    /// play that must leave the save alone). Pending writes of the old store are committed first.
+    /// </summary>
+    public ISavedStore SwapStore(ISavedStore store)
+    {
+        var old = Store;
+        try { old.Commit(); }
+        catch (Exception e) { Log.Info("Saved store: commit before a swap failed, will retry later: " + e.Message); }
+        Store = store;
+        return old;
+    }
     /// <summary>The random source game code draws from.</summary>
     public IRandom Random { get; set; }
     /// <summary>The seeded generator behind <see cref="Random"/>, where draws can be queued.</summary>

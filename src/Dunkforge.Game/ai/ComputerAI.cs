@@ -212,6 +212,7 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         if (holdJumpButtonUntilPeak)
         {
             if (VerticalVelocity <= -0.1f && pc.timeNotGrounded > 0.15f) { jumpButton = false; holdJumpButtonUntilPeak = false; }
+            else if (HoldWithoutJump(dt)) { jumpButton = false; holdJumpButtonUntilPeak = false; }
             else jumpButton = true;
         }
         else if (secondsToHoldJumpButton > 0)
@@ -227,6 +228,24 @@ public sealed partial class ComputerAI : Component, IPlayerAI
     }
 
     int CurrentHalf => match?.GetCurrentHalf() ?? 1;
+
+    /// <summary>Seconds the button has been held for a peak while the player stood with no shot under way.</summary>
+    public float secondsHeldWithoutJump;
+    /// <summary>A press that reached the controller while it could not start a shot (in the air, mid step-back) never leads to a jump.</summary>
+    public const float MaxSecondsHeldWithoutJump = 0.3f;
+
+    /// <summary>
+    /// A hold meant to last until the jump's peak lets go once it is plain that no jump is coming: otherwise the
+    /// button stays down for good, no later press can reach the controller and the play never ends.
+    /// </summary>
+    bool HoldWithoutJump(float dt)
+    {
+        bool shotUnderWay = pc.jumpShotWindingup || pc.isJumpShooting || pc.startingLayup || !pc.grounded;
+        secondsHeldWithoutJump = shotUnderWay ? 0 : secondsHeldWithoutJump + dt;
+        if (secondsHeldWithoutJump <= MaxSecondsHeldWithoutJump) return false;
+        secondsHeldWithoutJump = 0;
+        return true;
+    }
 
     // ------------------------------------------------------------ movement
 

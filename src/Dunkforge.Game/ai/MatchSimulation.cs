@@ -12,6 +12,8 @@ public sealed class SimulatedMatch
     public int index, seed, p1Score, p2Score, blocks, steals;
     public double seconds;
     public bool stalled;
+    /// <summary>What the court looked like when a match stalled (who held the ball, where, what each brain wanted).</summary>
+    public string? stallState;
     public readonly int[] attempts = new int[4], makes = new int[4];
     public readonly List<string> exceptions = new();
 
@@ -25,7 +27,7 @@ public sealed class SimulatedMatch
             ["blocks"] = blocks, ["steals"] = steals,
             ["exceptions"] = new JsonArray(exceptions.Select(e => (JsonNode)JsonValue.Create(e)!).ToArray()),
         };
-        if (stalled) o["stalled"] = true;
+        if (stalled) { o["stalled"] = true; o["stallState"] = stallState; }
         return o.ToJsonString();
     }
 }
@@ -56,9 +58,11 @@ public static class MatchSimulation
         int p1Wins = 0, p2Wins = 0, stalls = 0, exceptions = 0;
         var attempts = new int[4];
         var makes = new int[4];
+        var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
+        GameApp.Boot(host);
         for (int i = 0; i < matches; i++)
         {
-            var m = Play(i, seed + i, tournament, round);
+            var m = Play(host, i, seed + i, tournament, round);
             gameSeconds += m.seconds;
             if (m.stalled) stalls++;
             else if (m.p1Score > m.p2Score) p1Wins++;
@@ -85,15 +89,28 @@ public static class MatchSimulation
     /// <summary>One match on a fresh host; always returns, with the fault in its exceptions when the set-up fails.</summary>
     public static SimulatedMatch Play(int index, int seed, int? tournament, int? round)
     {
-        var m = new SimulatedMatch { index = index, seed = seed };
         var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
+        GameApp.Boot(host);
+        return Play(host, index, seed, tournament, round);
+    }
+
+    /// <summary>
+    /// One match on a booted host that may have played others: its in-memory store is wiped and prepared again and
+    /// its draws reseeded, so the match depends on its seed alone while the kept art and sounds are built once.
+    /// </summary>
+    public static SimulatedMatch Play(GameHost host, int index, int seed, int? tournament, int? round)
+    {
+        var m = new SimulatedMatch { index = index, seed = seed };
         host.ExceptionObserver = m.exceptions.Add;
         try
         {
-            GameApp.Boot(host);
+            host.Store.DeleteAll();
             PrepareStore(host.Store, tournament, round);
+            host.RandomSource.Reseed(seed);
+            host.CosmeticRandomSource.Reseed(seed ^ 0x5EED);
+            host.Time.Speed = 1f;
             host.Scenes.LoadNow("GamePlay");
-            host.Tick(1f / 60f);
+            host.Tick(FrameSeconds);
             var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
             if (gc.court is not LiveCourt live) throw new InvalidOperationException("the match has no live court");
             RunMatch(host, gc, live, m);
@@ -163,9 +180,18 @@ public static class MatchSimulation
             if (sinceBasket > StallSeconds || gc.gameSeconds > MaxMatchSeconds) { m.stalled = true; break; }
         }
         if (!over) m.stalled = true;
+        if (m.stalled) m.stallState = Describe(host, gc, live);
         m.p1Score = gc.P1Score;
         m.p2Score = gc.P2Score;
         m.seconds = gc.gameSeconds;
+    }
+
+    static string Describe(GameHost host, GameController gc, LiveCourt live)
+    {
+        static string P(PlayerController pc, ComputerAI? ai) => FormattableString.Invariant(
+            $"x {pc.Transform.Position.X:0.00} ball {pc.hasBall} dribble {pc.hasDribble} grounded {pc.grounded} windup {pc.jumpShotWindingup} jumping {pc.isJumpShooting} spring {pc.springing} withBall {pc.timeWithBall:0.0} dest {ai?.shootCurrentDestination ?? 0:0.00} move {ai?.xMovement ?? 0} jump {ai?.jumpButton ?? false} off {ai?.offenseLevel ?? 0}");
+        var b = live.court.ball;
+        return FormattableString.Invariant($"playing {gc.playingGame} half {gc.currentHalf} speed {host.Time.Speed} ball ({b.Transform.Position.X:0.00},{b.Transform.Position.Y:0.00}) parked {b.parked} | P1 {P(live.pc1, live.ai1)} | P2 {P(live.pc2, live.ai2)}");
     }
 
     static void CountShots(PlayerController pc, SimulatedMatch m)

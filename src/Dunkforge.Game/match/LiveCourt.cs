@@ -117,7 +117,8 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
 
     public bool ShowHint(string hint, bool topOfScreen)
     {
-        if (controller == null || controller.isShowingHint) return false;
+        // With the computer on P1 there is nobody to coach.
+        if (controller == null || controller.isShowingHint || ai1 != null) return false;
         controller.ShowHintMessage(hint, topOfScreen);
         return true;
     }

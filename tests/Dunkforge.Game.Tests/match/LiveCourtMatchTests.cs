@@ -38,7 +38,7 @@ public class LiveCourtMatchTests
         for (int i = 0; i < 120 && hh.Host.FindComponent<GameResults>() == null; i++) hh.Frames(1);
         hh.Frames(2);
         Assert.Equal("GameResults", hh.Host.Scenes.Current);
-        Assert.Equal(6, Math.Max(Stats.p1Score, Stats.p2Score));
+        Assert.InRange(Math.Max(Stats.p1Score, Stats.p2Score), 6, 8); // a three can take the winner past the target
         Assert.Equal(n0 + 1, hh.Host.Store.GetInt(GameResults.MATCH_NUM_KEY));
         bool p2Won = Stats.p2Score > Stats.p1Score;
         Assert.Equal(losses + (p2Won ? 1 : 0), hh.Host.Store.GetInt("NUM_LOSSES"));

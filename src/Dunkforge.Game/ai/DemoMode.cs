@@ -1,0 +1,132 @@
+using System.Numerics;
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game;
+
+/// <summary>
+/// The window's attract mode: the computer plays itself on the court, with the announcer, match after match,
+/// until a key, a click, a touch or a pad button brings the menu back. The demo plays on a copy of the save in
+/// memory, swapped in for its whole length, so nothing it does (scores, energy hints, results) reaches the save.
+/// </summary>
+public static class DemoMode
+{
+    /// <summary>Seconds without input on the menu before the demo starts.</summary>
+    public const float IdleSeconds = 45f;
+    /// <summary>The demo starts as soon as the menu opens (the command line's --demo).</summary>
+    public static bool StartAtMenu;
+
+    static ISavedStore? playerStore;
+
+    public static bool Running => playerStore != null;
+
+    [ResetOnBoot]
+    static void Reset() { playerStore = null; }
+
+    public static void Begin(GameHost host)
+    {
+        if (playerStore != null) return;
+        playerStore = host.SwapStore(CopyOf(host.Store));
+        var sv = SessionVars.instance;
+        if (sv != null) sv.goToPractice = sv.goToTutorial = sv.goToScrimmage = sv.twoPlayerMode = false;
+        var director = host.CreateObject("DemoDirector");
+        director.KeepAlive();
+        director.AddComponent<DemoDirector>();
+        host.Time.Speed = 1f;
+        host.Scenes.Load("GamePlay");
+    }
+
+    /// <summary>Back to the menu with the player's own store, as it was before the demo.</summary>
+    public static void End(GameHost host)
+    {
+        if (playerStore == null) return;
+        host.SwapStore(playerStore);
+        playerStore = null;
+        var d = host.FindComponent<DemoDirector>();
+        if (d != null) host.Destroy(d.Object);
+        host.Time.Speed = 1f;
+        host.Scenes.Load("MainUI");
+    }
+
+    /// <summary>A store in memory holding every key of <paramref name="store"/>.</summary>
+    public static MemoryStore CopyOf(ISavedStore store)
+    {
+        var copy = new MemoryStore();
+        foreach (var (key, value) in store.Snapshot())
+        {
+            switch (value)
+            {
+                case int i: copy.SetInt(key, i); break;
+                case long l: copy.SetLong(key, l); break;
+                case string s: copy.SetString(key, s); break;
+            }
+        }
+        copy.Commit();
+        return copy;
+    }
+
+    /// <summary>Any key, click, touch or pad button this frame.</summary>
+    public static bool AnyInput(InputState input)
+    {
+        for (int k = 1; k < (int)Key.Count; k++) if (input.GetKeyDown((Key)k)) return true;
+        for (int i = 0; i < input.TouchCount; i++) if (input.GetTouch(i).Phase == TouchPhase.Began) return true;
+        for (int b = 0; b < (int)PadButton.Count; b++) if (input.GetPadDown((PadButton)b)) return true;
+        return false;
+    }
+}
+
+/// <summary>Kept across the demo's scenes: puts the computer on both sides of each match and passes the breaks.</summary>
+public sealed class DemoDirector : Component
+{
+    GameController? wired;
+    bool nextMatchAsked;
+
+    protected override void Frame(float dt) => Drive();
+
+    /// <summary>Runs on real time too, since the breaks of a match stop game time.</summary>
+    void Drive()
+    {
+        if (DemoMode.AnyInput(Host.Input)) { DemoMode.End(Host); return; }
+        if (Host.Scenes.Current != "GamePlay") return;
+        var gc = Host.FindComponent<GameController>();
+        if (gc == null) return;
+        if (gc != wired && gc.court is LiveCourt live)
+        {
+            wired = gc;
+            nextMatchAsked = false;
+            var p1Computer = Host.CreateObject("GameComputerP1").AddComponent<GameComputer>();
+            live.PlayBothSides(p1Computer);
+            gc.loadScene = _ =>
+            {
+                if (nextMatchAsked) return;
+                nextMatchAsked = true;
+                Host.Time.Speed = 1f;
+                Host.Scenes.Load("GamePlay");
+            };
+            foreach (var o in Host.FindComponents<GameControls>()) o.Object.SetActive(false);
+        }
+        // The match's coaching is for a user; nobody plays here.
+        if (gc.isShowingHint) gc.CloseHint();
+        if (gc.halfTime != null && gc.halfTime.Object.ActiveSelf && gc.halfTime.continueButton is { ActiveSelf: true } && !gc.halfTime.continuePressed)
+            gc.halfTime.ContinueOnClick();
+        if (gc.timeoutScreen != null && gc.timeoutScreen.Object.ActiveSelf && Host.Time.Speed == 0f) gc.timeoutScreen.ContinueOnClick();
+    }
+}
+
+/// <summary>
+/// On the menu: starts the demo after a while without input in the window (or at once for --demo). Headless
+/// runs are driven by scripts and tests that may rest on the menu as long as they like, so idling starts nothing there.
+/// </summary>
+public sealed class DemoIdleWatch : Component
+{
+    public float idleSeconds;
+
+    protected override void Frame(float dt)
+    {
+        if (DemoMode.StartAtMenu) { DemoMode.StartAtMenu = false; DemoMode.Begin(Host); return; }
+        if (Host.Options.Headless) return;
+        var input = Host.Input;
+        bool busy = DemoMode.AnyInput(input) || input.TouchCount > 0 || input.ScrollDelta != Vector2.Zero;
+        idleSeconds = busy ? 0 : idleSeconds + Time.UnscaledDeltaTime;
+        if (idleSeconds >= DemoMode.IdleSeconds) { idleSeconds = 0; DemoMode.Begin(Host); }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Dunkforge.Engine;
+using Xunit;
+
+namespace Dunkforge.Game.Tests.Computer;
+
+/// <summary>The computer playing itself: the simulation's matches and the window's demo.</summary>
+public class SelfPlayTests
+{
+    [Fact]
+    public void A_simulated_match_is_played_to_its_end_by_both_computers_and_reported_in_one_line()
+    {
+        var m = MatchSimulation.Play(0, 5, 40, 2);
+        Assert.Empty(m.exceptions);
+        Assert.False(m.stalled);
+        Assert.InRange(Math.Max(m.p1Score, m.p2Score), 11, 13);
+        Assert.NotEqual(m.p1Score, m.p2Score);
+        Assert.True(m.seconds > 0);
+        int points = 2 * (m.makes[0] + m.makes[2] + m.makes[3]) + 3 * m.makes[1];
+        Assert.Equal(m.p1Score + m.p2Score, points);
+        for (int k = 0; k < 4; k++) Assert.True(m.makes[k] <= m.attempts[k]);
+        var line = JsonDocument.Parse(m.ToJson()).RootElement;
+        Assert.Equal(5, line.GetProperty("seed").GetInt32());
+        Assert.Equal(m.makes[1], line.GetProperty("baskets").GetProperty("three").GetInt32());
+        Assert.Equal(0, line.GetProperty("exceptions").GetArrayLength());
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_match()
+    {
+        var a = MatchSimulation.Play(0, 9, 0, 1);
+        var b = MatchSimulation.Play(0, 9, 0, 1);
+        Assert.Equal(a.ToJson(), b.ToJson());
+    }
+
+    [Fact]
+    public void The_demo_plays_on_a_copy_of_the_save_and_a_key_brings_the_menu_back()
+    {
+        using var hh = TestGame.InMenu();
+        hh.Frames(2);
+        var player = hh.Host.Store;
+        player.Commit();
+        var before = player.Snapshot().ToList();
+        DemoMode.Begin(hh.Host);
+        int scored = 0;
+        for (int i = 0; i < 60 * 60 && scored == 0; i++)
+        {
+            hh.Frames(1);
+            var gc = hh.Host.FindComponent<GameController>();
+            if (gc != null) scored = gc.P1Score + gc.P2Score;
+        }
+        Assert.Equal("GamePlay", hh.Host.Scenes.Current);
+        Assert.True(scored > 0);
+        Assert.NotSame(player, hh.Host.Store);
+        Assert.Equal(before, player.Snapshot().ToList());
+        hh.Host.Input.TapKey(Key.Space);
+        hh.Frames(3);
+        Assert.Equal("MainUI", hh.Host.Scenes.Current);
+        Assert.Same(player, hh.Host.Store);
+        Assert.False(DemoMode.Running);
+    }
+}
