@@ -37,6 +37,10 @@ static class EconomyTexts
         Localization.Add("RATE APP", "喜欢这款游戏吗？", "ENJOYING THE GAME?");
         Localization.Add("RATE APP DESC", "给我们打个分吧，这对我们很重要！", "Please rate us, it means a lot!");
         Localization.Add("BONUS REWARD", "额外奖励", "BONUS REWARD");
+        Localization.Add("COACH", "教练", "COACH");
+        Localization.Add("BONUS REWARD DESC", "又赢了5场！选一份奖励吧：", "Five more wins! Pick your reward:");
+        Localization.Add("MYSTERY CASH", "神秘现金", "MYSTERY CASH");
+        Localization.Add("YOU GOT", "你获得了", "YOU GOT");
         Localization.Add("YOU GOT A TEAM", "你有球队了！", "YOU GOT A TEAM!");
         Localization.Add("YOU GOT A TEAM DESC", "欢迎，{TEAM_NAME}！先签下一名首发球员。", "Welcome, {TEAM_NAME}! Sign a starter first.");
         Localization.Add("SIGN NEW PLAYER", "签约新球员", "SIGN NEW PLAYER");

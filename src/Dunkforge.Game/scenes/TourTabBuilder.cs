@@ -103,11 +103,10 @@ public static class TourTabBuilder
         tv.warningMsgs[0] = Text(card, "NoStarterWarning", new Vector2(900, 634), new Vector2(880, 44), "NO STARTER WARNING", 32, UiTheme.PlayerTwo, 3).Object;
         tv.warningMsgs[1] = Text(card, "RequirementWarning", new Vector2(900, 634), new Vector2(880, 44), "REQUIREMENT WARNING", 32, UiTheme.PlayerTwo, 3).Object;
 
-        // The coach's bubble in the corner.
-        var coach = Box(card, "CoachMsgBox", new Vector2(1590, 628), new Vector2(450, 56), UiTheme.Cream);
-        var coachText = Text(coach.Object, "Body", new Vector2(225, 28), new Vector2(420, 48), "", 28, UiTheme.Ink);
-        tv.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
-        coach.Object.SetActive(false);
+        // The coach pops up over the bracket; its "OK" leaves the arrow of the hint.
+        var upgradeArrow = Badge(tv.upgradeButtons[0]!.Parent!, "UpgradeHintArrow", new Vector2(400, 136), 56, UiFactory.Orange, "↓", 40);
+        upgradeArrow.SetActive(false);
+        tv.coachMsgBox = OffersBuilder.BuildCoachMsgBox(card, "CoachMsgBox", UiBox.TopLeft(720, 460, 1040, 170), null, upgradeArrow, upgradeArrow);
 
         // The wait before a first attempt, over the bracket.
         var wait = Box(card, "TournamentWaitBox", new Vector2(900, 370), new Vector2(760, 300), UiTheme.Ink);
@@ -335,10 +334,7 @@ public static class TourTabBuilder
         var arrow = Badge(content.Object, "HintArrow", first + new Vector2(0, -150), 84, UiFactory.Orange, "↓", 56);
         arrow.SetActive(false);
         map.hintArrow = arrow;
-        var coach = Box(root, "MapCoachMsgBox", new Vector2(960, MapHeight - 50), new Vector2(900, 80), UiTheme.Cream);
-        var coachText = Text(coach.Object, "Body", new Vector2(450, 40), new Vector2(860, 64), "", 34, UiFactory.Ink);
-        map.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
-        coach.Object.SetActive(false);
+        map.coachMsgBox = OffersBuilder.BuildCoachMsgBox(root, "MapCoachMsgBox", UiBox.TopLeft(960, MapHeight - 80, 1000, 140));
         root.SetActive(false);
         return (root, map);
     }
