@@ -207,8 +207,10 @@ public static class OffersBuilder
         var card = o.Card;
         var box = o.Root.AddComponent<BonusReward>();
         o.Layer.OnEscape = box.Close;
-        UiTheme.Text(card, "Desc", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(980, 60)), UiTheme.Body.Sized(40), "BONUS REWARD DESC");
-        var row = UiTheme.Row(card, "Choices", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(900, 340)), 80);
+        // The line asking for a pick goes with the choices once a reward is taken.
+        var choices = UiTheme.Fill(card, "Choices");
+        UiTheme.Text(choices, "Desc", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(980, 60)), UiTheme.Body.Sized(40), "BONUS REWARD DESC");
+        var row = UiTheme.Row(choices, "Row", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(900, 340)), 80);
         void Choice(string name, Sprite icon, string mark, string term, Action pick)
         {
             var b = UiTheme.Button(row, name, UiBox.Sized(340, 340), "", UiTheme.Raised, pick);
@@ -218,7 +220,7 @@ public static class OffersBuilder
         }
         Choice("CashChoice", UiTheme.CashIcon, "?", "MYSTERY CASH", box.GiveCashReward);
         Choice("BagChoice", PegchuteArt.Bag, "", "STANDARD BAG", box.GiveBagReward);
-        box.choices = row;
+        box.choices = choices;
         SceneObject Prize(string name, Sprite icon, out UIText label)
         {
             var p = UiTheme.Rect(card, name, new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(600, 340)));
