@@ -173,6 +173,7 @@ public static class OffersBuilder
         var coachTimer = UiTheme.Label(card, "Timer", new UiBox(new Vector2(1f, 0f), new Vector2(-70, 70), new Vector2(120, 80)), UiTheme.Figure.Sized(44).Colored(UiTheme.Highlight), "");
         box.timer = coachTimer.Object.AddComponent<Timer>(t => { t.timeText = coachTimer; t.notifyObject = o.Root; });
         box.rateAppDialog = UiTheme.MessageBox(host, "RateAppPrompt");
+        box.collectingVidRewButton = BuildCollectingVidRew(host);
         return box;
     }
 
@@ -243,6 +244,18 @@ public static class OffersBuilder
         box.closeAdButton = UiTheme.Button(card, "ContinueButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(420, 120)), "CONTINUE", UiTheme.Primary, box.Close, 48).Object;
         o.Root.SetActive(false);
         return box;
+    }
+
+    /// <summary>The cover while a video reward is collected, with its late way on.</summary>
+    public static CollectingVidRewButton BuildCollectingVidRew(GameHost host)
+    {
+        var o = UiTheme.Overlay(host, "CollectingVidRewButton", new Vector2(820, 360), "COLLECTING REWARD", UiTheme.OverlayOrder + 50);
+        var c = o.Root.AddComponent<CollectingVidRewButton>();
+        UiTheme.Text(o.Card, "Desc", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 165), new Vector2(740, 60)), UiTheme.Body.Sized(38), "COLLECTING REWARD DESC");
+        var tap = UiTheme.Button(o.Card, "TapToContinue", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(420, 100)), "TAP TO CONTINUE", UiTheme.Primary, c.OnClick, 42);
+        c.tapToContinueText = tap.Object;
+        o.Layer.OnEscape = c.OnClick;
+        return c;
     }
 }
 
