@@ -42,7 +42,9 @@ public sealed class CoachMsgBox : Component
         SavedStoreHelper.SetInt(CoachKeys.SHOWED_COACHMSGBOX_UPGRADEPLAYER, 1);
     }
 
-    public void SelectPowerups() => Set("YOUR TEAM STATS", "YOUR TEAM STATS DESC");
+    /// <summary>The power-up panel's message; that panel shows it in its own dialog, in the coach's words.</summary>
+    public static readonly (string heading, string body) SelectPowerupsMessage = ("YOUR TEAM STATS", "YOUR TEAM STATS DESC");
+    public void SelectPowerups() => Set(SelectPowerupsMessage.heading, SelectPowerupsMessage.body);
     public void WaitForTournament() => Set("STARTING SOON", "THIS TOURNAMENT WILL START", 2);
 
     /// <summary>Sets a message (one of the operations above) and brings the box up.</summary>
