@@ -106,7 +106,7 @@ public static class TourTabBuilder
         // The coach pops up over the bracket; its "OK" leaves the arrow of the hint.
         var upgradeArrow = Badge(tv.upgradeButtons[0]!.Parent!, "UpgradeHintArrow", new Vector2(400, 136), 56, UiFactory.Orange, "↓", 40);
         upgradeArrow.SetActive(false);
-        tv.coachMsgBox = OffersBuilder.BuildCoachMsgBox(card, "CoachMsgBox", UiBox.TopLeft(720, 460, 1040, 170), null, upgradeArrow, upgradeArrow);
+        tv.coachMsgBox = OffersBuilder.BuildCoachMsgBox(card, "CoachMsgBox", UiBox.TopLeft(900, 460, 860, 170), null, upgradeArrow, upgradeArrow);
 
         // The wait before a first attempt, over the bracket.
         var wait = Box(card, "TournamentWaitBox", new Vector2(900, 370), new Vector2(760, 300), UiTheme.Ink);
