@@ -13,9 +13,11 @@ public class Map : Component
     public Tournaments? tournaments;
     public Players? players;
     public PlayButton? playButton;
-    public CoachTip? coachMsgBox;
+    public CoachMsgBox? coachMsgBox;
     public SceneObject? hintArrow;
     public SceneObject? coachRewardBox;
+    /// <summary>The bonus reward offered every few wins (when the coach's offer is not up).</summary>
+    public BonusReward? bonusReward;
     public SessionVars? sessionVars;
     public GameSounds? gameSounds;
     public ScrollView? scrollView;
@@ -138,9 +140,10 @@ public class Map : Component
     {
         var sv = sessionVars ?? SessionVars.instance;
         bool hasStarter = Players.GetActiveStarterNum(false) >= 0;
-        if (!hasStarter) coachMsgBox?.Show("COACH NEW TEAM");
+        if (!hasStarter) coachMsgBox?.Show(c => c.NewTeam());
         else coachMsgBox?.Hide();
         if (coachRewardBox != null && sv != null && (sv.justCompletedMatch || sv.numMapViewsThisSession == 1)) coachRewardBox.SetActive(true);
+        if (bonusReward != null && coachRewardBox?.ActiveSelf != true && !bonusReward.Object.ActiveSelf && BonusReward.Due(Stats.GetNumWins())) bonusReward.Offer();
         int cur = Tournaments.GetCurrentTournamentNum();
         var t = Tournaments.GetTournament(cur);
         int round = t.GetCurrentRound();

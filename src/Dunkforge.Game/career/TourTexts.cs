@@ -29,11 +29,6 @@ public static class TourTexts
         Localization.Add("REQUIREMENT WARNING", "球员能力不足，升级球员后才能参赛！", "Your players are not strong enough: upgrade them to enter!");
         Localization.Add("TOURNAMENT STARTS IN", "锦标赛开始倒计时", "TOURNAMENT STARTS IN");
         Localization.Add("NEW BRACKET", "正在重新抽签……", "Drawing a new bracket…");
-        Localization.Add("COACH NEW TEAM", "欢迎来到新球队！先签下一名首发球员。", "Welcome to your new team! Sign a starter first.");
-        Localization.Add("COACH SIGN PLAYER", "教练：去球员页面签下一名首发球员！", "Coach: sign a starter on the players screen!");
-        Localization.Add("COACH SIGN FEMALE PLAYER", "教练：签下一名女子球员来参加这项锦标赛！", "Coach: sign a women's player for this tournament!");
-        Localization.Add("COACH UPGRADE PLAYER", "教练：升级你的球员，达到参赛要求！", "Coach: upgrade your players to meet the requirement!");
-        Localization.Add("COACH WAIT FOR TOURNAMENT", "教练：锦标赛马上开始，趁现在升级球员！", "Coach: the tournament starts soon, upgrade your players meanwhile!");
         Localization.Add("LIVE EVENT TITLE", "连续得分挑战", "SCORING STREAK CHALLENGE");
         Localization.Add("LIVE EVENT INFO", "不停得分，连续进球越多，分数越高！", "Keep scoring: the longer your streak, the higher your score!");
         Localization.Add("LIVE EVENT PRIZE INFO", "赛季结束时按联赛排名发放奖励。", "Prizes are paid by league rank when the season ends.");

@@ -66,7 +66,7 @@ public class TournamentView : Component, IBackHandler
     /// <summary>0: starter; 1: backup.</summary>
     public TourReqBox?[] abilityReqBoxes = new TourReqBox?[2];
     public PlayButton? playButton;
-    public CoachTip? coachMsgBox;
+    public CoachMsgBox? coachMsgBox;
     public TournamentWaitBox? tournamentWaitBox;
     public BracketRoundLabels? bracketRoundLabels;
     /// <summary>The live event's leaderboard, when the scene has one.</summary>
@@ -201,7 +201,7 @@ public class TournamentView : Component, IBackHandler
             warningMsgs[0]?.SetActive(true);
             var warning = warningMsgs[0]?.GetComponent<UIText>();
             if (warning != null) warning.Term = tr.isFemale ? "NO FEMALE STARTER WARNING" : "NO STARTER WARNING";
-            coachMsgBox?.Show(tr.isFemale ? "COACH SIGN FEMALE PLAYER" : "COACH SIGN PLAYER");
+            coachMsgBox?.Show(tr.isFemale ? c => c.SignFemalePlayer() : c => c.SignPlayer());
             playButton?.DisableButton();
             return;
         }
@@ -212,7 +212,7 @@ public class TournamentView : Component, IBackHandler
         if (starterTotal < starterReq)
         {
             ShowReq(0, starterTotal, starterReq);
-            if (SavedStoreHelper.GetInt("SHOWED_COACHMSGBOX_UPGRADEPLAYER") == 0) coachMsgBox?.Show("COACH UPGRADE PLAYER");
+            if (SavedStoreHelper.GetInt(CoachKeys.SHOWED_COACHMSGBOX_UPGRADEPLAYER) == 0) coachMsgBox?.Show(c => c.UpgradePlayer());
         }
         if (backupTotal < backupReq) ShowReq(1, backupTotal, backupReq);
 
@@ -227,7 +227,7 @@ public class TournamentView : Component, IBackHandler
                 tournamentWaitBox.SetSecondsToWait(wait - tr.GetSecondsWaited(now));
             }
             playButton?.DisableButton();
-            if (tr.num is 2 or 5) coachMsgBox?.Show("COACH WAIT FOR TOURNAMENT");
+            if (tr.num is 2 or 5) coachMsgBox?.Show(c => c.WaitForTournament());
         }
     }
 

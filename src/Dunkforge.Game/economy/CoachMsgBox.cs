@@ -3,14 +3,16 @@ using Dunkforge.Engine;
 namespace Dunkforge.Game;
 
 /// <summary>
-/// The coach's message box: a heading and a hint at key points of the career, and the hint arrow to show when
-/// it closes. The team's name stands in for "{TEAM_NAME}" in the body.
+/// The one coach of the career: a heading and a hint at key points (the map, the tournament view), and the hint
+/// arrow to show when it closes. The team's name stands in for "{TEAM_NAME}" in the body.
 /// </summary>
 public sealed class CoachMsgBox : Component
 {
     public UIText? headingText, bodyText;
     public SceneObject?[] hintArrows = Array.Empty<SceneObject?>();
     public int currentArrow;
+    /// <summary>The heading term on show ("" while the box is hidden).</summary>
+    public string message = "";
 
     protected override void Created()
     {
@@ -24,6 +26,7 @@ public sealed class CoachMsgBox : Component
 
     void Set(string heading, string body, int? arrow = null)
     {
+        message = heading;
         if (headingText != null) headingText.Term = heading;
         if (bodyText != null) bodyText.Term = body;
         if (arrow is int a) currentArrow = a;
@@ -39,15 +42,32 @@ public sealed class CoachMsgBox : Component
         SavedStoreHelper.SetInt(CoachKeys.SHOWED_COACHMSGBOX_UPGRADEPLAYER, 1);
     }
 
-    public void SelectPowerups() => Set("YOUR TEAM STATS", "YOUR TEAM STATS DESC");
+    /// <summary>The power-up panel's message; that panel shows it in its own dialog, in the coach's words.</summary>
+    public static readonly (string heading, string body) SelectPowerupsMessage = ("YOUR TEAM STATS", "YOUR TEAM STATS DESC");
+    public void SelectPowerups() => Set(SelectPowerupsMessage.heading, SelectPowerupsMessage.body);
     public void WaitForTournament() => Set("STARTING SOON", "THIS TOURNAMENT WILL START", 2);
+
+    /// <summary>Sets a message (one of the operations above) and brings the box up.</summary>
+    public void Show(Action<CoachMsgBox> setMessage)
+    {
+        setMessage(this);
+        Object.SetActive(true);
+    }
+
+    /// <summary>Puts the box away without a hint arrow (the screen behind it changed).</summary>
+    public void Hide()
+    {
+        message = "";
+        Object.SetActive(false);
+    }
 
     public void CloseMsg(bool showHintArrow)
     {
+        if (!Object.ActiveSelf) return;
         if (showHintArrow && currentArrow >= 0 && currentArrow < hintArrows.Length) hintArrows[currentArrow]?.SetActive(true);
         currentArrow++;
         GameSounds.instance?.Play_select();
-        Object.SetActive(false);
+        Hide();
     }
 }
 
@@ -96,29 +116,46 @@ public sealed class DoubleRewardsBox : Component, ITimerCompleteHandler
 }
 
 /// <summary>
-/// The bonus reward: a random cash amount or a standard bag, shown with its picture. Each offer
-/// (<see cref="Offer"/>) pays once, whichever control is pressed and however often.
+/// The bonus reward: the player picks a random cash amount or a standard bag, shown with its picture. Each offer
+/// (<see cref="Offer"/>) pays once, whichever control is pressed and however often; an offer left unpaid (the game
+/// closed on it) comes back instead of a new one.
 /// </summary>
 public sealed class BonusReward : Component
 {
+    /// <summary>A bonus reward is offered each time the lifetime wins pass another multiple of this.</summary>
+    public const int EVERY_WINS = 5;
     public SceneObject? bag, cash, starParticles, closeAdButton;
+    /// <summary>The two choices (cash or bag), put away once one is taken.</summary>
+    public SceneObject? choices;
     public UIText? cashAmount;
     public bool rewardIsBag;
     /// <summary>The offer on show (0: none).</summary>
     public int offer;
 
-    /// <summary>Opens a new bonus offer.</summary>
+    /// <summary>Whether the map should offer one now: one is still unpaid, or the wins passed a new multiple.</summary>
+    public static bool Due(int wins)
+    {
+        int offered = SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARDS_OFFERED);
+        if (SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARD_PAID) < offered) return true;
+        return wins / EVERY_WINS > SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARD_WINS) / EVERY_WINS;
+    }
+
+    /// <summary>Opens a bonus offer: the one still unpaid, else a new one.</summary>
     public void Offer()
     {
         SavedStoreHelper.Transaction(() =>
         {
-            offer = SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARDS_OFFERED) + 1;
+            int offered = SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARDS_OFFERED);
+            offer = SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARD_PAID) < offered ? offered : offered + 1;
             SavedStoreHelper.SetInt(CoachKeys.BONUS_REWARDS_OFFERED, offer, true);
+            SavedStoreHelper.SetInt(CoachKeys.BONUS_REWARD_WINS, Stats.GetNumWins(), true);
         });
         bag?.SetActive(false);
         cash?.SetActive(false);
         starParticles?.SetActive(false);
-        closeAdButton?.SetActive(true);
+        choices?.SetActive(true);
+        // Nothing to close until a reward is taken: it is free, and an open offer would only come back.
+        closeAdButton?.SetActive(choices == null);
         Object.SetActive(true);
     }
 
@@ -155,6 +192,7 @@ public sealed class BonusReward : Component
 
     public void ShowAd()
     {
+        choices?.SetActive(false);
         closeAdButton?.SetActive(false);
         GameApp.Log.Info("BonusReward.ShowAd(): AdMediation.nativeAdSmallIsLoaded == false");
         ShowReward();
@@ -178,6 +216,7 @@ public sealed class BonusReward : Component
 
     public void Close()
     {
+        if (closeAdButton?.ActiveSelf == false) return;
         GameSounds.instance?.Play_select();
         Object.SetActive(false);
     }

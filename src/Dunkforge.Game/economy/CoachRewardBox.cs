@@ -23,6 +23,8 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
     /// <summary>The rate prompt as a message box, where the scene has one.</summary>
     public ModalDialog? rateAppDialog;
     public TopNavBar? topNavBar;
+    /// <summary>The cover while the video plays.</summary>
+    public CollectingVidRewButton? collectingVidRewButton;
     bool watching;
 
     protected override void Shown()
@@ -98,11 +100,13 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
         GameSounds.instance?.Play_select();
         watchButton?.SetActive(false);
         timer?.Object.SetActive(false);
+        collectingVidRewButton?.Show(VideoFailed);
         AdGlobal.StartAds().CallAds(AdConfigs.VIDEO, AdComplete, VideoFailed);
     }
 
     void VideoFailed()
     {
+        collectingVidRewButton?.Hide();
         watching = false;
         if (Object.IsDestroyed) return;
         watchButton?.SetActive(true);
@@ -112,6 +116,7 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
     /// <summary>The video was watched: both rewards, once for this offer.</summary>
     public void AdComplete()
     {
+        collectingVidRewButton?.Hide();
         watching = false;
         if (!CoachRewards.PayOffer(offer, reward1, reward2, rewardAmounts)) return;
         if (!Object.IsDestroyed) StartRoutine(ShowReward());

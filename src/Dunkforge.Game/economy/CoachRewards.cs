@@ -19,6 +19,8 @@ public static class CoachKeys
     public const string DOUBLEREWARD_BUBBLE = "DOUBLEREWARD_BUBBLE";
     /// <summary>Bonus reward offers made, and the number of the last one paid.</summary>
     public const string BONUS_REWARDS_OFFERED = "BONUS_REWARDS_OFFERED", BONUS_REWARD_PAID = "BONUS_REWARD_PAID";
+    /// <summary>The lifetime wins when the last bonus reward was offered.</summary>
+    public const string BONUS_REWARD_WINS = "BONUS_REWARD_WINS";
 }
 
 /// <summary>The coach's and the bonus rewards' rules: draws, delays, amounts, and payment once per offer.</summary>

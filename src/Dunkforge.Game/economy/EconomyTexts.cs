@@ -37,6 +37,13 @@ static class EconomyTexts
         Localization.Add("RATE APP", "喜欢这款游戏吗？", "ENJOYING THE GAME?");
         Localization.Add("RATE APP DESC", "给我们打个分吧，这对我们很重要！", "Please rate us, it means a lot!");
         Localization.Add("BONUS REWARD", "额外奖励", "BONUS REWARD");
+        Localization.Add("COACH", "教练", "COACH");
+        Localization.Add("COLLECTING REWARD", "正在领取奖励", "COLLECTING REWARD");
+        Localization.Add("COLLECTING REWARD DESC", "视频播放完毕后奖励自动到账……", "Your reward arrives when the video ends…");
+        Localization.Add("TAP TO CONTINUE", "点击继续", "TAP TO CONTINUE");
+        Localization.Add("BONUS REWARD DESC", "又赢了5场！选一份奖励吧：", "Five more wins! Pick your reward:");
+        Localization.Add("MYSTERY CASH", "神秘现金", "MYSTERY CASH");
+        Localization.Add("YOU GOT", "你获得了", "YOU GOT");
         Localization.Add("YOU GOT A TEAM", "你有球队了！", "YOU GOT A TEAM!");
         Localization.Add("YOU GOT A TEAM DESC", "欢迎，{TEAM_NAME}！先签下一名首发球员。", "Welcome, {TEAM_NAME}! Sign a starter first.");
         Localization.Add("SIGN NEW PLAYER", "签约新球员", "SIGN NEW PLAYER");
@@ -46,7 +53,8 @@ static class EconomyTexts
         Localization.Add("UPGRADE YOUR PLAYERS", "升级你的球员", "UPGRADE YOUR PLAYERS");
         Localization.Add("THE COMPETITION WILL GET TOUGHER", "对手会越来越强！", "The competition will get tougher!");
         Localization.Add("YOUR TEAM STATS", "你的球队数据", "YOUR TEAM STATS");
-        Localization.Add("YOUR TEAM STATS DESC", "比赛前选好道具，让球队更强！", "Pick power-ups before the match to boost your team!");
+        Localization.Add("YOUR TEAM STATS DESC", "比赛前选好道具，让球队更强：防滑粉提升速度，镁粉提升投篮，蛋白粉加快体力恢复。每种道具用一次消耗一个。",
+            "Power-ups boost your team: grip for speed, chalk for shooting, protein for energy. Each use costs one.");
         Localization.Add("STARTING SOON", "即将开始", "STARTING SOON");
         Localization.Add("THIS TOURNAMENT WILL START", "这项锦标赛即将开始，趁现在升级球员！", "This tournament will start soon. Upgrade your players meanwhile!");
         Localization.Add("ADVERT", "广告", "ADVERT");

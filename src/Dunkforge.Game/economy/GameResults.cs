@@ -50,6 +50,8 @@ public sealed class GameResults : Component
     public SceneObject? totalGoldIcon;
     public SceneObject? replayBox, msgBox, claimButtonsHolder, continueButton;
     public SceneObject? doubleRewardsBox, doubleRewardsClaim, cashDoubledMessageBox, xpDoubledBox, cashDoubledBox;
+    /// <summary>The cover while the doubling video plays.</summary>
+    public CollectingVidRewButton? collectingVidRewButton;
     public UIText? xpDoubledNum, cashDoubledNum;
     public SceneObject? currencyAnims;
     public SceneObject? levelUpScreen;
@@ -455,18 +457,21 @@ public sealed class GameResults : Component
         Time.Speed = 1f;
         gameSounds?.Play_select();
         doubleRewardsBox?.SetActive(false);
+        collectingVidRewButton?.Show(AdFailed);
         AdGlobal.StartAds().CallAds(AdConfigs.VIDEO, AdComplete, AdFailed);
     }
 
     /// <summary>The video was not watched to the end: nothing is paid, the offer comes back.</summary>
     public void AdFailed()
     {
+        collectingVidRewButton?.Hide();
         if (rewardsDoubled) return;
         doubleRewardsBox?.SetActive(true);
     }
 
     public void AdComplete()
     {
+        collectingVidRewButton?.Hide();
         cashDoubledMessageBox?.SetActive(true);
         gameSounds?.Play_coin_glow();
         WatchVideoButton.LogVideoView(DOUBLE_REWARD_AD_KEY);

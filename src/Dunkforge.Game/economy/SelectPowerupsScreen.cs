@@ -165,6 +165,7 @@ public class SelectPowerupsScreen : Component
     public virtual void ShowHelp()
     {
         if (coachMsgBox == null) return;
-        coachMsgBox.Show("POWER-UPS", "POWERUP HELP", "OK");
+        var (heading, body) = CoachMsgBox.SelectPowerupsMessage;
+        coachMsgBox.Show(heading, body, "OK");
     }
 }

@@ -140,6 +140,7 @@ public static class GameResultsSceneBuilder
         var dbl = UiTheme.Button(claims, "DoubleRewardsBox", UiBox.At(0.5f, 0.5f, 480, 112).Move(250, 0), "RESULTS DOUBLE", UiTheme.Go, r.DoubleRewardsOnClick, 44);
         r.doubleRewardsBox = dbl.Object;
         OffersBuilder.AddDoubleRewardsTimer(dbl);
+        r.collectingVidRewButton = OffersBuilder.BuildCollectingVidRew(host);
 
         // The champions' moment before a won final's box.
         var banner = UiTheme.Card(canvas, "ChampionBanner", UiBox.At(0.5f, 0.45f, 1000, 420), UiTheme.Panel);

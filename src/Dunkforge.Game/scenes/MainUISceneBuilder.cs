@@ -98,6 +98,7 @@ public static class MainUISceneBuilder
         var getGold = OffersBuilder.BuildGetGoldBox(host, topNav);
         OffersBuilder.MountTopBar(canvas, canvas.FindChild("TopGoldDisplay")!, getGold);
         tour.Map.coachRewardBox = OffersBuilder.BuildCoachRewardBox(host, topNav).Object;
+        tour.Map.bonusReward = OffersBuilder.BuildBonusReward(host);
 
         // Overlays: each on its own canvas above the menu, taking every touch and key while it shows.
         var settings = SettingsPanelBuilder.Build(host);

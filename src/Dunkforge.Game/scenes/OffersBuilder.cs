@@ -173,7 +173,89 @@ public static class OffersBuilder
         var coachTimer = UiTheme.Label(card, "Timer", new UiBox(new Vector2(1f, 0f), new Vector2(-70, 70), new Vector2(120, 80)), UiTheme.Figure.Sized(44).Colored(UiTheme.Highlight), "");
         box.timer = coachTimer.Object.AddComponent<Timer>(t => { t.timeText = coachTimer; t.notifyObject = o.Root; });
         box.rateAppDialog = UiTheme.MessageBox(host, "RateAppPrompt");
+        box.collectingVidRewButton = BuildCollectingVidRew(host);
         return box;
+    }
+
+    /// <summary>
+    /// The coach's message box: a whistle badge, a heading, the hint and an "OK" that closes it and points the
+    /// hint arrow of the message. Built hidden; the screen asks for a message and shows it.
+    /// </summary>
+    public static CoachMsgBox BuildCoachMsgBox(SceneObject parent, string name, UiBox box, params SceneObject?[] hintArrows)
+    {
+        var card = UiTheme.Card(parent, name, box, UiTheme.Cream);
+        float h = box.Size.Y;
+        var badge = UiTheme.Badge(card, "Coach", new UiBox(new Vector2(0f, 0.5f), new Vector2(h * 0.5f, 0), new Vector2(h * 0.7f, h * 0.7f)), UiTheme.Primary);
+        badge.text!.Term = "COACH";
+        var textLeft = h;
+        var textWidth = box.Size.X - h - 200;
+        var heading = UiTheme.Text(card, "Heading", new UiBox(new Vector2(0f, 0f), new Vector2(textLeft + textWidth / 2, h * 0.26f), new Vector2(textWidth, h * 0.36f)),
+            UiTheme.Title.Sized(h * 0.24f).Colored(UiTheme.Primary), "", TextAlign.Left);
+        heading.ShrinkToFit = true;
+        var body = UiTheme.Text(card, "Body", new UiBox(new Vector2(0f, 0f), new Vector2(textLeft + textWidth / 2, h * 0.66f), new Vector2(textWidth, h * 0.5f)),
+            UiTheme.Body.Sized(h * 0.2f).Colored(UiTheme.Ink), "", TextAlign.Left, wrap: true);
+        body.ShrinkToFit = true;
+        var coach = card.AddComponent<CoachMsgBox>(c => { c.headingText = heading; c.bodyText = body; c.hintArrows = hintArrows; });
+        UiTheme.Button(card, "OkButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(160, Math.Min(h * 0.5f, 96))), "OK", UiTheme.Go, () => coach.CloseMsg(true), 40);
+        card.SetActive(false);
+        return coach;
+    }
+
+    /// <summary>The bonus reward the map offers every few wins: mystery cash or a standard bag, the player's pick.</summary>
+    public static BonusReward BuildBonusReward(GameHost host)
+    {
+        var o = UiTheme.Overlay(host, "BonusReward", new Vector2(1100, 720), "BONUS REWARD");
+        var card = o.Card;
+        var box = o.Root.AddComponent<BonusReward>();
+        o.Layer.OnEscape = box.Close;
+        // The line asking for a pick goes with the choices once a reward is taken.
+        var choices = UiTheme.Fill(card, "Choices");
+        UiTheme.Text(choices, "Desc", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(980, 60)), UiTheme.Body.Sized(40), "BONUS REWARD DESC");
+        var row = UiTheme.Row(choices, "Row", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(900, 340)), 80);
+        void Choice(string name, Sprite icon, string mark, string term, Action pick)
+        {
+            var b = UiTheme.Button(row, name, UiBox.Sized(340, 340), "", UiTheme.Raised, pick);
+            UiTheme.Icon(b.Object, "Icon", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(180, 180)), icon);
+            if (mark != "") UiTheme.Label(b.Object, "Mark", new UiBox(new Vector2(0.5f, 0f), new Vector2(70, 80), new Vector2(90, 90)), UiTheme.Title.Sized(84).Colored(UiTheme.Highlight), mark);
+            UiTheme.Text(b.Object, "Label", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(320, 60)), UiTheme.Figure.Sized(40), term);
+        }
+        Choice("CashChoice", UiTheme.CashIcon, "?", "MYSTERY CASH", box.GiveCashReward);
+        Choice("BagChoice", PegchuteArt.Bag, "", "STANDARD BAG", box.GiveBagReward);
+        box.choices = choices;
+        SceneObject Prize(string name, Sprite icon, out UIText label)
+        {
+            var p = UiTheme.Rect(card, name, new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(600, 340)));
+            UiTheme.Text(p, "YouGot", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(560, 60)), UiTheme.Body.Sized(40), "YOU GOT");
+            UiTheme.Icon(p, "Icon", UiBox.At(0.5f, 0.5f, 200, 200), icon);
+            label = UiTheme.Label(p, "Amount", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(560, 80)), UiTheme.Figure.Sized(64).Colored(UiTheme.Cash), "");
+            p.SetActive(false);
+            return p;
+        }
+        box.cash = Prize("CashPrize", UiTheme.CashIcon, out var cashAmount);
+        box.cashAmount = cashAmount;
+        box.bag = Prize("BagPrize", PegchuteArt.Bag, out var bagLabel);
+        bagLabel.Term = "STANDARD BAG";
+        bagLabel.Color = UiTheme.Rare;
+        var stars = UiTheme.Rect(card, "StarParticles", UiBox.At(0.5f, 0.5f, 10, 10));
+        for (int i = 0; i < 6; i++)
+            UiTheme.Label(stars, "Star" + i, UiBox.At(0.5f, 0.5f, 70, 70).Move(MathF.Cos(i * 1.047f) * 420, MathF.Sin(i * 1.047f) * 190 + 30), UiTheme.Title.Sized(60).Colored(UiTheme.Highlight), "★");
+        stars.SetActive(false);
+        box.starParticles = stars;
+        box.closeAdButton = UiTheme.Button(card, "ContinueButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(420, 120)), "CONTINUE", UiTheme.Primary, box.Close, 48).Object;
+        o.Root.SetActive(false);
+        return box;
+    }
+
+    /// <summary>The cover while a video reward is collected, with its late way on.</summary>
+    public static CollectingVidRewButton BuildCollectingVidRew(GameHost host)
+    {
+        var o = UiTheme.Overlay(host, "CollectingVidRewButton", new Vector2(820, 360), "COLLECTING REWARD", UiTheme.OverlayOrder + 50);
+        var c = o.Root.AddComponent<CollectingVidRewButton>();
+        UiTheme.Text(o.Card, "Desc", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 165), new Vector2(740, 60)), UiTheme.Body.Sized(38), "COLLECTING REWARD DESC");
+        var tap = UiTheme.Button(o.Card, "TapToContinue", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(420, 100)), "TAP TO CONTINUE", UiTheme.Primary, c.OnClick, 42);
+        c.tapToContinueText = tap.Object;
+        o.Layer.OnEscape = c.OnClick;
+        return c;
     }
 }
 

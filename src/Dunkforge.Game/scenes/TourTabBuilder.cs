@@ -74,11 +74,10 @@ public static class TourTabBuilder
         tv.warningMsgs[0] = UiTheme.Text(card, "NoStarterWarning", UiBox.TopLeft(900, 634, 880, 44), new TextStyle(32, UiTheme.PlayerTwo, 3), "NO STARTER WARNING").Object;
         tv.warningMsgs[1] = UiTheme.Text(card, "RequirementWarning", UiBox.TopLeft(900, 634, 880, 44), new TextStyle(32, UiTheme.PlayerTwo, 3), "REQUIREMENT WARNING").Object;
 
-        // The coach's bubble in the corner.
-        var coach = UiTheme.Image(card, "CoachMsgBox", UiBox.TopLeft(1590, 628, 450, 56), UiTheme.Cream, UiSprites.RoundedRect);
-        var coachText = UiTheme.Text(coach.Object, "Body", UiBox.TopLeft(225, 28, 420, 48), new TextStyle(28, UiTheme.Ink, 0), "");
-        tv.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
-        coach.Object.SetActive(false);
+        // The coach pops up over the bracket; its "OK" leaves the arrow of the hint.
+        var upgradeArrow = UiTheme.Disc(tv.upgradeButtons[0]!.Parent!, "UpgradeHintArrow", new UiBox(Vector2.Zero, new Vector2(400, 136), new Vector2(56, 56)), UiTheme.Primary, "↓", 40);
+        upgradeArrow.SetActive(false);
+        tv.coachMsgBox = OffersBuilder.BuildCoachMsgBox(card, "CoachMsgBox", UiBox.TopLeft(900, 460, 860, 170), null, upgradeArrow, upgradeArrow);
 
         // The wait before a first attempt, over the bracket.
         var wait = UiTheme.Image(card, "TournamentWaitBox", UiBox.TopLeft(900, 370, 760, 300), UiTheme.Ink, UiSprites.RoundedRect);
@@ -306,10 +305,7 @@ public static class TourTabBuilder
         var arrow = UiTheme.Disc(content.Object, "HintArrow", new UiBox(Vector2.Zero, first + new Vector2(0, -150), new Vector2(84, 84)), UiTheme.Primary, "↓", 56);
         arrow.SetActive(false);
         map.hintArrow = arrow;
-        var coach = UiTheme.Image(root, "MapCoachMsgBox", UiBox.TopLeft(960, MapHeight - 50, 900, 80), UiTheme.Cream, UiSprites.RoundedRect);
-        var coachText = UiTheme.Text(coach.Object, "Body", UiBox.TopLeft(450, 40, 860, 64), new TextStyle(34, UiTheme.Ink, 0), "");
-        map.coachMsgBox = coach.Object.AddComponent<CoachTip>(c => c.bodyText = coachText);
-        coach.Object.SetActive(false);
+        map.coachMsgBox = OffersBuilder.BuildCoachMsgBox(root, "MapCoachMsgBox", UiBox.TopLeft(960, MapHeight - 80, 1000, 140));
         root.SetActive(false);
         return (root, map);
     }

@@ -271,6 +271,38 @@ public class GameResultsTests
         Assert.Equal(cash + 542, Currency.GetCurrentCash());
     }
 
+    [Fact]
+    public void A_video_that_never_reports_lets_the_player_on_after_twenty_seconds_and_a_late_report_pays_once()
+    {
+        using var hh = InMenu(s => InTournament(s, 0, 2));
+        Match(11, 5);
+        var r = Load(hh);
+        hh.Wait(4);
+        int cash = Currency.GetCurrentCash();
+        var ads = (RecordingAdNetwork)hh.Host.Services.Ads;
+        ads.HoldReports = true;
+        r.DoubleRewardsOnClick();
+        var cover = r.collectingVidRewButton!;
+        Assert.True(cover.Object.ActiveInHierarchy);
+        hh.Wait(19);
+        Assert.False(cover.tapToContinueText!.ActiveInHierarchy);
+        Assert.False(hh.Tap("CollectingVidRewButton/Card/TapToContinue"));
+        hh.Wait(1.5);
+        Assert.True(hh.Tap("CollectingVidRewButton/Card/TapToContinue"));
+        Assert.False(cover.Object.ActiveSelf);
+        Assert.True(Active(r.doubleRewardsBox));
+        Assert.Equal(cash, Currency.GetCurrentCash());
+
+        // The completion arrives after all: the doubling is paid, once.
+        ads.HoldReports = false;
+        ads.DeliverHeld();
+        hh.Frames(2);
+        r.AdMessageContinueOnClick();
+        r.AdMessageContinueOnClick();
+        Assert.Equal(cash + 542, Currency.GetCurrentCash());
+        Assert.False(cover.Object.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, "Hawks", false, "Pegchute")]
     [InlineData(0, "", false, "NameTeam")]

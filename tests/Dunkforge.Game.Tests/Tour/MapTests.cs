@@ -88,7 +88,7 @@ public class MapTests
         Assert.Equal(TournamentPin.NotReadyTint, map.PinOf(1)!.tint);
         // Shown again without a men's starter, the map's coach asks for a new team's first player.
         Assert.Equal("", map.coachMsgBox!.message);
-        Assert.Equal("COACH NEW TEAM", ReopenedMessage(hh, map));
+        Assert.Equal("YOU GOT A TEAM", ReopenedMessage(hh, map));
     }
 
     /// <summary>The coach's message after the map is shown again.</summary>

@@ -181,7 +181,7 @@ public class TournamentViewTests
         Assert.True(Shows(box.Object));
         Assert.Equal("9:07", box.timeText!.Text);
         Assert.True(pb.disabled);
-        Assert.Equal("COACH WAIT FOR TOURNAMENT", v.coachMsgBox!.message);
+        Assert.Equal("STARTING SOON", v.coachMsgBox!.message);
         Assert.Equal(SessionVars.instance.currentTimestamp, hh.Host.Store.GetInt(Tournament.TOURNAMENT_WAIT_TIMESTAMP + 2));
 
         // Reopened with one second left: the next tick ends the wait.
@@ -219,7 +219,7 @@ public class TournamentViewTests
         Assert.Equal("需要 54 / 62", starterBox.text!.Text);
         Assert.True(Shows(backupBox.Object));
         Assert.Equal((42, 45), (backupBox.current, backupBox.required));
-        Assert.Equal(coachExpected ? "COACH UPGRADE PLAYER" : "", v.coachMsgBox!.message);
+        Assert.Equal(coachExpected ? "UPGRADE YOUR PLAYERS" : "", v.coachMsgBox!.message);
 
         // Tapping the locked button nudges the requirement boxes instead of starting a game.
         Assert.True(hh.Tap("PlayButton"));
@@ -237,7 +237,7 @@ public class TournamentViewTests
         Assert.True(Shows(v.tWomenIcon));
         Assert.True(v.loadedWithoutStarter);
         Assert.True(Shows(v.warningMsgs[0]));
-        Assert.Equal("COACH SIGN FEMALE PLAYER", v.coachMsgBox!.message);
+        Assert.Equal("WOMEN'S TOURNAMENT", v.coachMsgBox!.message);
         Assert.Equal("这是女子锦标赛，先签下一名女子首发球员吧！", v.warningMsgs[0]!.GetComponent<UIText>()!.Text);
         Assert.True(Play(hh).disabled);
         Assert.Equal("未签约", v.playerDetails!.nameTexts[0]!.Text);
