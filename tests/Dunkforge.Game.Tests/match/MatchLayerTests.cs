@@ -80,4 +80,25 @@ public class MatchLayerTests
         Assert.Null(m.hh.Host.Ui.FocusedButton);
         Assert.False(m.hh.Host.FindComponent<PauseButton>()!.IsPaused);
     }
+
+    [Theory]
+    [InlineData("ScoreBoard")]
+    [InlineData("Score1Timeouts")]
+    [InlineData("HydrationMeter")]
+    [InlineData("HydrationWarning")]
+    [InlineData("PauseButton")]
+    [InlineData("TimeoutButton")]
+    public void TheTopHintBoxHidesNothingOfTheScoreboardOrTheMeters(string piece)
+    {
+        using var m = new MatchFixture(InTournament);
+        m.UntilLive();
+        m.gc.ShowHint(true);
+        m.hh.Frames(1);
+        var hint = m.hh.Host.Find(HintBoxes.TOP_BOX)!;
+        Assert.True(hint.ActiveInHierarchy);
+        var a = hint.GetComponent<RectTransform>()!.GetRect();
+        var b = m.hh.Host.Objects.First(o => o.Name == piece).GetComponent<RectTransform>()!.GetRect();   // shown or not
+        bool overlap = a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+        Assert.False(overlap, $"{piece} at {b} under the hint at {a}");
+    }
 }
