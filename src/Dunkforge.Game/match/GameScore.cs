@@ -16,7 +16,7 @@ public sealed class GameScore : Component
     public int shown1, shown2;
     public SceneObject? visual;
     public UIText? score1Name, score2Name;
-    public UIText? score1A, score1B, score2A, score2B;
+    public UIText? score1, score2;
     public bool playCrowdReactionSounds;
     public bool isLiveEvent, isTwoPlayer;
     GameSounds? gameSounds;
@@ -30,7 +30,7 @@ public sealed class GameScore : Component
         else if (isTwoPlayer) { }
         else if (mode == MatchMode.Practice) SetNames(TeamDetails.GetTeamName(), "");
         else if (isLiveEvent) { SetTerm(score1Name, "CURRENT"); SetTerm(score2Name, "BEST ENTRY"); }
-        else SetNames(TeamDetails.GetTeamName(), t.GetCurrentOpponentName());
+        else SetNames(TeamDetails.GetTeamName(), DataNames.Show(t.GetCurrentOpponentName()));
     }
 
     void SetNames(string a, string b)
@@ -51,14 +51,11 @@ public sealed class GameScore : Component
         playCrowdReactionSounds = true;
     }
 
-    /// <summary>Tens and ones of each score, as plain digits.</summary>
+    /// <summary>Each score as one number.</summary>
     public void UpdateScoreBoard(int s1, int s2)
     {
-        if (score1A == null || score1B == null || score2A == null || score2B == null) return;
-        score1A.Text = (s1 / 10).ToString();
-        score1B.Text = (s1 % 10).ToString();
-        score2A.Text = (s2 / 10).ToString();
-        score2B.Text = (s2 % 10).ToString();
+        if (score1 != null) score1.Text = s1.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (score2 != null) score2.Text = s2.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Adds a basket at once, then shows it point by point.</summary>
@@ -74,7 +71,7 @@ public sealed class GameScore : Component
             else shown1++;
             if (playCrowdReactionSounds) CrowdReaction(cheer);
             if (cheer) StartRoutine(ScoreboardEffect());
-            Pulse(isEnemyBasket ? score2B : score1B);
+            Pulse(isEnemyBasket ? score2 : score1);
             yield return Wait.Seconds(POINT_SHOW_SECONDS);
             if (!isLiveEvent) UpdateScoreBoard(shown1, shown2);
             yield return Wait.Seconds(POINT_GAP_SECONDS);

@@ -4,9 +4,10 @@ namespace Dunkforge.Game;
 
 /// <summary>
 /// The pause button and its dialog. Pausing freezes the game; resuming gives back the speed from before the
-/// pause, so a pause over the timeout screen resumes frozen. Escape in a match opens and closes the dialog.
+/// pause, so a pause over the timeout screen resumes frozen. Escape in a match opens the dialog; the dialog is a
+/// layer, so Escape on it resumes and Escape on its forfeit question goes back to it.
 /// </summary>
-public sealed class PauseButton : Component
+public sealed class PauseButton : Component, IBackHandler
 {
     public SceneObject? pauseDialog;
     public GameNoise? gameNoise;
@@ -20,13 +21,12 @@ public sealed class PauseButton : Component
 
     public bool IsPaused => pauseDialog != null && pauseDialog.ActiveSelf;
 
-    protected override void Frame(float dt)
+    /// <summary>Escape with no layer open: pauses the match (once it is over there is nothing to pause).</summary>
+    public bool GoBack()
     {
-        if (!Host.Input.GetKeyDown(Key.Escape)) return;
-        if (gameController != null && gameController.gameIsOver) return;
-        // Escape backs out of the forfeit question before it closes the dialog.
-        if (confirmForfeitButton != null && confirmForfeitButton.ActiveSelf) confirmForfeitButton.SetActive(false);
-        else OnClick();
+        if (pauseDialog == null || (gameController != null && gameController.gameIsOver)) return false;
+        if (!pauseDialog.ActiveSelf) OnClick();
+        return true;
     }
 
     public void OnClick()

@@ -61,8 +61,8 @@ public class MatchFlowTests
         Assert.Equal(p1 + p2, points);
         Assert.Equal((p1, p2), (m.gc.P1Score, m.gc.P2Score));
         var score = m.hh.Host.FindComponent<GameScore>()!;
-        Assert.Equal((p1 % 10).ToString(), score.score1B!.Text);
-        Assert.Equal((p2 % 10).ToString(), score.score2B!.Text);
+        Assert.Equal(p1.ToString(), score.score1!.Text);
+        Assert.Equal(p2.ToString(), score.score2!.Text);
         // Only the user's own makes count as makes; the points are the user's side's.
         Assert.Equal(!p2Shot && !enemyBasket ? 1 : 0, Stats.numMakes);
         Assert.Equal(p1, Stats.numPoints);
@@ -93,7 +93,7 @@ public class MatchFlowTests
         m.gc.BallInBasket(false, 0, false);
         Assert.Equal(3, score.player1Score);
         var shown = new List<string>();
-        for (int i = 0; i < 45; i++) { m.hh.Frames(1); if (shown.Count == 0 || shown[^1] != score.score1B!.Text) shown.Add(score.score1B!.Text); }
+        for (int i = 0; i < 45; i++) { m.hh.Frames(1); if (shown.Count == 0 || shown[^1] != score.score1!.Text) shown.Add(score.score1!.Text); }
         Assert.Equal(new[] { "0", "1", "2", "3" }, shown);
         var e = m.Events();
         Assert.True(MatchFixture.Sound(e, "crowd_long_cheer_01") && MatchFixture.Sound(e, "quick_applause") && MatchFixture.Sound(e, "applause"));
@@ -153,7 +153,7 @@ public class MatchFlowTests
         Assert.Equal(2, m.gc.currentHalf);
         Assert.False(m.gc.halfTime!.Object.ActiveSelf);
         Assert.True(m.court.p1.refills >= 1 && m.court.p2.refills >= 1);
-        Assert.Equal("0", score.score1B!.Text);   // the board does not count during a live event
+        Assert.Equal("0", score.score1!.Text);   // the board does not count during a live event
         // A restart uses no second entry, and the count never goes below 0.
         m.gc.RestartGame();
         m.hh.Frames(2);

@@ -135,10 +135,11 @@ public class TimeoutTests
         pause.OnClick();
         pause.OnClick();
         Assert.Equal(0f, m.hh.Host.Time.Speed);
-        // Escape opens the pause dialog rather than leaving the match.
+        // The timeout screen is the top layer: Escape leaves the timeout, not the match, and pauses nothing.
         m.hh.Host.Input.TapKey(Key.Escape);
         m.hh.Frames(2);
-        Assert.True(pause.IsPaused);
+        Assert.False(m.gc.timeoutScreen!.Object.ActiveSelf);
+        Assert.False(pause.IsPaused);
         Assert.Equal("GamePlay", m.Scene);
     }
 
