@@ -8,7 +8,7 @@ namespace Dunkforge.Game;
 /// the cameras, each passed through to the <see cref="GameController"/>. Until the catch areas and the
 /// computer's brain exist it also carries the court's pick-up rule and a plain stand-in opponent.
 /// </summary>
-public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketListener
+public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketListener, IShotReferee
 {
     public CourtPieces court = null!;
     public PlayerController pc1 = null!, pc2 = null!;
@@ -39,7 +39,10 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
             var shooter = pc.shooter;
             bool isP1 = !pc.isPlayer2;
             shooter.shotReleased = (is3, dunk) => live.controller?.ShotBall(live.liveBall, isP1, is3, shooter.isLayup, dunk);
+            shooter.referee = live;
         }
+        ShotsBuilder.AddCatchAreas(host, pc1, live);
+        ShotsBuilder.AddCatchAreas(host, pc2, live);
         return live;
     }
 
@@ -70,9 +73,40 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
 
     protected override void FixedStep(float dt)
     {
+        TrackPlay();
         if (controller == null || !controller.playingGame) return;
-        PracticeCourt.PickUp(court, pc1, pc2);
         if (p2.AiEnabled && pc2.isComputer && pc2.Object.ActiveInHierarchy) opponent?.Step(dt);
+    }
+
+    // ---- what the shots ask of the match
+    int playId;
+    bool wasLive;
+
+    /// <summary>Moves to a new play id the first time the play is seen over.</summary>
+    void TrackPlay()
+    {
+        bool live = controller?.playingGame ?? false;
+        if (wasLive && !live) playId++;
+        wasLive = live;
+    }
+
+    protected override void Frame(float dt) => TrackPlay();
+
+    public int PlayId { get { TrackPlay(); return playId; } }
+    public int P1Score => controller?.P1Score ?? 0;
+    public int P2Score => controller?.P2Score ?? 0;
+    public int GetPlayToScore() => controller?.GetPlayToScore() ?? int.MaxValue;
+    public bool ComputerCloseToWinning() => controller?.ComputerCloseToWinning() ?? false;
+    public bool ComputerNoWayToWin() => controller?.gameComputer?.NoWayPhysicallyPossibleToWin() ?? false;
+    public int ComputerOffenseLevel() => controller?.gameComputer?.GetOffenseLevel() ?? 0;
+    public bool InScrimmage => controller?.inScrimmage ?? false;
+    public bool IsFemaleTournament => controller?.tournament.isFemale ?? false;
+
+    public void ReleaseFeedback(bool isPlayer2, ReleaseKind kind)
+    {
+        if (controller == null) return;
+        controller.numConsecutiveEarlyReleases = kind == ReleaseKind.Early ? controller.numConsecutiveEarlyReleases + 1 : 0;
+        if (kind != ReleaseKind.Perfect) controller.StartRoutine(controller.ShowReleaseMsg(isPlayer2, kind == ReleaseKind.Late));
     }
 
     // ---- what the players ask of the match
@@ -182,7 +216,7 @@ public sealed class StandInOpponent
             pc.SetMove(0);
             windup += dt;
             if (windup < 0.05f) pc.SetJumpButtonDown(true);
-            else if (windup > 0.55f) { pc.SetJumpButtonUp(true); windup = 0f; }
+            else if (windup > 0.85f) { pc.SetJumpButtonUp(true); windup = 0f; } // at the top of the jump, as the computer releases
             return;
         }
         windup = 0f;

@@ -11,4 +11,6 @@ public interface IPlayerAI
     void OpponentStartedLayup();
     void OpponentStartedFirstDribbleWindup(int n);
     void OpponentCancelledFirstDribbleWindup(int n);
+    /// <summary>The player this AI guards pump-faked (the count since its last shot or lost triple threat).</summary>
+    void OpponentPumpFaked(int numPumpFakes) { }
 }

@@ -20,9 +20,14 @@ public class LiveCourtMatchTests
         var gc = hh.Host.FindComponent<GameController>()!;
         Assert.IsType<LiveCourt>(gc.court);
         bool sawHalfTime = false;
-        // The user stands still; the stand-in opponent plays to 6.
+        // The user stands aside: its hands take no ball (a steal from the stand-in would leave the ball with a user who never moves).
+        var pc1 = ((LiveCourt)gc.court!).pc1;
+        foreach (var c in hh.Host.FindComponents<BallCatcher>()) if (c.pc == pc1) c.Object.SetActive(false);
+        // The user stands still; the stand-in opponent plays to 6. The first tournament's computer is set never to
+        // win (its shots spoil near the end), so here it plays to win.
         for (int i = 0; i < 60 * 400 && hh.Host.Scenes.Current == "GamePlay"; i++)
         {
+            if (gc.gameComputer != null) gc.gameComputer.computerNoWayPhysicallyPossibleToWin = false;
             hh.Frames(1);
             if (gc.halfTime != null && gc.halfTime.Object.ActiveSelf && gc.halfTime.continueButton!.ActiveSelf && !gc.halfTime.continuePressed)
             {
@@ -34,7 +39,7 @@ public class LiveCourtMatchTests
         Assert.True(sawHalfTime, hh.Host.Scenes.Current + " " + gc.P1Score + "-" + gc.P2Score + " half " + gc.currentHalf + " t " + gc.totalSeconds + " live " + gc.playingGame);
         for (int i = 0; i < 120 && hh.Host.FindComponent<GameResults>() == null; i++) hh.Frames(1);
         hh.Frames(2);
-        Assert.Equal("GameResults", hh.Host.Scenes.Current);
+        Assert.True("GameResults" == hh.Host.Scenes.Current, gc.P1Score + "-" + gc.P2Score + " t " + gc.totalSeconds);
         Assert.Equal(6, Stats.p2Score);
         Assert.Equal(n0 + 1, hh.Host.Store.GetInt(GameResults.MATCH_NUM_KEY));
         Assert.Equal(losses + 1, hh.Host.Store.GetInt("NUM_LOSSES"));
