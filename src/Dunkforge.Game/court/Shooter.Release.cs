@@ -43,7 +43,10 @@ public partial class Shooter
     /// The release of the button read from this player's own input only: its jump-button flag, and for the
     /// user as P1 the Space key (P2's key in a two-player match feeds P2's flag and nothing else).
     /// </summary>
-    bool ReleasedThisFrame(PlayerController pc) => pc.jumpButtonUp || (!pc.isComputer && !pc.isPlayer2 && Host.Input.GetKeyUp(Key.Space));
+    bool ReleasedThisFrame(PlayerController pc) => IsRelease(pc.jumpButtonUp, pc.isComputer, pc.isPlayer2, Host.Input.GetKeyUp(Key.Space));
+
+    /// <summary>The release rule: the player's own jump-button flag, or the Space key for the user as P1.</summary>
+    public static bool IsRelease(bool jumpButtonUp, bool isComputer, bool isPlayer2, bool spaceUp) => jumpButtonUp || (!isComputer && !isPlayer2 && spaceUp);
 
     protected override void Frame(float dt)
     {
@@ -196,20 +199,30 @@ public partial class Shooter
         var kind = ShotRules.Timing(vyPlayer, pc.grounded, pc.isComputer);
         lastRelease = kind;
         if (!pc.isComputer) referee?.ReleaseFeedback(pc.isPlayer2, kind);
-        float angle = ShotRules.ShotAngle(playerShootingArch, dist);
-        Log.Info($"shootAngle: {angle:0.###}");
-        var v = BallisticVel(release, shootTarget!.Transform.Position, angle);
+        var v = JumpShotVelocity(release, shootTarget!.Transform.Position, dist, playerShootingArch, pc.isComputer, kind, spoiled, Random.Range(0, 100), Random.Range(0, 100), Log.Info);
+        return v;
+    }
+
+    /// <summary>
+    /// A jump shot's launch velocity: the ideal throw at the arch's angle, the close-range lift, the release error
+    /// for the draw <paramref name="m"/> and, for a flat or spoiled shot, the forced miss for <paramref name="missDraw"/>.
+    /// </summary>
+    public static Vector2 JumpShotVelocity(Vector2 release, Vector2 target, float dist, float arch, bool isComputer, ReleaseKind kind, bool spoiled, int m, int missDraw, Action<string>? log = null)
+    {
+        float angle = ShotRules.ShotAngle(arch, dist);
+        log?.Invoke($"shootAngle: {angle:0.###}");
+        var v = ForSteppedFlight(BallisticVel(release, target, angle));
         if (dist <= 4f) v *= 1.0075f;
         if (dist < 2.1f) v.Y += 3f;
         if (dist < 0.75f) v.Y += 1f;
-        var (mx, my) = ShotRules.ReleaseMultipliers(pc.isComputer, kind, Random.Range(0, 100));
+        var (mx, my) = ShotRules.ReleaseMultipliers(isComputer, kind, m);
         v = new Vector2(v.X * mx, v.Y * my);
-        Log.Info($"velocity: {v} shotDistance: {dist:0.###}");
-        Log.Info($"velocity.y/velocity.x: {v.Y / MathF.Abs(v.X):0.###}");
-        var miss = ShotRules.ForcedMiss(v, spoiled, Random.Range(0, 100));
+        log?.Invoke($"velocity: {v} shotDistance: {dist:0.###}");
+        log?.Invoke($"velocity.y/velocity.x: {v.Y / MathF.Abs(v.X):0.###}");
+        var miss = ShotRules.ForcedMiss(v, spoiled, missDraw);
         if (miss.forced)
         {
-            Log.Info((spoiled ? "NWPPTW: " : "") + (miss.shortShot ? "Shoot high and short shot" : "Shoot long shot"));
+            log?.Invoke((spoiled ? "NWPPTW: " : "") + (miss.shortShot ? "Shoot high and short shot" : "Shoot long shot"));
             v = new Vector2(v.X * miss.mx, v.Y * miss.my);
         }
         return v;
@@ -235,4 +248,11 @@ public partial class Shooter
     /// <paramref name="angle"/> degrees under the ball's gravity.
     /// </summary>
     public static Vector2 BallisticVel(Vector2 start, Vector2 target, float angle) => ShotRules.BallisticVel(start, target, angle, CourtPhysics.Gravity);
+
+    /// <summary>
+    /// The velocity to hand the physics for a throw computed on a smooth arc. The world steps its speed before its
+    /// position, so a stepped ball flies as if thrown half a step's fall slower upward; adding that back makes the
+    /// stepped flight land where the smooth arc does.
+    /// </summary>
+    public static Vector2 ForSteppedFlight(Vector2 v) => new(v.X, v.Y + 0.5f * CourtPhysics.Gravity * GameTime.FixedDeltaTime);
 }
