@@ -85,4 +85,25 @@ public class CatchCountTests
         // Taken on the first look-around (every 0.2 s) after the quarter second, not before it.
         Assert.InRange(without, pc1.bufferAfterShootingBall - 0.02f, pc1.bufferAfterShootingBall + 0.2f + 0.02f);
     }
+
+    [Theory]
+    [InlineData(false, 0.55f, 1.05f)]
+    [InlineData(true, 0.2f, 0.95f)]
+    public void The_block_box_widens_beside_the_defended_hoop_and_narrows_away_from_it(bool computer, float w, float h)
+    {
+        var (hh, live) = Court();
+        using var _ = hh;
+        var pc = live.pc1;
+        pc.isComputer = computer;
+        var blocker = hh.Host.FindComponents<ShotBlocker>().Single(b => b.pc == pc);
+        float hoopX = blocker.opponentHoop!.Transform.Position.X;
+        Assert.True(hoopX < 0);   // P1 defends the hoop P2 attacks, at −x
+        var offset = blocker.Transform.Position.X - pc.Transform.Position.X;
+        pc.Transform.Position = new Vector2(hoopX - offset + 0.5f, pc.Transform.Position.Y);
+        hh.Frames(2);
+        Assert.Equal(new Vector2(w, h), blocker.bc2D!.Size);
+        pc.Transform.Position = new Vector2(hoopX - offset + 3f, pc.Transform.Position.Y);
+        hh.Frames(2);
+        Assert.Equal(CatchRules.NarrowBox, blocker.bc2D.Size);
+    }
 }
