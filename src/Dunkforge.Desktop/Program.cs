@@ -32,7 +32,9 @@ public static class Program
         if (cl.BenchAll || cl.Bench != null)
         {
             GameBenchmarks.RegisterAll();
+            if (GameBenchmarks.RunTable(cl.Bench) is { } table) { Console.WriteLine(table); return 0; }
             foreach (var line in Benchmarks.Run(cl.Bench)) Console.WriteLine(line);
+            if (cl.BenchAll) foreach (var name in GameBenchmarks.TableNames) Console.WriteLine(GameBenchmarks.RunTable(name));
             return 0;
         }
         if (cl.Simulate is int matches)

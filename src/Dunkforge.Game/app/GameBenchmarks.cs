@@ -24,6 +24,15 @@ public static class GameBenchmarks
         }
     }
 
+    /// <summary>The benchmarks that print a table of their own instead of frame timings.</summary>
+    public static readonly string[] TableNames = { "shooting" };
+
+    /// <summary>The JSON line of a table benchmark, or null when <paramref name="name"/> is not one.</summary>
+    public static string? RunTable(string? name) => name == "shooting" ? ShootingBench.Json(ShootingBench.Run(ShotsPerCell)) : null;
+
+    /// <summary>Shots in each cell of the shooting table.</summary>
+    public const int ShotsPerCell = 40;
+
     /// <summary>
     /// A returning player's main menu, settled and drawn every frame: the cost of the screen a player looks at most
     /// between matches (top and bottom bars, the career map, badges).

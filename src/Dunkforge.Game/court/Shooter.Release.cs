@@ -6,16 +6,26 @@ namespace Dunkforge.Game;
 public partial class Shooter
 {
     public CourtPieces? court;
+    /// <summary>The match's side of a shot (play ids, scores, the computer's settings); none on a bare court.</summary>
+    public IShotReferee? referee;
     /// <summary>Where a dunked ball leaves the hand: this far in front of the hoop centre and above the rim.</summary>
     public const float DunkReleaseInset = 0.22f, DunkReleaseHeight = 0.5f;
     /// <summary>Told of each shot as the ball leaves the hands: (is3PT, dunkTriggered).</summary>
     public Action<bool, bool>? shotReleased;
+    /// <summary>The serial of the last ball this shooter released (its own shot, for the catch rules).</summary>
+    public int lastShotSerial = -1;
+    /// <summary>How the last jump shot left the hands (perfect for layups and dunks).</summary>
+    public ReleaseKind lastRelease;
+    /// <summary>Shots that were started but never left the hands because their play ended first.</summary>
+    public int droppedShots;
     bool shooting;
+    int shotPlayId;
 
     /// <summary>Drops a shot still being wound up or waiting to leave the hands (a timeout stops play).</summary>
     public void CancelShot()
     {
         StopAllRoutines();
+        shot.Stop();
         shooting = false;
         if (playerController != null) playerController.jumpShotWindingup = false;
     }
@@ -25,50 +35,65 @@ public partial class Shooter
     {
         if (playerController == null || !playerController.dunkWindingup || !playerController.hasBall || shooting) return;
         playerController.jumpButtonDown = playerController.jumpButtonUp = false;
-        Shoot(0f, true);
+        StartShot(0f, true);
+    }
+
+    bool PlayIsLive => referee?.IsPlayingGame() ?? playerController?.gameController?.IsPlayingGame() ?? true;
+
+    /// <summary>
+    /// The release of the button read from this player's own input only: its jump-button flag, and for the
+    /// user as P1 the Space key (P2's key in a two-player match feeds P2's flag and nothing else).
+    /// </summary>
+    bool ReleasedThisFrame(PlayerController pc) => IsRelease(pc.jumpButtonUp, pc.isComputer, pc.isPlayer2, Host.Input.GetKeyUp(Key.Space));
+
+    /// <summary>The release rule: the player's own jump-button flag, or the Space key for the user as P1.</summary>
+    public static bool IsRelease(bool jumpButtonUp, bool isComputer, bool isPlayer2, bool spaceUp) => jumpButtonUp || (!isComputer && !isPlayer2 && spaceUp);
+
+    protected override void Frame(float dt)
+    {
+        AdvanceShot(dt);
+        var pc = playerController;
+        if (pc == null || !pc.hasBall || shooting || !PlayIsLive) return;
+        bool release = ReleasedThisFrame(pc);
+        if (!release && !(pc.jumpShotWindupTimer >= ShotRules.ForcedReleaseWindup && pc.isJumpShooting && pc.grounded)) return;
+        if (!pc.jumpShotWindingup) return;
+        var delay = ShotRules.ReleaseDelay(pc.jumpShotWindupTimer, isLayup, pc.dunkWindingup, pc.jumpShotWindupTimeLength);
+        if (delay is float d)
+        {
+            pc.jumpButtonDown = pc.jumpButtonUp = false;
+            Log.Info("SHOOT");
+            if (d > 0)
+            {
+                Log.Info("PLAYER RELEASED LAYUP/JUMPSHOT WAYYYYYYY TO EARLY");
+                Log.Info($"playerController.jumpShotWindupTimer: {pc.jumpShotWindupTimer:0.###} minTime: {ShotRules.MinWindup(isLayup, pc.dunkWindingup, pc.jumpShotWindupTimeLength):0.###}");
+            }
+            StartShot(d, false);
+        }
+        else PumpFake(pc);
+    }
+
+    void PumpFake(PlayerController pc)
+    {
+        Log.Info($"PUMP FAKE HERE === playerController.GetJumpButtonUp(): {(pc.GetJumpButtonUp() ? "True" : "False")} playerController.jumpShotWindupTimer: {pc.jumpShotWindupTimer:0.###}");
+        numPumpFakes++;
+        if (opponentPlayerController?.computerAI is { IsActive: true } ai) ai.OpponentPumpFaked(numPumpFakes);
+        pc.jumpShotWindupTimer = 0;
+        pc.jumpShotWindingup = false;
+        pc.jumpButtonUp = false;
+        if (!pc.IsPerformingStepBack()) VoiceOvers.GetInstance()?.PlayPumpFakes();
+        pc.isDribbling = false;
     }
 
     /// <summary>The release in steps timed by the frame (no routine, so a shot makes no garbage): 1 the early-release delay, 2 one physics step for a jump shot.</summary>
     TimedSteps shot;
     float shotDelay;
-    bool shotDunk;
+    bool shotDunk, shotLayup;
 
-    protected override void FixedStep(float dt)
+    void StartShot(float delay, bool dunkTriggered)
     {
-        // A jump shot leaves one physics step after the release, from the player's height and speed then.
-        if (shot.Step == 2) { shot.Stop(); Release(); }
-    }
-
-    protected override void Frame(float dt)
-    {
-        if (shot.Advance(dt) == 1 && shot.Elapsed >= shotDelay) AfterDelay();
-        var pc = playerController;
-        if (pc == null || !pc.hasBall || shooting || !(pc.gameController?.IsPlayingGame() ?? true)) return;
-        bool release = pc.jumpButtonUp || (!pc.isComputer && Host.Input.GetKeyUp(Key.Space));
-        if (!release && !(pc.jumpShotWindupTimer >= 0.75f && pc.isJumpShooting && pc.grounded)) return;
-        if (!pc.jumpShotWindingup) return;
-        if (pc.jumpShotWindupTimer > pc.jumpShotWindupTimeLength || isLayup)
-        {
-            pc.jumpButtonDown = pc.jumpButtonUp = false;
-            Log.Info("SHOOT");
-            float min = isLayup ? (pc.dunkWindingup ? 0.24f : 0.17f) : pc.jumpShotWindupTimeLength + 0.12f;
-            float delay = pc.jumpShotWindupTimer < min ? min - pc.jumpShotWindupTimer : 0f;
-            Shoot(delay, false);
-        }
-        else
-        {
-            numPumpFakes++;
-            pc.opponent?.computerAI?.OpponentPumpFaked(numPumpFakes);
-            pc.jumpShotWindupTimer = 0;
-            pc.jumpShotWindingup = false;
-            pc.isDribbling = false;
-        }
-    }
-
-    void Shoot(float delay, bool dunkTriggered)
-    {
-        Log.Info($"delay: {delay:0.###}");
         shooting = true;
+        shotPlayId = referee?.PlayId ?? 0;
+        Log.Info($"delay: {delay:0.###}");
         numPumpFakes = 0;
         shotDelay = delay;
         shotDunk = dunkTriggered;
@@ -76,41 +101,74 @@ public partial class Shooter
         else AfterDelay();
     }
 
+    /// <summary>The play this shot was started in is still the live one.</summary>
+    bool StillSamePlay() => PlayIsLive && (referee?.PlayId ?? 0) == shotPlayId;
+
+    protected override void FixedStep(float dt)
+    {
+        // A jump shot leaves one physics step after the release, from the player's height and speed then.
+        if (shot.Step != 2) return;
+        shot.Stop();
+        var pc = playerController!;
+        if (!StillSamePlay()) { Drop(pc); return; }
+        Release(pc, shotLayup, shotDunk);
+        shooting = false;
+    }
+
+    void AdvanceShot(float dt)
+    {
+        if (shot.Advance(dt) == 1 && shot.Elapsed >= shotDelay) AfterDelay();
+    }
+
     void AfterDelay()
     {
         var pc = playerController!;
+        shot.Stop();
+        // A play that ended while the ball waited in the hands (basket, timeout, game over) takes the shot with it.
+        if (!StillSamePlay()) { Drop(pc); return; }
         Log.Info($"playerController.jumpShotWindupTimer: {pc.jumpShotWindupTimer:0.###}");
         pc.jumpShotWindupTimer = 0;
         pc.jumpShotWindingup = false;
-        pc.ShotBall(isLayup, shotDunk);
-        if (isLayup) { shot.Stop(); Release(); }
+        shotLayup = isLayup;
+        pc.ShotBall(shotLayup, shotDunk);
+        if (shotLayup) { Release(pc, true, shotDunk); shooting = false; }
         else shot.Start(2);
     }
 
-    void Release()
+    void Drop(PlayerController pc)
     {
-        bool layup = isLayup, dunkTriggered = shotDunk;
+        droppedShots++;
+        shooting = false;
+        pc.jumpShotWindupTimer = 0;
+        pc.jumpShotWindingup = false;
+    }
+
+    void Release(PlayerController pc, bool layup, bool dunkTriggered)
+    {
         var release = shooterObject!.Transform.Position;
         // A dunk is put down through the rim by the hand that reached it: it leaves from just over the front of the rim.
         if (dunkTriggered && hoop != null) release = hoop.Transform.Position + new Vector2(isEnemy ? DunkReleaseInset : -DunkReleaseInset, DunkReleaseHeight);
         float dist = GetDistanceToHoop(release);
         is3PT = IsThreePointAttempt();
         var ball = court!.LaunchBall(release, Vector2.Zero, 0f);
+        lastShotSerial = ball.serial;
+        bool spoiled = pc.isComputer && referee != null && referee.ComputerNoWayToWin() && referee.ComputerCloseToWinning() && dist < 9.25f;
         Vector2 v;
-        if (layup) v = LayupVelocity(release, ball, dunkTriggered);
+        lastRelease = ReleaseKind.Perfect;
+        if (layup) v = LayupVelocity(release, ball, dunkTriggered, spoiled, dist);
         else
         {
-            v = JumpShotVelocity(release, dist);
+            v = JumpShotVelocity(pc, release, dist, spoiled);
             ball.rb!.AngularVelocity = v.X > 0 ? 550f : -550f;
         }
         ball.rb!.Velocity = v;
         court.tail.SetOn(true);
         GameSounds.GetInstance()?.Play_tap();
         shotReleased?.Invoke(is3PT, dunkTriggered);
-        shooting = false;
+        if (!layup) ShotCommentary(dist);
     }
 
-    Vector2 LayupVelocity(Vector2 release, Ball ball, bool dunk)
+    Vector2 LayupVelocity(Vector2 release, Ball ball, bool dunk, bool spoiled, float dist)
     {
         var pc = playerController!;
         float hx = hoop!.Transform.Position.X, hy = hoop.Transform.Position.Y;
@@ -119,6 +177,7 @@ public partial class Shooter
         float speed = isEnemy ? -pv : pv;
         Log.Info($"LAYUP distanceX={dx:0.###} this.rig2D.velocity.x={pv:0.###}");
         var (vx, vy) = LayupBase(dx, speed);
+        bool standingFarOut = dx < -1.5f && speed < 0.1f;
         if (dunk)
         {
             ball.SetToCanScore();
@@ -126,10 +185,21 @@ public partial class Shooter
             GameSounds.GetInstance()?.Play_dunk();
             vx = 3.5f; vy = -5f;
         }
-        else if (release.Y > hy + 0.4f) { ball.SetToCanScore(); vy *= 0.7f; }
-        else if (release.Y > hy - 0.4f) vy *= 0.85f;
+        else if (ball.Transform.Position.Y > hy + 0.4f) { ball.SetToCanScore(); vy *= 0.7f; }
+        else if (ball.Transform.Position.Y > hy - 0.4f) vy *= 0.85f;
         if (isEnemy) vx = -vx;
+        var r = referee;
+        if (pc.isComputer && r != null && (r.P2Score > 3 || r.ComputerCloseToWinning()))
+        {
+            int t = Random.Range(0, 2);
+            if (spoiled || r.InScrimmage || t >= r.ComputerOffenseLevel())
+            {
+                (vx, vy) = (ShotRules.SpoiledLayup(vx).X, 15f);
+                Log.Info($"SHOOT BAD LAYUP... layupVelX: {vx:0.###} layupVelY: 15");
+            }
+        }
         ball.beingLayedUp = true;
+        if (!standingFarOut) VoiceOvers.GetInstance()?.PlayShotLayup(!pc.isComputer, dist, dunk);
         return new Vector2(vx, vy);
     }
 
@@ -144,31 +214,66 @@ public partial class Shooter
         return (MathF.Max(1.25f, 0.75f * speedTowardHoop), 12f);
     }
 
-    Vector2 JumpShotVelocity(Vector2 release, float dist)
+    Vector2 JumpShotVelocity(PlayerController pc, Vector2 release, float dist, bool spoiled)
     {
-        float angle = MathF.Min(playerShootingArch - 3f * dist, 66f);
-        if (dist <= 4f) angle *= 1.1f;
-        var v = BallisticVel(release, shootTarget!.Transform.Position, angle);
-        if (dist <= 4f) v *= 1.0075f;
-        if (dist < 2.1f) v.Y += 3f;
-        if (dist < 0.75f) v.Y += 1f;
+        float vyPlayer = pc.rig2D?.Velocity.Y ?? 0f;
+        var kind = ShotRules.Timing(vyPlayer, pc.grounded, pc.isComputer);
+        lastRelease = kind;
+        if (!pc.isComputer) referee?.ReleaseFeedback(pc.isPlayer2, kind);
+        var v = JumpShotVelocity(release, shootTarget!.Transform.Position, dist, playerShootingArch, pc.isComputer, kind, spoiled, Random.Range(0, 100), Random.Range(0, 100), Log.Info);
         return v;
     }
 
     /// <summary>
-    /// The launch velocity that lands on <paramref name="target"/> from <paramref name="start"/> at
-    /// <paramref name="angle"/> degrees under the ball's gravity; a target out of reach at that angle gets a
-    /// 60° lob at the same point instead (the square root would be of a negative number).
+    /// A jump shot's launch velocity: the ideal throw at the arch's angle, the close-range lift, the release error
+    /// for the draw <paramref name="m"/> and, for a flat or spoiled shot, the forced miss for <paramref name="missDraw"/>.
     /// </summary>
-    public static Vector2 BallisticVel(Vector2 start, Vector2 target, float angle)
+    public static Vector2 JumpShotVelocity(Vector2 release, Vector2 target, float dist, float arch, bool isComputer, ReleaseKind kind, bool spoiled, int m, int missDraw, Action<string>? log = null)
     {
-        float g = CourtPhysics.Gravity;
-        float d = MathF.Abs(target.X - start.X), h = target.Y - start.Y, sign = target.X >= start.X ? 1f : -1f;
-        float a = angle * MathF.PI / 180f;
-        float q = (d + h / MathF.Tan(a)) * g / MathF.Sin(2 * a);
-        if (q <= 0 || float.IsNaN(q)) { a = MathF.PI / 3; q = MathF.Max(0.01f, (d + h / MathF.Tan(a)) * g / MathF.Sin(2 * a)); }
-        float speed = MathF.Sqrt(q);
-        var dir = Vector2.Normalize(new Vector2(d, d * MathF.Tan(a)));
-        return new Vector2(dir.X * sign, dir.Y) * speed;
+        float angle = ShotRules.ShotAngle(arch, dist);
+        log?.Invoke($"shootAngle: {angle:0.###}");
+        var v = ForSteppedFlight(BallisticVel(release, target, angle));
+        if (dist <= 4f) v *= 1.0075f;
+        if (dist < 2.1f) v.Y += 3f;
+        if (dist < 0.75f) v.Y += 1f;
+        var (mx, my) = ShotRules.ReleaseMultipliers(isComputer, kind, m);
+        v = new Vector2(v.X * mx, v.Y * my);
+        log?.Invoke($"velocity: {v} shotDistance: {dist:0.###}");
+        log?.Invoke($"velocity.y/velocity.x: {v.Y / MathF.Abs(v.X):0.###}");
+        var miss = ShotRules.ForcedMiss(v, spoiled, missDraw);
+        if (miss.forced)
+        {
+            log?.Invoke((spoiled ? "NWPPTW: " : "") + (miss.shortShot ? "Shoot high and short shot" : "Shoot long shot"));
+            v = new Vector2(v.X * miss.mx, v.Y * miss.my);
+        }
+        return v;
     }
+
+    void ShotCommentary(float dist)
+    {
+        var vo = VoiceOvers.GetInstance();
+        if (vo == null || playerController == null) return;
+        bool isUser = !playerController.isComputer;
+        int p1 = referee?.P1Score ?? 0, playTo = referee?.GetPlayToScore() ?? int.MaxValue;
+        bool forTheWin = !isEnemy && p1 + (is3PT ? 3 : 2) >= playTo;
+        StartVoice(is3PT ? vo.PlayShotThree(isUser, forTheWin) : vo.PlayShotTwo(isUser, dist, forTheWin));
+    }
+
+    void StartVoice(IEnumerator<Wait>? line)
+    {
+        if (line != null) VoiceOvers.GetInstance()?.StartRoutine(line);
+    }
+
+    /// <summary>
+    /// The launch velocity that lands on <paramref name="target"/> from <paramref name="start"/> at
+    /// <paramref name="angle"/> degrees under the ball's gravity.
+    /// </summary>
+    public static Vector2 BallisticVel(Vector2 start, Vector2 target, float angle) => ShotRules.BallisticVel(start, target, angle, CourtPhysics.Gravity);
+
+    /// <summary>
+    /// The velocity to hand the physics for a throw computed on a smooth arc. The world steps its speed before its
+    /// position, so a stepped ball flies as if thrown half a step's fall slower upward; adding that back makes the
+    /// stepped flight land where the smooth arc does.
+    /// </summary>
+    public static Vector2 ForSteppedFlight(Vector2 v) => new(v.X, v.Y + 0.5f * CourtPhysics.Gravity * GameTime.FixedDeltaTime);
 }

@@ -5,11 +5,11 @@ namespace Dunkforge.Game;
 
 /// <summary>
 /// The real court as the referee sees it: both player controllers, the one ball, the baskets' reports and
-/// the cameras, each passed through to the <see cref="GameController"/>. Until the catch areas exist it also
-/// carries the court's pick-up rule. P2 is driven by the computer's brain whenever the match makes it the
+/// the cameras, each passed through to the <see cref="GameController"/>; the players' catch areas move the ball
+/// between them. P2 is driven by the computer's brain whenever the match makes it the
 /// computer; a simulation or the demo puts a mirrored brain on P1 as well.
 /// </summary>
-public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketListener
+public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketListener, IShotReferee
 {
     public CourtPieces court = null!;
     public PlayerController pc1 = null!, pc2 = null!;
@@ -42,7 +42,10 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
             var shooter = pc.shooter;
             bool isP1 = !pc.isPlayer2;
             shooter.shotReleased = (is3, dunk) => live.controller?.ShotBall(live.liveBall, isP1, is3, shooter.isLayup, dunk);
+            shooter.referee = live;
         }
+        ShotsBuilder.AddCatchAreas(host, pc1, live);
+        ShotsBuilder.AddCatchAreas(host, pc2, live);
         return live;
     }
 
@@ -97,11 +100,41 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
 
     protected override void FixedStep(float dt)
     {
+        TrackPlay();
         bool computerOnP2 = p2.AiEnabled && pc2.isComputer;
         if (ai2.Enabled != computerOnP2) ai2.Enabled = computerOnP2;
         pc2.computerAI = computerOnP2 ? ai2 : null;
-        if (controller == null || !controller.playingGame) return;
-        PracticeCourt.PickUp(court, pc1, pc2);
+    }
+
+    // ---- what the shots ask of the match
+    int playId;
+    bool wasLive;
+
+    /// <summary>Moves to a new play id the first time the play is seen over.</summary>
+    void TrackPlay()
+    {
+        bool live = controller?.playingGame ?? false;
+        if (wasLive && !live) playId++;
+        wasLive = live;
+    }
+
+    protected override void Frame(float dt) => TrackPlay();
+
+    public int PlayId { get { TrackPlay(); return playId; } }
+    public int P1Score => controller?.P1Score ?? 0;
+    public int P2Score => controller?.P2Score ?? 0;
+    public int GetPlayToScore() => controller?.GetPlayToScore() ?? int.MaxValue;
+    public bool ComputerCloseToWinning() => controller?.ComputerCloseToWinning() ?? false;
+    public bool ComputerNoWayToWin() => controller?.gameComputer?.NoWayPhysicallyPossibleToWin() ?? false;
+    public int ComputerOffenseLevel() => controller?.gameComputer?.GetOffenseLevel() ?? 0;
+    public bool InScrimmage => controller?.inScrimmage ?? false;
+    public bool IsFemaleTournament => controller?.tournament.isFemale ?? false;
+
+    public void ReleaseFeedback(bool isPlayer2, ReleaseKind kind)
+    {
+        if (controller == null) return;
+        controller.numConsecutiveEarlyReleases = kind == ReleaseKind.Early ? controller.numConsecutiveEarlyReleases + 1 : 0;
+        if (kind != ReleaseKind.Perfect) controller.StartRoutine(controller.ShowReleaseMsg(isPlayer2, kind == ReleaseKind.Late));
     }
 
     // ---- what the players ask of the match

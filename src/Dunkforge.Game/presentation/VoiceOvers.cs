@@ -14,8 +14,9 @@ public partial class VoiceOvers : Component
 {
     public const string TAG = "VoiceOvers";
     public const string COMMENTATOR_OFF = "COMMENTATOR_OFF";
-    /// <summary>The shooter's distances (horizontal units to the hoop) that the shot lines follow.</summary>
-    public const float LAYUP_DISTANCE = 2.1f, THREEPOINT_DISTANCE = 9.9f;
+    /// <summary>The shooter's distances (horizontal units to the hoop) that the shot lines follow: the shooter's own.</summary>
+    public static float LAYUP_DISTANCE => Shooter.LAYUP_DISTANCE;
+    public static float THREEPOINT_DISTANCE => Shooter.THREEPOINT_DISTANCE;
     /// <summary>Seconds the announcer stays after the end of a game.</summary>
     public const float GAME_OVER_LINGER = 4f;
 

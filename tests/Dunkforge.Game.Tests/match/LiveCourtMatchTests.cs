@@ -26,6 +26,7 @@ public class LiveCourtMatchTests
         // The computer plays itself to 6.
         for (int i = 0; i < 60 * 900 && hh.Host.Scenes.Current == "GamePlay"; i++)
         {
+            if (gc.gameComputer != null) gc.gameComputer.computerNoWayPhysicallyPossibleToWin = false;
             hh.Frames(1);
             if (gc.halfTime != null && gc.halfTime.Object.ActiveSelf && gc.halfTime.continueButton!.ActiveSelf && !gc.halfTime.continuePressed)
             {
