@@ -48,8 +48,13 @@ public sealed class BallCatcher : Component
         if (pc != null && part == CatchPart.Low && other.CompareTag(CourtPhysics.UNDER_HOOP)) pc.isUnderHoop = false;
     }
 
+    /// <summary>
+    /// What the catch rules need to know of a ball. A tutorial ball is fed to the user to be caught, so it is judged as
+    /// a tip-off is: caught at once, never a block or an interception however young it is.
+    /// </summary>
     public static BallFacts Facts(Ball ball, PlayerController catcher) => new(ball.didScore, ball.aboutToBeDestroyed, ball.isDirectlyAboveCylinder,
-        ball.CanBeBlocked(), ball.secondsAlive, ball.isTipoff, ball.wasBlocked, catcher.shooter != null && catcher.shooter.lastShotSerial == ball.serial);
+        ball.CanBeBlocked(), ball.secondsAlive, ball.isTipoff || (catcher.gameController?.InTutorial() ?? false), ball.wasBlocked,
+        catcher.shooter != null && catcher.shooter.lastShotSerial == ball.serial);
 
     /// <summary>Takes a free ball if the rules allow it; returns what the catch counted as.</summary>
     public CatchKind GetTheBall(Ball ball)
