@@ -45,6 +45,7 @@ public static class Program
         }
         if (cl.Headless) return HeadlessMain.Run(cl);
         DemoMode.StartAtMenu = cl.Demo;
+        GameApp.Booting += DemoMode.InstallIdleWatch;
         return Window.DesktopWindow.Run(cl);
     }
 

@@ -22,6 +22,14 @@ public static class DemoMode
     [ResetOnBoot]
     static void Reset() { playerStore = null; }
 
+    /// <summary>The window's watch over the menu, kept for the whole run (headless runs never get one).</summary>
+    public static void InstallIdleWatch()
+    {
+        var o = GameApp.Host.CreateObject("DemoIdleWatch");
+        o.KeepAlive();
+        o.AddComponent<DemoIdleWatch>();
+    }
+
     public static void Begin(GameHost host)
     {
         if (playerStore != null) return;
@@ -113,8 +121,9 @@ public sealed class DemoDirector : Component
 }
 
 /// <summary>
-/// On the menu: starts the demo after a while without input in the window (or at once for --demo). Headless
-/// runs are driven by scripts and tests that may rest on the menu as long as they like, so idling starts nothing there.
+/// Kept beside every scene in the window: on the menu it starts the demo after a while without input (or at once
+/// for --demo). Only the window installs it; headless runs are driven by scripts and tests that rest on the menu as
+/// long as they like.
 /// </summary>
 public sealed class DemoIdleWatch : Component
 {
@@ -122,8 +131,8 @@ public sealed class DemoIdleWatch : Component
 
     protected override void Frame(float dt)
     {
+        if (Host.Scenes.Current != "MainUI" || DemoMode.Running) { idleSeconds = 0; return; }
         if (DemoMode.StartAtMenu) { DemoMode.StartAtMenu = false; DemoMode.Begin(Host); return; }
-        if (Host.Options.Headless) return;
         var input = Host.Input;
         bool busy = DemoMode.AnyInput(input) || input.TouchCount > 0 || input.ScrollDelta != Vector2.Zero;
         idleSeconds = busy ? 0 : idleSeconds + Time.UnscaledDeltaTime;

@@ -39,7 +39,6 @@ public static class MainUISceneBuilder
     {
         CommonObjects.AddSessionVars(host);
         AudioObjects.EnsureMenuMusic(host);
-        host.CreateObject("DemoIdleWatch").AddComponent<DemoIdleWatch>();
         CommonObjects.AddCamera(host, UiTheme.Backdrop);
         MenuBackdrop.Build(host, Tournaments.GetCurrentTournamentNum());
         var canvas = UiTheme.Canvas(host, "Canvas");
