@@ -207,18 +207,26 @@ public static class MainUISceneBuilder
         changer.bottomNavBarContent = bar;
     }
 
+    /// <summary>Room kept at each end of a locked button's label for its padlock.</summary>
+    const float LockRoom = 64f;
+
     /// <summary>A lock over a button: it takes the taps (and says what opens it) until the user has won enough.</summary>
     static void AddLock(SceneObject button, string messageTerm, int minWins)
     {
-        var lockImg = UiTheme.Image(button, "Lock", UiBox.At(0.5f, 0.5f, 0, 0), UiTheme.Ink.WithAlpha(0.86f), UiSprites.RoundedRect, touchTarget: true);
+        // A veil over the whole button takes the taps; the label stays readable through it, dimmed, and the padlock
+        // sits at the button's left end beside the label instead of on it.
+        var lockImg = UiTheme.Image(button, "Lock", UiBox.At(0.5f, 0.5f, 0, 0), UiTheme.Ink.WithAlpha(0.55f), UiSprites.RoundedRect, touchTarget: true);
         lockImg.PreserveAspect = false;
         lockImg.Rect.AnchorMin = Vector2.Zero; lockImg.Rect.AnchorMax = Vector2.One;
         var lockObj = lockImg.Object;
         lockObj.AddComponent<UIButton>();
-        var shackle = UiTheme.Image(lockObj, "Shackle", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(34, 36)), UiTheme.Silver, UiSprites.RoundedRect);
+        var label = button.FindChild("Text")?.GetComponent<UIText>();
+        if (label != null) label.Rect.SizeDelta = new Vector2(-2 * LockRoom, -8);
+        var pad = UiTheme.Rect(lockObj, "Padlock", new UiBox(new Vector2(0f, 0.5f), new Vector2(LockRoom / 2f + 6, 0), new Vector2(52, 64)));
+        var shackle = UiTheme.Image(pad, "Shackle", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(34, 36)), UiTheme.Silver, UiSprites.RoundedRect);
         shackle.PreserveAspect = false;
         UiTheme.Image(shackle.Object, "Hole", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(18, 26)), UiTheme.Ink, UiSprites.RoundedRect).PreserveAspect = false;
-        UiTheme.Image(lockObj, "Body", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(52, 40)), UiTheme.Silver, UiSprites.RoundedRect).PreserveAspect = false;
+        UiTheme.Image(pad, "Body", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(52, 40)), UiTheme.Silver, UiSprites.RoundedRect).PreserveAspect = false;
         var msg = UiTheme.Card(lockObj, "LockMessage", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(420, 76)), UiTheme.Cream);
         msg.GetComponent<UIImage>()!.RaycastTarget = false;
         UiTheme.Text(msg, "Text", UiBox.At(0.5f, 0.5f, 400, 60), UiTheme.Body.Sized(34).Colored(UiTheme.Ink), messageTerm);
