@@ -79,10 +79,10 @@ public static class PlayersTabBuilder
             Text(l.Object, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 78), new Vector2(340, 50), "WOMEN LOCKED", 28, UiTheme.Cream, 3);
             cats.femaleLocks.Add(l.Object);
         }
-        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = SideHint(left, "HintMaleStarters", new Vector2(70, 146), "HINT SIGN HERE");
-        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = SideHint(left, "HintFemaleStarters", new Vector2(70, 444), "HINT SIGN HERE");
+        cats.hintArrows[PlayersCategories.HINT_MALE_STARTERS] = SideHint(left, "HintMaleStarters", new Vector2(70, 145), "HINT SIGN HERE");
+        cats.hintArrows[PlayersCategories.HINT_FEMALE_STARTERS] = SideHint(left, "HintFemaleStarters", new Vector2(70, 443), "HINT SIGN HERE");
 
-        var right = Card(tab, "TeamCard", new Vector2(1400, 400), new Vector2(900, 740), "YOUR TEAM");
+        var right = Card(tab, "TeamCard", new Vector2(1400, 400), new Vector2(900, 740), "YOUR TEAM", controlRight: true);
         var team = right.AddComponent<TeamDetailsPanel>();
         Text(right, "TeamNameLabel", Vector2.Zero, new Vector2(150, 160), new Vector2(240, 60), "TEAM NAME", 36, Muted, 0, TextAlign.Left);
         var field = Field(right, "TeamNameField", new Vector2(505, 160), new Vector2(490, 68), 40);
@@ -130,11 +130,16 @@ public static class PlayersTabBuilder
     }
 
     /// <summary>A small bouncing arrow pointing down at the control below it, its line to the arrow's right (a narrow strip).</summary>
+    /// <summary>The side hint's arrow and line height, and how far it bobs.</summary>
+    public const float SideHintSize = 34f, SideHintBob = 4f;
+
     static SceneObject SideHint(SceneObject parent, string name, Vector2 arrowAt, string term)
     {
-        var o = UiTheme.Rect(parent, name, new UiBox(Vector2.Zero, arrowAt, new Vector2(44, 44)));
-        Icon(o, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, 44, SuppliesIcons.Arrow).Object.AddComponent<HintBob>();
-        Text(o, "Text", new Vector2(1f, 0.5f), new Vector2(170, 0), new Vector2(300, 40), term, 32, Gold, 4, TextAlign.Left);
+        // The hint lives in the 50-unit gap under the card's header: small enough, bobbing little enough, that it
+        // touches neither the title band nor the buttons below.
+        var o = UiTheme.Rect(parent, name, new UiBox(Vector2.Zero, arrowAt, new Vector2(SideHintSize, SideHintSize)));
+        Icon(o, "Arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, SideHintSize, SuppliesIcons.Arrow).Object.AddComponent<HintBob>(b => b.amplitude = SideHintBob);
+        Text(o, "Text", new Vector2(1f, 0.5f), new Vector2(170, 0), new Vector2(300, SideHintSize), term, 30, Gold, 4, TextAlign.Left);
         o.SetActive(false);
         return o;
     }
@@ -370,7 +375,7 @@ public static class PlayersTabBuilder
 
     // ---- small pieces ----
 
-    static SceneObject Card(SceneObject parent, string name, Vector2 at, Vector2 size, string titleTerm)
+    static SceneObject Card(SceneObject parent, string name, Vector2 at, Vector2 size, string titleTerm, bool controlRight = false)
     {
         var outline = UiTheme.Image(parent, name, new UiBox(Vector2.Zero, at, size + new Vector2(16, 16)), UiTheme.Ink, UiSprites.RoundedRect, touchTarget: true);
         outline.RaycastTarget = false;
@@ -380,7 +385,9 @@ public static class PlayersTabBuilder
         {
             var band = UiTheme.Image(card.Object, "Header", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(size.X, 120)), Band, UiSprites.RoundedRect, touchTarget: true);
             band.RaycastTarget = false;
-            Text(band.Object, "Title", new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(size.X - 260, 96), titleTerm, 60, Rgba.White, 6);
+            // A title shares its band with a control at the right end only where the card has one; else it is centred.
+            if (controlRight) Text(band.Object, "Title", new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(size.X - 260, 96), titleTerm, 60, Rgba.White, 6);
+            else Text(band.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.X - 80, 96), titleTerm, 60, Rgba.White, 6);
         }
         // Children are placed in the card's own units from its top-left corner.
         var body = UiTheme.Rect(card.Object, "Body", new UiBox(Vector2.Zero, Vector2.Zero, size));
@@ -429,6 +436,7 @@ public static class PlayersTabBuilder
         var f = o.AddComponent<InputField>(i => { i.FontSize = fontSize; i.TextColor = UiTheme.Ink; });
         f.Background.Sprite = UiSprites.RoundedRect;
         f.Background.Color = UiTheme.Cream;
+        f.TextComponent.ShrinkToFit = true; // a full-length name fits its field instead of running past its end
         return f;
     }
 
@@ -455,6 +463,8 @@ public sealed class UpgradeReturn : Component { }
 /// <summary>Bobs a hint arrow up and down in real time.</summary>
 public sealed class HintBob : Component
 {
+    /// <summary>How far above and below its place it moves.</summary>
+    public float amplitude = 8f;
     float t;
     Vector2 rest;
     bool hasRest;
@@ -465,7 +475,7 @@ public sealed class HintBob : Component
         if (rt == null) return;
         if (!hasRest) { rest = rt.AnchoredPosition; hasRest = true; }
         t += Time.UnscaledDeltaTime;
-        rt.AnchoredPosition = rest + new Vector2(0, MathF.Sin(t * 6f) * 8f);
+        rt.AnchoredPosition = rest + new Vector2(0, MathF.Sin(t * 6f) * amplitude);
     }
 }
 
