@@ -38,8 +38,8 @@ public sealed class AdLayer : Component
         var canvas = Host.CreateObject("AdToastCanvas", Object);
         canvas.AddComponent<Canvas>(c => c.SortOrder = 900);
         canvas.AddComponent<RectTransform>().Stretch();
-        var bg = UiFactory.Image(canvas, "AdToast", new System.Numerics.Vector2(0.5f, 0.8f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(760, 96), UiFactory.Ink.WithAlpha(0.9f), UiSprites.RoundedRect);
-        toastText = UiFactory.Label(bg.Object, "Text", new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(720, 80), "", 40, UiFactory.Cream);
+        var bg = UiTheme.Image(canvas, "AdToast", new UiBox(new System.Numerics.Vector2(0.5f, 0.8f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(760, 96)), UiTheme.Ink.WithAlpha(0.9f), UiSprites.RoundedRect, touchTarget: true);
+        toastText = UiTheme.Label(bg.Object, "Text", new UiBox(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(720, 80)), new TextStyle(40, UiTheme.Cream, 0, false), "", TextAlign.Center, shrink: false);
         bg.Object.SetActive(false);
     }
 

@@ -15,4 +15,19 @@ public static class ScreenCheck
         Stats.p1Score = p1Score; Stats.p2Score = p2Score;
         return GameResults.MatchFinished();
     }
+
+    /// <summary>
+    /// Opens the match's half-time show ("half") or timeout screen ("timeout") as the referee does, so the check
+    /// can look at them without playing to them. False when no match is on.
+    /// </summary>
+    public static bool OpenMatchScreen(string which)
+    {
+        var gc = GameApp.Host.FindComponent<GameController>();
+        if (gc == null) return false;
+        if (which == "half") { if (gc.halfTime == null) return false; gc.StartRoutine(gc.EnterHalfTime()); return true; }
+        if (which != "timeout" || gc.timeoutScreen == null) return false;
+        gc.showingMsg = true;
+        gc.timeoutScreen.Object.SetActive(true);
+        return true;
+    }
 }

@@ -99,7 +99,7 @@ public class TournamentPin : Component
     static SceneObject CopyTree(SceneObject src, SceneObject parent)
     {
         var rt = src.GetComponent<RectTransform>()!;
-        var o = UiFactory.Rect(parent, src.Name, rt.AnchorMin, rt.AnchoredPosition, rt.SizeDelta);
+        var o = UiTheme.Rect(parent, src.Name, new UiBox(rt.AnchorMin, rt.AnchoredPosition, rt.SizeDelta));
         var img = src.GetComponent<UIImage>();
         if (img != null) o.AddComponent<UIImage>(i => { i.Sprite = img.Sprite; i.Color = img.Color; i.RaycastTarget = false; });
         var txt = src.GetComponent<UIText>();

@@ -39,7 +39,7 @@ public sealed class CustomizeBox : Component
     {
         player = p;
         if (heading != null) heading.Term = headingTerm;
-        if (playerName != null) playerName.Text = p.fullName.Trim();
+        if (playerName != null) playerName.Text = DataNames.Show(p.fullName);
         Object.SetActive(true);
         onOpened?.Invoke();
         ShowTab(CustomItemDisplay.currentItemType);

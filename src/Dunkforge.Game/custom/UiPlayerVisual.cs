@@ -99,11 +99,11 @@ public sealed class UiPlayerVisual : Component
 
     static UiPlayerVisual Make(SceneObject parent, string name, Vector2 anchor, Vector2 offset, float k, bool body)
     {
-        var root = UiFactory.Rect(parent, name, anchor, offset, Vector2.Zero);
+        var root = UiTheme.Rect(parent, name, new UiBox(anchor, offset, Vector2.Zero));
         var v = root.AddComponent<UiPlayerVisual>(u => u.unitsPerWorld = k);
         UIImage Layer(SceneObject p, string n, Vector2 world)
         {
-            var img = UiFactory.Image(p, n, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Rgba.White);
+            var img = UiTheme.Image(p, n, new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), Rgba.White, touchTarget: true);
             img.RaycastTarget = false;
             img.Sliced = false;
             v.layers.Add((img, world));
@@ -111,7 +111,7 @@ public sealed class UiPlayerVisual : Component
         }
         // The head sits at the rig's head centre on a body, at the root for a head alone.
         var headAt = body ? PlayerRig.HeadCentre : Vector2.Zero;
-        var hairBehindHolder = UiFactory.Rect(root, "HairBehindHolder", new Vector2(0.5f, 0.5f), new Vector2(headAt.X, -headAt.Y) * k, Vector2.Zero);
+        var hairBehindHolder = UiTheme.Rect(root, "HairBehindHolder", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(headAt.X, -headAt.Y) * k, Vector2.Zero));
         hairBehindHolder.Transform.LocalScale = new Vector2(PlayerRig.HeadScale, PlayerRig.HeadScale);
         v.hairBehindHolder = hairBehindHolder;
         var hv = root.AddComponent<HeadVisual>();
@@ -141,7 +141,7 @@ public sealed class UiPlayerVisual : Component
             v.jerseyGraphics = Layer(root, "JerseyGraphics", PlayerRig.JerseyBottom);
             v.skin.Add(Layer(root, "Neck", PlayerRig.Neck));
         }
-        var head = UiFactory.Rect(root, "Head", new Vector2(0.5f, 0.5f), new Vector2(headAt.X, -headAt.Y) * k, Vector2.Zero);
+        var head = UiTheme.Rect(root, "Head", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(headAt.X, -headAt.Y) * k, Vector2.Zero));
         head.Transform.LocalScale = new Vector2(PlayerRig.HeadScale, PlayerRig.HeadScale);
         v.head = head;
         hv.headUiImage = Layer(head, "HeadShape", Vector2.Zero);

@@ -124,10 +124,10 @@ public sealed class GetGoldBox : Component
     public static SceneObject ShowLoadingBox(GameHost host)
     {
         var parent = host.Find("Canvas");
-        var o = parent != null ? UiFactory.Fill(parent, "LoadingBox") : UiFactory.Canvas(host, "LoadingBox", 950);
+        var o = parent != null ? UiTheme.Fill(parent, "LoadingBox") : UiTheme.Canvas(host, "LoadingBox", 950);
         o.Tag = "LoadingBox";
-        o.AddComponent<UIImage>(i => i.Color = UiFactory.Ink.WithAlpha(0.55f));
-        UiFactory.Label(o, "Text", new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(600, 90), "", 52, UiFactory.Cream, bold: true).Term = "LOADING";
+        o.AddComponent<UIImage>(i => i.Color = UiTheme.Ink.WithAlpha(0.55f));
+        UiTheme.Label(o, "Text", new UiBox(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(600, 90)), new TextStyle(52, UiTheme.Cream, 0, true), "", TextAlign.Center, shrink: false).Term = "LOADING";
         return o;
     }
 }

@@ -144,7 +144,7 @@ public sealed class TimeoutScreen : Component
             putInGameButtons[p]?.SetActive(p != inGame);
             ballOutlines[p]?.SetActive(p == inGame);
             var who = p == 0 ? gameRoster?.starterPlayer : gameRoster?.benchPlayer;
-            if (playerNames[p] != null) playerNames[p]!.Text = who?.fullName ?? "";
+            if (playerNames[p] != null) playerNames[p]!.Text = who != null ? DataNames.Show(who.fullName) : "";
         }
     }
 

@@ -121,7 +121,7 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
         scaledCharacter = false;
         var p = player = showingBackups ? players.GetBackup(showingFemales, num) : players.GetStarter(showingFemales, num);
         if (flicker) playerVisual?.Object.SetActive(false);
-        string name = p.fullName.Trim();
+        string name = DataNames.Show(p.fullName);
         if (fullName != null) fullName.Text = name;
         fullNameInputField?.SetTextWithoutNotify(name);
         SetStars(p.GetStarValue());
@@ -297,7 +297,8 @@ public sealed class PlayerDetails : Component, ITeamCard, IGoldForCashPurchase
         if (player == null || fullNameInputField == null) return;
         string name = fullNameInputField.Text.Trim();
         if (name.Length == 0) name = player.fullNameKey.Trim();
-        if (name == player.fullName.Trim()) { fullNameInputField.SetTextWithoutNotify(name); return; }
+        // The field shows a catalogue name in the language played; left as shown, it is no new name.
+        if (name == player.fullName.Trim() || name == DataNames.Show(player.fullName)) { fullNameInputField.SetTextWithoutNotify(name); return; }
         player.SetName(name);
         if (fullName != null) fullName.Text = name;
     }

@@ -101,7 +101,7 @@ public sealed class PlayersScreen : Component
             playerDeactiveStatuses[i]?.SetActive(!isActive && p.IsOwned());
             if (characterSprites != null) headVisuals[i]?.SetVisual(p.GetLook(), characterSprites, null, 0);
             if (Player.playerNamesMayHaveChanged) p.fullName = CustomName(p);
-            if (playerNames[i] != null) playerNames[i]!.Text = p.fullName.Trim();
+            if (playerNames[i] != null) playerNames[i]!.Text = DataNames.Show(p.fullName);
             if (starValues[i] != null) starValues[i]!.Text = "X " + PlayerStars.Format(p.GetStarValue());
             if (bballValues[i] != null) bballValues[i]!.Text = Currency.FormatAmount(p.GetStatTotal());
         }

@@ -17,24 +17,24 @@ public static class CustomizeScreenBuilder
     {
         var host = canvas.Host;
         var cs = CharacterSprites.Ensure(host);
-        var root = UiFactory.Fill(canvas, "CustomizeBox");
+        var root = UiTheme.Fill(canvas, "CustomizeBox");
         var rt = root.GetComponent<RectTransform>()!;
         rt.SizeDelta = new Vector2(0, -MainUISceneBuilder.TopBarHeight);
         rt.AnchoredPosition = new Vector2(0, MainUISceneBuilder.TopBarHeight / 2f);
         root.AddComponent<UIImage>(i => i.Color = Rgba.Black.WithAlpha(0.6f));
-        var outline = UiFactory.Image(root, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1856, 946), UiFactory.Ink, UiSprites.RoundedRect).Object;
-        var card = UiFactory.Image(outline, "Inner", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1840, 930), PlayersTabBuilder.Panel, UiSprites.RoundedRect).Object;
-        var body = UiFactory.Rect(card, "Body", Vector2.Zero, Vector2.Zero, new Vector2(1840, 930));
+        var outline = UiTheme.Image(root, "Card", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1856, 946)), UiTheme.Ink, UiSprites.RoundedRect, touchTarget: true).Object;
+        var card = UiTheme.Image(outline, "Inner", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1840, 930)), PlayersTabBuilder.Panel, UiSprites.RoundedRect, touchTarget: true).Object;
+        var body = UiTheme.Rect(card, "Body", new UiBox(Vector2.Zero, Vector2.Zero, new Vector2(1840, 930)));
         body.GetComponent<RectTransform>()!.Pivot = Vector2.Zero;
 
-        var band = UiFactory.Image(body, "Header", Vector2.Zero, new Vector2(920, 60), new Vector2(1840, 120), PlayersTabBuilder.Band, UiSprites.RoundedRect);
+        var band = UiTheme.Image(body, "Header", new UiBox(Vector2.Zero, new Vector2(920, 60), new Vector2(1840, 120)), PlayersTabBuilder.Band, UiSprites.RoundedRect, touchTarget: true);
         band.RaycastTarget = false;
         var heading = Label(band.Object, "Heading", new Vector2(920, 60), new Vector2(1400, 96), 60, Rgba.White, 6);
-        var close = UiFactory.Button(band.Object, "CloseCustomizeButton", Vector2.Zero, new Vector2(1760, 60), new Vector2(120, 84), "CLOSE", Rgba.FromHex("#D23B3B"), fontSize: 36);
+        var close = UiTheme.Button(band.Object, "CloseCustomizeButton", new UiBox(Vector2.Zero, new Vector2(1760, 60), new Vector2(120, 84)), "CLOSE", Rgba.FromHex("#D23B3B"), null, 36);
 
-        var stage = UiFactory.Image(body, "Stage", Vector2.Zero, new Vector2(260, 520), new Vector2(440, 740), UiFactory.Ink.WithAlpha(0.35f), UiSprites.RoundedRect);
+        var stage = UiTheme.Image(body, "Stage", new UiBox(Vector2.Zero, new Vector2(260, 520), new Vector2(440, 740)), UiTheme.Ink.WithAlpha(0.35f), UiSprites.RoundedRect, touchTarget: true);
         stage.RaycastTarget = false;
-        var floor = UiFactory.Image(stage.Object, "Floor", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(340, 34), UiFactory.Court.WithAlpha(0.8f), UiSprites.Circle);
+        var floor = UiTheme.Image(stage.Object, "Floor", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(340, 34)), UiTheme.Sand.WithAlpha(0.8f), UiSprites.Circle, touchTarget: true);
         floor.RaycastTarget = false;
         var preview = UiPlayerVisual.Build(stage.Object, "Preview", new Vector2(0.5f, 1f), new Vector2(0, -94), 140f);
         var name = Label(stage.Object, "PlayerName", new Vector2(220, 690), new Vector2(400, 70), 48, PlayersTabBuilder.Gold, 5);
@@ -47,7 +47,7 @@ public static class CustomizeScreenBuilder
         for (int i = 0; i < TabTerms.Length; i++)
         {
             int tab = i;
-            var b = UiFactory.Button(body, "KindTab" + i, Vector2.Zero, new Vector2(610 + i * 205, 190), new Vector2(195, 80), TabTerms[i], PlayersTabBuilder.Cell, fontSize: 36);
+            var b = UiTheme.Button(body, "KindTab" + i, new UiBox(Vector2.Zero, new Vector2(610 + i * 205, 190), new Vector2(195, 80)), TabTerms[i], PlayersTabBuilder.Cell, null, 36);
             b.OnClick += () => { GameSounds.instance?.Play_select(); box.ShowTab(tab); };
             tabs[i] = b;
             box.kindTabs.Add(b);
@@ -72,10 +72,10 @@ public static class CustomizeScreenBuilder
 
     static (SceneObject panel, CustomItemDisplay display) BuildItems(SceneObject body, CharacterSprites cs)
     {
-        var panel = UiFactory.Rect(body, "ItemsPanel", Vector2.Zero, new Vector2(1120, 570), new Vector2(GridWidth + 20, GridHeight + 120));
-        var frame = UiFactory.Image(panel, "GridFrame", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(GridWidth + 16, GridHeight + 16), UiFactory.Ink.WithAlpha(0.5f), UiSprites.RoundedRect);
+        var panel = UiTheme.Rect(body, "ItemsPanel", new UiBox(Vector2.Zero, new Vector2(1120, 570), new Vector2(GridWidth + 20, GridHeight + 120)));
+        var frame = UiTheme.Image(panel, "GridFrame", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(GridWidth + 16, GridHeight + 16)), UiTheme.Ink.WithAlpha(0.5f), UiSprites.RoundedRect, touchTarget: true);
         frame.RaycastTarget = false;
-        var viewportObj = UiFactory.Rect(panel, "ItemScroll", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(GridWidth, GridHeight));
+        var viewportObj = UiTheme.Rect(panel, "ItemScroll", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(GridWidth, GridHeight)));
         var scroll = viewportObj.AddComponent<ScrollView>(s => { s.Vertical = true; s.Horizontal = false; s.WheelStep = ItemGridLayout.ROW_HEIGHT; });
         var content = scroll.Content;
         var display = panel.AddComponent<CustomItemDisplay>(d => { d.scrollRect = scroll; d.scrollSize = content; });
@@ -83,7 +83,7 @@ public static class CustomizeScreenBuilder
         float cell = GridWidth / ItemGridLayout.PER_ROW;
         for (int slot = 0; slot < pool; slot++)
         {
-            var tile = UiFactory.Image(content.Object, "ItemTile" + slot, Vector2.Zero, Vector2.Zero, new Vector2(cell - 12, ItemGridLayout.ROW_HEIGHT - 12), PlayersTabBuilder.Cell, UiSprites.RoundedRect);
+            var tile = UiTheme.Image(content.Object, "ItemTile" + slot, new UiBox(Vector2.Zero, Vector2.Zero, new Vector2(cell - 12, ItemGridLayout.ROW_HEIGHT - 12)), PlayersTabBuilder.Cell, UiSprites.RoundedRect, touchTarget: true);
             var button = tile.Object.AddComponent<UIButton>();
             button.PressedScale = 0.97f;
             var picture = ItemPicture(tile.Object, cs, out var placeParts);
@@ -97,10 +97,10 @@ public static class CustomizeScreenBuilder
                 tileImage.Color = card.customItem.goldValue >= 15 ? Rgba.FromHex("#5B3D8C") : card.customItem.goldValue >= 10 ? Rgba.FromHex("#3D4F8C") : PlayersTabBuilder.Cell;
             };
             button.OnClick += () => display.Equip(card);
-            var equipped = UiFactory.Image(tile.Object, "Equipped", new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(104, 50), PlayersTabBuilder.Green, UiSprites.RoundedRect);
+            var equipped = UiTheme.Image(tile.Object, "Equipped", new UiBox(new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(104, 50)), PlayersTabBuilder.Green, UiSprites.RoundedRect, touchTarget: true);
             equipped.RaycastTarget = false;
             Term(equipped.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 44), "EQUIPPED", 26);
-            var equip = UiFactory.Image(tile.Object, "Equip", new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(104, 50), UiFactory.Orange, UiSprites.RoundedRect);
+            var equip = UiTheme.Image(tile.Object, "Equip", new UiBox(new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(104, 50)), UiTheme.Primary, UiSprites.RoundedRect, touchTarget: true);
             equip.RaycastTarget = false;
             Term(equip.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 44), "EQUIP", 28);
             display.bagCards.Add(card);
@@ -120,13 +120,13 @@ public static class CustomizeScreenBuilder
     /// </summary>
     static CustomItemVisual ItemPicture(SceneObject tile, CharacterSprites cs, out Action placeParts)
     {
-        var root = UiFactory.Rect(tile, "Picture", new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(110, 110));
+        var root = UiTheme.Rect(tile, "Picture", new UiBox(new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(110, 110)));
         var v = root.AddComponent<CustomItemVisual>(c => c.characterSprites = cs);
         var parts = new List<(UIImage image, Func<CharacterSprites, Sprite?> sprite, Vector2 world, float k)>();
-        SceneObject Kind(string n) { var o = UiFactory.Rect(root, n, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero); v.items.Add(o); return o; }
+        SceneObject Kind(string n) { var o = UiTheme.Rect(root, n, new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero)); v.items.Add(o); return o; }
         UIImage Part(SceneObject kind, string n, Func<CharacterSprites, Sprite?> sprite, Vector2 world, float k)
         {
-            var img = UiFactory.Image(kind, n, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Rgba.White);
+            var img = UiTheme.Image(kind, n, new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), Rgba.White, touchTarget: true);
             img.RaycastTarget = false; img.Sliced = false;
             parts.Add((img, sprite, world, k));
             return img;
@@ -164,30 +164,30 @@ public static class CustomizeScreenBuilder
 
     static (SceneObject panel, PlayerVisualCustomizer customizer) BuildColors(SceneObject body, UiPlayerVisual preview)
     {
-        var panel = UiFactory.Rect(body, "ColorsPanel", Vector2.Zero, new Vector2(1120, 600), new Vector2(1200, 640));
+        var panel = UiTheme.Rect(body, "ColorsPanel", new UiBox(Vector2.Zero, new Vector2(1120, 600), new Vector2(1200, 640)));
         var c = panel.AddComponent<PlayerVisualCustomizer>(p => p.playerVisual = preview);
         Action<bool>[] steps = { c.NextSkinTone, c.NextHairColor, c.NextBrowsColor, c.NextEyesColor };
         for (int i = 0; i < 4; i++)
         {
             float y = 70 + i * 118;
-            var rowBg = UiFactory.Image(panel, "ColorRow" + i, Vector2.Zero, new Vector2(600, y), new Vector2(900, 100), PlayersTabBuilder.Cell, UiSprites.RoundedRect);
+            var rowBg = UiTheme.Image(panel, "ColorRow" + i, new UiBox(Vector2.Zero, new Vector2(600, y), new Vector2(900, 100)), PlayersTabBuilder.Cell, UiSprites.RoundedRect, touchTarget: true);
             rowBg.RaycastTarget = false;
             Term(rowBg.Object, "Label", Vector2.Zero, new Vector2(150, 50), new Vector2(240, 70), ColorTerms[i], 44);
             var step = steps[i];
-            var back = UiFactory.Button(rowBg.Object, "Previous" + i, Vector2.Zero, new Vector2(370, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(true), 50);
+            var back = UiTheme.Button(rowBg.Object, "Previous" + i, new UiBox(Vector2.Zero, new Vector2(370, 50), new Vector2(110, 80)), "", PlayersTabBuilder.Band, () => step(true), 50);
             back.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = "<";
             c.valueTexts[i] = Term(rowBg.Object, "Value", Vector2.Zero, new Vector2(600, 50), new Vector2(160, 70), "", 40);
-            var swatchRim = UiFactory.Image(rowBg.Object, "Swatch", Vector2.Zero, new Vector2(490, 50), new Vector2(64, 64), UiFactory.Ink, UiSprites.Circle);
+            var swatchRim = UiTheme.Image(rowBg.Object, "Swatch", new UiBox(Vector2.Zero, new Vector2(490, 50), new Vector2(64, 64)), UiTheme.Ink, UiSprites.Circle, touchTarget: true);
             swatchRim.RaycastTarget = false;
-            var swatch = UiFactory.Image(swatchRim.Object, "Colour", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52), Rgba.White, UiSprites.Circle);
+            var swatch = UiTheme.Image(swatchRim.Object, "Colour", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52)), Rgba.White, UiSprites.Circle, touchTarget: true);
             swatch.RaycastTarget = false;
             c.swatches[i] = swatch;
-            var next = UiFactory.Button(rowBg.Object, "Next" + i, Vector2.Zero, new Vector2(770, 50), new Vector2(110, 80), "", PlayersTabBuilder.Band, () => step(false), 50);
+            var next = UiTheme.Button(rowBg.Object, "Next" + i, new UiBox(Vector2.Zero, new Vector2(770, 50), new Vector2(110, 80)), "", PlayersTabBuilder.Band, () => step(false), 50);
             next.Object.FindChild("Text")!.GetComponent<UIText>()!.Text = ">";
         }
-        var random = UiFactory.Button(panel, "RandomizeButton", Vector2.Zero, new Vector2(300, 555), new Vector2(280, 100), "RANDOMIZE", PlayersTabBuilder.Violet, c.Randomize, 44);
-        var reset = UiFactory.Button(panel, "ResetColorsButton", Vector2.Zero, new Vector2(600, 555), new Vector2(280, 100), "RESET", UiFactory.Navy, c.Reset, 44);
-        var save = UiFactory.Button(panel, "SaveColorsButton", Vector2.Zero, new Vector2(900, 555), new Vector2(280, 100), "SAVE", PlayersTabBuilder.Green, c.SaveChanges, 44);
+        var random = UiTheme.Button(panel, "RandomizeButton", new UiBox(Vector2.Zero, new Vector2(300, 555), new Vector2(280, 100)), "RANDOMIZE", PlayersTabBuilder.Violet, c.Randomize, 44);
+        var reset = UiTheme.Button(panel, "ResetColorsButton", new UiBox(Vector2.Zero, new Vector2(600, 555), new Vector2(280, 100)), "RESET", UiTheme.Backdrop, c.Reset, 44);
+        var save = UiTheme.Button(panel, "SaveColorsButton", new UiBox(Vector2.Zero, new Vector2(900, 555), new Vector2(280, 100)), "SAVE", PlayersTabBuilder.Green, c.SaveChanges, 44);
         var saved = Term(panel, "SavedNote", Vector2.Zero, new Vector2(900, 625), new Vector2(300, 40), "SAVED", 32);
         saved.Color = Rgba.FromHex("#7FE09A");
         saved.Object.SetActive(false);
@@ -198,17 +198,17 @@ public static class CustomizeScreenBuilder
 
     static UIText Label(SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize, Rgba color, float outline)
     {
-        var t = UiFactory.Label(parent, name, Vector2.Zero, at, size, "", fontSize, color, bold: true);
+        var t = UiTheme.Label(parent, name, new UiBox(Vector2.Zero, at, size), new TextStyle(fontSize, color, 0, true), "", TextAlign.Center, shrink: false);
         t.ShrinkToFit = true;
-        if (outline > 0) { t.OutlineWidth = outline; t.OutlineColor = UiFactory.Ink; }
+        if (outline > 0) { t.OutlineWidth = outline; t.OutlineColor = UiTheme.Ink; }
         return t;
     }
 
     static UIText Term(SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, string term, float fontSize)
     {
-        var t = UiFactory.Label(parent, name, anchor, at, size, "", fontSize, Rgba.White, bold: true);
+        var t = UiTheme.Label(parent, name, new UiBox(anchor, at, size), new TextStyle(fontSize, Rgba.White, 0, true), "", TextAlign.Center, shrink: false);
         if (term.Length > 0) t.Term = term;
-        t.ShrinkToFit = true; t.OutlineWidth = 3; t.OutlineColor = UiFactory.Ink;
+        t.ShrinkToFit = true; t.OutlineWidth = 3; t.OutlineColor = UiTheme.Ink;
         return t;
     }
 }

@@ -25,8 +25,8 @@ public static class GameControlsBuilder
         var jumps = Group("JumpButtons", root);
         UIImage Pad(string name, Vector2 anchor, Vector2 offset, Vector2 size, string label, float fontSize)
         {
-            var img = UiFactory.Image(name.Contains("Jump") ? jumps : moves, name, anchor, offset, size, Face, UiSprites.RoundedRect);
-            UiFactory.Label(img.Object, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, label, fontSize, UiFactory.Ink, bold: true);
+            var img = UiTheme.Image(name.Contains("Jump") ? jumps : moves, name, new UiBox(anchor, offset, size), Face, UiSprites.RoundedRect, touchTarget: true);
+            UiTheme.Label(img.Object, "Label", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, size), new TextStyle(fontSize, UiTheme.Ink, 0, true), label, TextAlign.Center, shrink: false);
             return img;
         }
         UIImage left, right, jump;

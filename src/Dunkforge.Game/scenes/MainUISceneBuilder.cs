@@ -208,18 +208,26 @@ public static class MainUISceneBuilder
         changer.bottomNavBarContent = bar;
     }
 
+    /// <summary>Room kept at each end of a locked button's label for its padlock.</summary>
+    const float LockRoom = 64f;
+
     /// <summary>A lock over a button: it takes the taps (and says what opens it) until the user has won enough.</summary>
     static void AddLock(SceneObject button, string messageTerm, int minWins)
     {
-        var lockImg = UiTheme.Image(button, "Lock", UiBox.At(0.5f, 0.5f, 0, 0), UiTheme.Ink.WithAlpha(0.86f), UiSprites.RoundedRect, touchTarget: true);
+        // A veil over the whole button takes the taps; the label stays readable through it, dimmed, and the padlock
+        // sits at the button's left end beside the label instead of on it.
+        var lockImg = UiTheme.Image(button, "Lock", UiBox.At(0.5f, 0.5f, 0, 0), UiTheme.Ink.WithAlpha(0.55f), UiSprites.RoundedRect, touchTarget: true);
         lockImg.PreserveAspect = false;
         lockImg.Rect.AnchorMin = Vector2.Zero; lockImg.Rect.AnchorMax = Vector2.One;
         var lockObj = lockImg.Object;
         lockObj.AddComponent<UIButton>();
-        var shackle = UiTheme.Image(lockObj, "Shackle", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(34, 36)), UiTheme.Silver, UiSprites.RoundedRect);
+        var label = button.FindChild("Text")?.GetComponent<UIText>();
+        if (label != null) label.Rect.SizeDelta = new Vector2(-2 * LockRoom, -8);
+        var pad = UiTheme.Rect(lockObj, "Padlock", new UiBox(new Vector2(0f, 0.5f), new Vector2(LockRoom / 2f + 6, 0), new Vector2(52, 64)));
+        var shackle = UiTheme.Image(pad, "Shackle", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(34, 36)), UiTheme.Silver, UiSprites.RoundedRect);
         shackle.PreserveAspect = false;
         UiTheme.Image(shackle.Object, "Hole", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(18, 26)), UiTheme.Ink, UiSprites.RoundedRect).PreserveAspect = false;
-        UiTheme.Image(lockObj, "Body", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(52, 40)), UiTheme.Silver, UiSprites.RoundedRect).PreserveAspect = false;
+        UiTheme.Image(pad, "Body", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(52, 40)), UiTheme.Silver, UiSprites.RoundedRect).PreserveAspect = false;
         var msg = UiTheme.Card(lockObj, "LockMessage", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(420, 76)), UiTheme.Cream);
         msg.GetComponent<UIImage>()!.RaycastTarget = false;
         UiTheme.Text(msg, "Text", UiBox.At(0.5f, 0.5f, 400, 60), UiTheme.Body.Sized(34).Colored(UiTheme.Ink), messageTerm);
@@ -229,27 +237,27 @@ public static class MainUISceneBuilder
 
     static void BuildPlayersTab(SceneObject tab)
     {
-        var card = UiFactory.Image(tab, "PlayersCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 620), UiFactory.Ink, UiSprites.RoundedRect).Object;
-        var inner = UiFactory.Image(card, "Inner", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 600), UiFactory.Navy, UiSprites.RoundedRect).Object;
-        var header = UiFactory.Image(inner, "Header", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1080, 120), Rgba.FromHex("#3A6FD8"), UiSprites.RoundedRect);
-        var title = UiFactory.Label(header.Object, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 100), "", 64, Rgba.White, bold: true);
-        title.Term = "PLAYERS"; title.OutlineWidth = 6; title.OutlineColor = UiFactory.Ink;
-        var soon = UiFactory.Label(inner, "ComingSoon", new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(1000, 80), "", 56, UiTheme.Gold, bold: true);
-        soon.Term = "COMING SOON"; soon.OutlineWidth = 5; soon.OutlineColor = UiFactory.Ink;
-        var body = UiFactory.Label(inner, "Body", new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(1000, 60), "", 34, UiFactory.Cream, bold: true);
+        var card = UiTheme.Image(tab, "PlayersCard", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 620)), UiTheme.Ink, UiSprites.RoundedRect, touchTarget: true).Object;
+        var inner = UiTheme.Image(card, "Inner", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 600)), UiTheme.Backdrop, UiSprites.RoundedRect, touchTarget: true).Object;
+        var header = UiTheme.Image(inner, "Header", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1080, 120)), Rgba.FromHex("#3A6FD8"), UiSprites.RoundedRect, touchTarget: true);
+        var title = UiTheme.Label(header.Object, "Title", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 100)), new TextStyle(64, Rgba.White, 0, true), "", TextAlign.Center, shrink: false);
+        title.Term = "PLAYERS"; title.OutlineWidth = 6; title.OutlineColor = UiTheme.Ink;
+        var soon = UiTheme.Label(inner, "ComingSoon", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(1000, 80)), new TextStyle(56, UiTheme.Gold, 0, true), "", TextAlign.Center, shrink: false);
+        soon.Term = "COMING SOON"; soon.OutlineWidth = 5; soon.OutlineColor = UiTheme.Ink;
+        var body = UiTheme.Label(inner, "Body", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(1000, 60)), new TextStyle(34, UiTheme.Cream, 0, true), "", TextAlign.Center, shrink: false);
         body.Term = "PLAYERS COMING SOON"; body.ShrinkToFit = true;
-        var starter = NameRow(inner, "StarterRow", 380, "STARTER", UiFactory.Orange);
+        var starter = NameRow(inner, "StarterRow", 380, "STARTER", UiTheme.Primary);
         var backup = NameRow(inner, "BackupRow", 480, "BACKUP", Rgba.FromHex("#3C8D5A"));
         tab.AddComponent<PlayersTabPanel>(p => { p.starterName = starter; p.backupName = backup; });
     }
 
     static UIText NameRow(SceneObject parent, string name, float y, string term, Rgba tagColor)
     {
-        var row = UiFactory.Image(parent, name, new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(760, 80), Rgba.FromHex("#2C3757"), UiSprites.RoundedRect).Object;
-        var tag = UiFactory.Image(row, "Tag", new Vector2(0f, 0.5f), new Vector2(110, 0), new Vector2(200, 64), tagColor, UiSprites.RoundedRect);
-        var tagText = UiFactory.Label(tag.Object, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 56), "", 36, Rgba.White, bold: true);
-        tagText.Term = term; tagText.OutlineWidth = 3; tagText.OutlineColor = UiFactory.Ink;
-        var n = UiFactory.Label(row, "Name", new Vector2(0f, 0.5f), new Vector2(480, 0), new Vector2(500, 64), "", 40, UiFactory.Cream, bold: true, align: TextAlign.Left);
+        var row = UiTheme.Image(parent, name, new UiBox(new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(760, 80)), Rgba.FromHex("#2C3757"), UiSprites.RoundedRect, touchTarget: true).Object;
+        var tag = UiTheme.Image(row, "Tag", new UiBox(new Vector2(0f, 0.5f), new Vector2(110, 0), new Vector2(200, 64)), tagColor, UiSprites.RoundedRect, touchTarget: true);
+        var tagText = UiTheme.Label(tag.Object, "Text", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 56)), new TextStyle(36, Rgba.White, 0, true), "", TextAlign.Center, shrink: false);
+        tagText.Term = term; tagText.OutlineWidth = 3; tagText.OutlineColor = UiTheme.Ink;
+        var n = UiTheme.Label(row, "Name", new UiBox(new Vector2(0f, 0.5f), new Vector2(480, 0), new Vector2(500, 64)), new TextStyle(40, UiTheme.Cream, 0, true), "", TextAlign.Left, shrink: false);
         n.ShrinkToFit = true;
         return n;
     }

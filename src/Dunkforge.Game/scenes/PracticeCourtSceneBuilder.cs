@@ -18,7 +18,7 @@ public static class PracticeCourtSceneBuilder
         var sounds = GameSounds.GetInstance() ?? host.FindComponent<GameSounds>();
         var vibrations = AudioObjects.AddVibrations(host);
         var voices = VoiceOvers.GetInstance() ?? AudioObjects.AddAnnouncer(host);
-        var cam = CommonObjects.AddCamera(host, UiFactory.Navy);
+        var cam = CommonObjects.AddCamera(host, UiTheme.Backdrop);
         var court = CourtBuilder.Build(host, sounds, vibrations, voices);
         int arena = 27;
         court.Object.AddComponent<CourtDresser>(d => { d.court = court; d.arena = arena; });
@@ -27,8 +27,8 @@ public static class PracticeCourtSceneBuilder
         var p2 = PlayerBuilder.Build(host, court, true, sounds, vibrations);
         court.Object.AddComponent<PlayersDresser>(d => { d.p1 = p1; d.p2 = p2; d.arena = arena; });
 
-        var canvas = UiFactory.Canvas(host, "Canvas");
-        var score = UiFactory.Label(canvas, "Score", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(600, 110), "0 - 0", 80, UiFactory.Cream, bold: true);
+        var canvas = UiTheme.Canvas(host, "Canvas", keyNavigation: false); // the court keeps its arrows and Space
+        var score = UiTheme.Label(canvas, "Score", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(600, 110)), new TextStyle(80, UiTheme.Cream, 0, true), "0 - 0", TextAlign.Center, shrink: false);
         var practice = host.CreateObject("PracticeCourt").AddComponent<PracticeCourt>(p => { p.court = court; p.scoreText = score; p.p1 = p1; p.p2 = p2; });
         PlayerBuilder.Pair(p1, p2, practice);
         p2.Object.AddComponent<PracticeDefender>(d => { d.self = p2; d.user = p1; d.referee = practice; });
@@ -43,7 +43,7 @@ public static class PracticeCourtSceneBuilder
         cam.Object.AddComponent<CourtCamera>(c => { c.cam = cam; c.ball = court.ikBall.Object; c.player = p1.Object; });
         AddControls(host, canvas, p1, practice);
         // The developer's court has no pause menu: Escape or the corner button leaves it.
-        var back = UiFactory.Button(canvas, "BackButton", new Vector2(1f, 0f), new Vector2(-130, 50), new Vector2(220, 70), "BACK", UiFactory.Ink, fontSize: 32);
+        var back = UiTheme.Button(canvas, "BackButton", new UiBox(new Vector2(1f, 0f), new Vector2(-130, 50), new Vector2(220, 70)), "BACK", UiTheme.Ink, null, 32);
         var changer = back.Object.AddComponent<SceneChanger>(c => { c.scene = "MainUI"; c.callWhenEscapeIsPressed = true; });
         back.OnClick += changer.OnClick;
     }

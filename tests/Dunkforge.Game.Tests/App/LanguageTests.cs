@@ -81,14 +81,34 @@ public class LanguageTests
             using var hh = Menu.TabTests.InMenu();
             var pattern = new Regex(forbidden);
             var allowed = new HashSet<string> { "DUNKFORGE", "HAWKS", "雷霆队" };
-            foreach (var scene in new[] { "MainUI", "GameResults", "Matchup", "Pegchute", "NameTeam" })
+            // The players tab shows a signed player's name; the match shows the opponent's over the score.
+            foreach (var (scene, tab) in new[] { ("MainUI", ""), ("MainUI", "PlayersTabButton"), ("GameResults", ""), ("Matchup", ""), ("Pegchute", ""), ("NameTeam", ""), ("GamePlay", "") })
             {
                 hh.Host.Scenes.LoadNow(scene);
                 hh.Frames(3);
+                if (tab.Length > 0) { Assert.True(hh.Tap(tab)); hh.Frames(3); }
                 var wrong = hh.Host.Objects.SelectMany(o => o.GetComponents<UIText>())
                     .Select(t => t.Text.Trim().TrimEnd('|')).Where(t => t.Length > 0 && !allowed.Contains(t) && pattern.IsMatch(t)).Distinct().ToList();
                 Assert.True(wrong.Count == 0, scene + ": " + string.Join(" | ", wrong));
             }
+        }
+        finally { Localization.Language = "zh"; }
+    }
+
+    [Fact]
+    public void AShownEnglishNameLeftAsItIsRenamesNobody()
+    {
+        try
+        {
+            Localization.Language = "en";
+            using var hh = Menu.TabTests.InMenu();
+            Assert.True(hh.Tap("PlayersTabButton"));
+            hh.Frames(3);
+            var details = hh.Host.Objects.SelectMany(o => o.GetComponents<PlayerDetails>()).First(d => d.player != null && d.fullNameInputField != null);
+            string stored = details.player!.fullName;
+            Assert.Equal(DataNames.Show(stored), details.fullNameInputField!.Text);
+            details.SavePlayerName();
+            Assert.Equal(stored, details.player.fullName);
         }
         finally { Localization.Language = "zh"; }
     }

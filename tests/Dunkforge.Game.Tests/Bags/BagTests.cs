@@ -8,7 +8,7 @@ static class BagFixture
     public static (HeadlessHost hh, BagPanel panel) WithPanel(int wins = 3, Action<ISavedStore>? setUp = null)
     {
         var hh = PegFixture.InMenu(0, setUp: s => { s.SetInt("NUM_WINS", wins); setUp?.Invoke(s); });
-        var canvas = UiFactory.Canvas(hh.Host, "BagCanvas", 50);
+        var canvas = UiTheme.Canvas(hh.Host, "BagCanvas", 50);
         var panel = BagPanelBuilder.Build(canvas);
         hh.Frames(2);
         return (hh, panel);

@@ -18,8 +18,8 @@ public class GoldVideoTests
 
     static WatchVideoButton Button(HeadlessHost hh)
     {
-        var canvas = UiFactory.Canvas(hh.Host, "TestCanvas", 10);
-        var b = UiFactory.Rect(canvas, "FreeGold", new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 100)).AddComponent<WatchVideoButton>();
+        var canvas = UiTheme.Canvas(hh.Host, "TestCanvas", 10);
+        var b = UiTheme.Rect(canvas, "FreeGold", new UiBox(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 100))).AddComponent<WatchVideoButton>();
         hh.Frames(1);
         return b;
     }
@@ -66,10 +66,10 @@ public class GoldVideoTests
 
     static BuyGoldButton GoldButton(HeadlessHost hh, int num)
     {
-        var canvas = UiFactory.Canvas(hh.Host, "TestCanvas" + num, 10);
-        var o = UiFactory.Rect(canvas, "Gold" + num, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 300));
-        var amount = UiFactory.Label(o, "Amount", System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 60), "", 30, Rgba.White);
-        var price = UiFactory.Label(o, "Price", System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 60), "", 30, Rgba.White);
+        var canvas = UiTheme.Canvas(hh.Host, "TestCanvas" + num, 10);
+        var o = UiTheme.Rect(canvas, "Gold" + num, new UiBox(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 300)));
+        var amount = UiTheme.Label(o, "Amount", new UiBox(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 60)), new TextStyle(30, Rgba.White, 0, false), "", TextAlign.Center, shrink: false);
+        var price = UiTheme.Label(o, "Price", new UiBox(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 60)), new TextStyle(30, Rgba.White, 0, false), "", TextAlign.Center, shrink: false);
         var b = o.AddComponent<BuyGoldButton>(x => { x.num = num; x.amountText = amount; x.priceText = price; });
         hh.Frames(1);
         return b;
@@ -142,11 +142,11 @@ public class CoachRewardTests
 
     static CoachRewardBox Box(HeadlessHost hh)
     {
-        var canvas = UiFactory.Canvas(hh.Host, "TestCanvas", 10);
-        var o = UiFactory.Rect(canvas, "CoachRewardBox", new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 300));
+        var canvas = UiTheme.Canvas(hh.Host, "TestCanvas", 10);
+        var o = UiTheme.Rect(canvas, "CoachRewardBox", new UiBox(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 300)));
         o.SetActive(false);
         var box = o.AddComponent<CoachRewardBox>();
-        var close = UiFactory.Rect(o, "Close", System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10));
+        var close = UiTheme.Rect(o, "Close", new UiBox(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10)));
         box.closeButton = close;
         return box;
     }
@@ -186,7 +186,7 @@ public class CoachRewardTests
     {
         using var hh = TestGame.InMenu();
         var box = Box(hh);
-        var prompt = UiFactory.Rect(box.Object.Parent!, "RatePrompt", System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10));
+        var prompt = UiTheme.Rect(box.Object.Parent!, "RatePrompt", new UiBox(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10)));
         box.rateAppPrompt = prompt;
         int shown = 0;
         foreach (int w in winsAtViews)
@@ -237,8 +237,8 @@ public class CoachRewardTests
     public void A_bonus_offer_pays_one_reward_once()
     {
         using var hh = TestGame.InMenu();
-        var canvas = UiFactory.Canvas(hh.Host, "TestCanvas", 10);
-        var bonus = UiFactory.Rect(canvas, "BonusReward", System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10)).AddComponent<BonusReward>();
+        var canvas = UiTheme.Canvas(hh.Host, "TestCanvas", 10);
+        var bonus = UiTheme.Rect(canvas, "BonusReward", new UiBox(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10))).AddComponent<BonusReward>();
         int cash = Currency.GetCurrentCash(), bags = DealBag.GetNumStandardBags();
         bonus.GiveCashReward();                  // no offer open: nothing
         bonus.Offer();

@@ -19,7 +19,7 @@ public class GameHintsTests
             host.Build(() =>
             {
                 AudioObjects.AddGameSounds(host);
-                var canvas = UiFactory.Canvas(host, "MatchCanvas");
+                var canvas = UiTheme.Canvas(host, "MatchCanvas", keyNavigation: false);
                 (Bottom, Top) = HintBoxes.AddHintBoxes(canvas);
                 PauseTips = HintBoxes.AddTipList(canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, isPauseScreen: true, isLoadScreen: false);
                 PauseTips.Object.SetActive(false);

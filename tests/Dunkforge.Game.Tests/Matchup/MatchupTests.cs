@@ -225,7 +225,7 @@ public class MatchupTests
         Assert.Equal("Matchup", hh.Host.Scenes.Current);
         hh.Wait(1.5);
         Assert.True(p.canStartGame);
-        Assert.Equal(UiFactory.Orange, p.startButtonImg.Color);
+        Assert.Equal(UiTheme.Primary, p.startButtonImg.Color);
         Assert.True(hh.Tap("StartButton"));
         hh.Wait(Matchup.TIP_SECONDS);
         Assert.Equal("GamePlay", hh.Host.Scenes.Current);
