@@ -6,9 +6,9 @@ public class CoachMsgBoxTests
 {
     static (CoachMsgBox box, SceneObject[] arrows) Box(HeadlessHost hh)
     {
-        var canvas = UiFactory.Canvas(hh.Host, "TestCanvas", 10);
+        var canvas = UiTheme.Canvas(hh.Host, "TestCanvas", 10);
         var arrows = new SceneObject[3];
-        for (int i = 0; i < 3; i++) arrows[i] = UiFactory.Rect(canvas, "Arrow" + i, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10));
+        for (int i = 0; i < 3; i++) arrows[i] = UiTheme.Rect(canvas, "Arrow" + i, UiBox.TopLeft(0, 0, 10, 10));
         var box = OffersBuilder.BuildCoachMsgBox(canvas, "Coach", UiBox.TopLeft(500, 500, 1000, 150), arrows);
         hh.Frames(1);
         return (box, arrows);
