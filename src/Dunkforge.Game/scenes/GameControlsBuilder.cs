@@ -23,10 +23,13 @@ public static class GameControlsBuilder
         var root = Group("GameControls", canvas);
         var moves = Group("MoveButtons", root);
         var jumps = Group("JumpButtons", root);
+        var pads = new List<UIImage>();
+        var labels = new List<UIText>();
         UIImage Pad(string name, Vector2 anchor, Vector2 offset, Vector2 size, string label, float fontSize)
         {
             var img = UiTheme.Image(name.Contains("Jump") ? jumps : moves, name, new UiBox(anchor, offset, size), Face, UiSprites.RoundedRect, touchTarget: true);
-            UiTheme.Label(img.Object, "Label", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, size), new TextStyle(fontSize, UiTheme.Ink, 0, true), label, TextAlign.Center, shrink: false);
+            labels.Add(UiTheme.Label(img.Object, "Label", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, size), new TextStyle(fontSize, UiTheme.Ink, 0, true), label, TextAlign.Center, shrink: false));
+            pads.Add(img);
             return img;
         }
         UIImage left, right, jump;
@@ -57,6 +60,7 @@ public static class GameControlsBuilder
             j.playerController = p1; j.playerController2 = p2; j.twoPlayerMode = twoPlayerMode; j.button = jump;
         });
         root.AddComponent<GameControls>(g => { g.moveButtons = new[] { moves }; g.jumpButtons = new[] { jumps }; });
+        root.AddComponent<OnScreenPads>(o => { o.pads = pads.ToArray(); o.labels = labels.ToArray(); });
         _ = (right2, jump2);
         return (move, jumpButton);
     }
