@@ -227,7 +227,7 @@ public static class MatchupSceneBuilder
             arrows[n] = arrow.Object;
         }
 
-        var start = UiTheme.Button(panel.Object, "StartButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-196, -28), new Vector2(340, 140)), "START MATCH", UiTheme.Primary, null, 60);
+        var start = UiTheme.Button(panel.Object, "StartButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-196, -28), new Vector2(340, 140)), "START MATCH", UiTheme.Primary, null, 60, primary: true);
         start.OnClick += () => screen.TryToStartMatch();
         var startArrow = UiTheme.Image(start.Object, "HintArrow", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -80), new Vector2(90, 90)), Rgba.White, SuppliesIcons.Arrow, touchTarget: true);
         startArrow.RaycastTarget = false;

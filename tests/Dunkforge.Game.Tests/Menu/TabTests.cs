@@ -297,4 +297,17 @@ public class TabTests
         hh.Frames(2);
         Assert.True(dot.ActiveSelf);
     }
+
+    [Theory]
+    // Screens whose one way on is a single big button: Enter takes it, as a click would.
+    [InlineData("FirstLaunchIntro", "GamePlay")]
+    public void EnterPressesTheScreensMainButton(string scene, string next)
+    {
+        using var hh = TestGame.InMenu();
+        hh.Host.Scenes.LoadNow(scene);
+        hh.Frames(5);
+        hh.Host.Input.TapKey(Key.Enter);
+        for (int i = 0; i < 180 && hh.Host.Scenes.Current != next; i++) hh.Frames(1);
+        Assert.Equal(next, hh.Host.Scenes.Current);
+    }
 }
