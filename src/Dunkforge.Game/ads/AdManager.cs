@@ -64,7 +64,7 @@ public sealed class AdManager
         InitAdParam(configs);
     }
 
-    void Log(string line) { if (Settings.isLog) log.Info("zmk:::" + line); }
+    void Log(string line) { if (Settings.isLog) log.Info("ads:::" + line); }
 
     // ------------------------------------------------------------------ set-up
 

@@ -173,7 +173,7 @@ public class AdManagerTests
         rig.Net.Raw("onAdFailed", json);
         Assert.Equal((0, 0), (done, fails));
         Assert.Equal(1, rig.M.WaitingCount);
-        Assert.Contains(rig.Log.Lines, l => l.StartsWith("zmk:::unreadable report") || l.StartsWith("zmk:::report for an unknown unit"));
+        Assert.Contains(rig.Log.Lines, l => l.StartsWith("ads:::unreadable report") || l.StartsWith("ads:::report for an unknown unit"));
         // The real report still gets through afterwards.
         rig.Net.Report("onAdComplete", AdReportType.REWARD_VIDEO, rig.Param("r"));
         Assert.Equal(1, done);
@@ -225,7 +225,7 @@ public class AdManagerTests
         rig.M.CallAds("nope", () => done++, () => done++);
         Assert.Equal(1, done);
         Assert.Empty(rig.Net.Calls);
-        Assert.Contains("zmk:::error!!!!! the key is null", rig.Log.Lines);
+        Assert.Contains("ads:::error!!!!! the key is null", rig.Log.Lines);
     }
 
     [Fact]
