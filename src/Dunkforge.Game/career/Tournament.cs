@@ -44,10 +44,9 @@ public class Tournament
     public List<string> opponentNames = new();
     public List<int> opponentWins = new();
     public List<int> opponentLosses = new();
-    public string? googleAchievementId;
-    public string? googleLeaderboardId;
-    public string? gamecenterAchievementId;
-    public string? gamecenterLeaderboardId;
+    /// <summary>The tournament's achievement and leaderboard on an online ranking service (none in this build).</summary>
+    public string? achievementId;
+    public string? leaderboardId;
     public int lastRandomScore;
 
     // ---- catalogue side ----
