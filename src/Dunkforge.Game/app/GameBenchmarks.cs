@@ -33,21 +33,28 @@ public static class GameBenchmarks
     /// <summary>Shots in each cell of the shooting table.</summary>
     public const int ShotsPerCell = 40;
 
+    /// <summary>A benchmark host started as a returning player's game would be, and settled on the main menu.</summary>
+    internal static GameHost ReturningPlayerInMenu(int seed, int wins = 0)
+    {
+        var host = Benchmarks.NewHost(seed);
+        var store = host.Store;
+        store.SetInt("NUM_SESSIONS", 9);
+        store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
+        if (wins > 0) store.SetInt("NUM_WINS", wins);
+        GameApp.Start(host);
+        // Start-up runs through its splash and loading scenes first; a minute of frames is far more than it needs.
+        for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);
+        if (host.Scenes.Current != "MainUI") throw new InvalidOperationException("the menu did not open (scene " + host.Scenes.Current + ")");
+        return host;
+    }
+
     /// <summary>
     /// A returning player's main menu, settled and drawn every frame: the cost of the screen a player looks at most
     /// between matches (top and bottom bars, the career map, badges).
     /// </summary>
     static BenchmarkScene BuildMenu()
     {
-        var host = Benchmarks.NewHost(seed: 1);
-        var store = host.Store;
-        store.SetInt("NUM_SESSIONS", 9);
-        store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
-        store.SetInt("NUM_WINS", 4);
-        GameApp.Start(host);
-        // Start-up runs through its splash and loading scenes first; a minute of frames is far more than it needs.
-        for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);
-        if (host.Scenes.Current != "MainUI") throw new InvalidOperationException("the menu did not open (scene " + host.Scenes.Current + ")");
+        var host = ReturningPlayerInMenu(seed: 1, wins: 4);
         return new BenchmarkScene { Host = host, Draw = true };
     }
 
@@ -58,12 +65,7 @@ public static class GameBenchmarks
     /// </summary>
     static BenchmarkScene BuildMatch()
     {
-        var host = Benchmarks.NewHost(seed: 2);
-        var store = host.Store;
-        store.SetInt("NUM_SESSIONS", 9);
-        store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
-        GameApp.Start(host);
-        for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);
+        var host = ReturningPlayerInMenu(seed: 2);
         host.Scenes.Load("PracticeCourt");
         for (int i = 0; i < 120; i++) host.Tick(1f / 60f);
         if (host.FindComponent<CourtPieces>() == null) throw new InvalidOperationException("the court did not build");

@@ -4,19 +4,14 @@ namespace Dunkforge.Game;
 
 /// <summary>
 /// The "referee" benchmark: a tournament match on the live court with its whole interface — scoreboard, referee,
-/// hydration, timeout and half-time screens — the stand-in opponent scoring while the user stands. The half-time
+/// hydration, timeout and half-time screens — the computer scoring while the user stands. The half-time
 /// show is passed at once and the match starts again every 50 s of play, so it never reaches its results.
 /// </summary>
 public static class MatchBench
 {
     public static BenchmarkScene Build()
     {
-        var host = Benchmarks.NewHost(seed: 3);
-        var store = host.Store;
-        store.SetInt("NUM_SESSIONS", 9);
-        store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
-        GameApp.Start(host);
-        for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);
+        var host = GameBenchmarks.ReturningPlayerInMenu(seed: 3);
         host.Scenes.Load("GamePlay");
         for (int i = 0; i < 120; i++) host.Tick(1f / 60f);
         var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
