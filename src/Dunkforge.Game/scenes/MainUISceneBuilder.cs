@@ -23,8 +23,6 @@ public static class MainUISceneBuilder
         Localization.Add("HOME", "主页", "HOME");
         Localization.Add("PLAYERS", "球员", "PLAYERS");
         Localization.Add("DEALS", "特惠", "DEALS");
-        Localization.Add("COMING SOON", "即将推出", "COMING SOON");
-        Localization.Add("PLAYERS COMING SOON", "球员签约、升级与阵容管理即将推出", "SIGNING, UPGRADES AND LINE-UPS ARE COMING SOON");
         Localization.Add("STARTER", "首发", "STARTER");
         Localization.Add("BACKUP", "替补", "BACKUP");
         Localization.Add("LOCKED DEALS", "赢得2场比赛后解锁", "WIN 2 GAMES TO UNLOCK");
@@ -235,33 +233,6 @@ public static class MainUISceneBuilder
         lockObj.AddComponent<LockedButton>(l => { l.minWins = minWins; l.message = msg; });
     }
 
-    static void BuildPlayersTab(SceneObject tab)
-    {
-        var card = UiTheme.Image(tab, "PlayersCard", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 620)), UiTheme.Ink, UiSprites.RoundedRect, touchTarget: true).Object;
-        var inner = UiTheme.Image(card, "Inner", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 600)), UiTheme.Backdrop, UiSprites.RoundedRect, touchTarget: true).Object;
-        var header = UiTheme.Image(inner, "Header", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1080, 120)), Rgba.FromHex("#3A6FD8"), UiSprites.RoundedRect, touchTarget: true);
-        var title = UiTheme.Label(header.Object, "Title", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 100)), new TextStyle(64, Rgba.White, 0, true), "", TextAlign.Center, shrink: false);
-        title.Term = "PLAYERS"; title.OutlineWidth = 6; title.OutlineColor = UiTheme.Ink;
-        var soon = UiTheme.Label(inner, "ComingSoon", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(1000, 80)), new TextStyle(56, UiTheme.Gold, 0, true), "", TextAlign.Center, shrink: false);
-        soon.Term = "COMING SOON"; soon.OutlineWidth = 5; soon.OutlineColor = UiTheme.Ink;
-        var body = UiTheme.Label(inner, "Body", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(1000, 60)), new TextStyle(34, UiTheme.Cream, 0, true), "", TextAlign.Center, shrink: false);
-        body.Term = "PLAYERS COMING SOON"; body.ShrinkToFit = true;
-        var starter = NameRow(inner, "StarterRow", 380, "STARTER", UiTheme.Primary);
-        var backup = NameRow(inner, "BackupRow", 480, "BACKUP", Rgba.FromHex("#3C8D5A"));
-        tab.AddComponent<PlayersTabPanel>(p => { p.starterName = starter; p.backupName = backup; });
-    }
-
-    static UIText NameRow(SceneObject parent, string name, float y, string term, Rgba tagColor)
-    {
-        var row = UiTheme.Image(parent, name, new UiBox(new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(760, 80)), Rgba.FromHex("#2C3757"), UiSprites.RoundedRect, touchTarget: true).Object;
-        var tag = UiTheme.Image(row, "Tag", new UiBox(new Vector2(0f, 0.5f), new Vector2(110, 0), new Vector2(200, 64)), tagColor, UiSprites.RoundedRect, touchTarget: true);
-        var tagText = UiTheme.Label(tag.Object, "Text", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 56)), new TextStyle(36, Rgba.White, 0, true), "", TextAlign.Center, shrink: false);
-        tagText.Term = term; tagText.OutlineWidth = 3; tagText.OutlineColor = UiTheme.Ink;
-        var n = UiTheme.Label(row, "Name", new UiBox(new Vector2(0f, 0.5f), new Vector2(480, 0), new Vector2(500, 64)), new TextStyle(40, UiTheme.Cream, 0, true), "", TextAlign.Left, shrink: false);
-        n.ShrinkToFit = true;
-        return n;
-    }
-
     /// <summary>The two-player tab: the keys of both players, and the button that starts a game.</summary>
     static SceneObject BuildTwoPlayerScreen(SceneObject canvas, TabChanger changer)
     {
@@ -313,23 +284,5 @@ public sealed class BottomNav : Component, INotificationsPanel
     {
         var queue = NotificationQueue.instance;
         for (int i = 0; i < badges.Length; i++) badges[i]?.SetActive(queue != null && queue.IsTabBadgeShown(i));
-    }
-}
-
-/// <summary>The players tab until its screens arrive: the active starter and backup.</summary>
-public sealed class PlayersTabPanel : Component
-{
-    public UIText? starterName, backupName;
-
-    protected override void Shown()
-    {
-        var players = Host.FindComponent<Players>();
-        if (players == null) return;
-        try
-        {
-            if (starterName != null) starterName.Text = players.GetStarter(false, Players.GetActiveStarterNum(false)).fullName;
-            if (backupName != null) backupName.Text = players.GetBackup(false, Players.GetActiveBackupNum(false)).fullName;
-        }
-        catch (ArgumentOutOfRangeException) { }
     }
 }
