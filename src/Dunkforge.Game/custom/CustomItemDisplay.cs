@@ -21,7 +21,7 @@ public sealed class CustomItemDisplay : Component
     public RectTransform? scrollSize;
     /// <summary>The kind tabs' images, indexed by kind.</summary>
     public UIImage?[] tabDisplayer = new UIImage?[5];
-    public Rgba activeTabColor = Rgba.FromHex("#F2702A"), notActiveTabColor = Rgba.FromHex("#2C3757");
+    public Rgba activeTabColor = UiTheme.Primary, notActiveTabColor = UiTheme.Raised;
     public CustomItems? customItems;
     /// <summary>Per tile: the label of the equipped item, and the equip control of the others.</summary>
     public List<SceneObject> activeLabels = new(), activateButtons = new();

@@ -18,7 +18,7 @@ public sealed class CustomizeBox : Component
     public PlayerVisualCustomizer? colorCustomizer;
     public SceneObject? itemsPanel, colorsPanel;
     public UIImage? colorsTabImage;
-    public Rgba activeTabColor = Rgba.FromHex("#F2702A"), notActiveTabColor = Rgba.FromHex("#2C3757");
+    public Rgba activeTabColor = UiTheme.Primary, notActiveTabColor = UiTheme.Raised;
     public Player? player;
     public int shownTab;
     /// <summary>The six tab buttons (five kinds, then the colours).</summary>

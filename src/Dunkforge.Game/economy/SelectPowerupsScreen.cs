@@ -25,9 +25,9 @@ public class SelectPowerupsScreen : Component
     public ModalDialog? coachMsgBox;
     public Rgba unselectedColor = Rgba.FromHex("#2B3552");
     public Rgba selectedColor = Rgba.FromHex("#3C9D5D");
-    public Rgba amountEmptyColor = Rgba.FromHex("#8A8F99");
-    public Rgba amountIconColor = Rgba.FromHex("#FFD166");
-    public Rgba greyedOutColor = Rgba.FromHex("#8A8F99");
+    public Rgba amountEmptyColor = UiTheme.Muted;
+    public Rgba amountIconColor = UiTheme.Highlight;
+    public Rgba greyedOutColor = UiTheme.Muted;
     public bool usingAllPowerups;
     public bool mustUseAllPowerups;
     public bool canStartGame;
@@ -38,7 +38,7 @@ public class SelectPowerupsScreen : Component
 
     public SessionVars? sessionVars;
     public GameSounds? gameSounds;
-    Rgba startButtonColor = Rgba.FromHex("#F2702A");
+    Rgba startButtonColor = UiTheme.Primary;
 
     protected override void Created() => StartRoutine(SetUp());
 

@@ -18,7 +18,7 @@ public class SuppliesScreen : Component
     public SceneObject? drinkExclamationIcon;
     public ScrollView? scrollRectScroller;
     public Rgba unselectedColor = Rgba.FromHex("#2B3552");
-    public Rgba selectedColor = Rgba.FromHex("#F2702A");
+    public Rgba selectedColor = UiTheme.Primary;
     public int selectedItemType = Supplies.OXYGEN;
     /// <summary>The wallet display of the screen.</summary>
     public UIText? goldText;

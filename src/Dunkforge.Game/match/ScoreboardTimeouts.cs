@@ -6,7 +6,7 @@ namespace Dunkforge.Game;
 public sealed class ScoreboardTimeouts : Component
 {
     public List<UIImage> lights = new();
-    public Rgba onColor = Rgba.FromHex("#FFD166");
+    public Rgba onColor = UiTheme.Highlight;
     public Rgba offColor = Rgba.FromHex("#3A4466");
     public int shown;
 

@@ -8,7 +8,7 @@ public sealed class TimeoutButton : Component
     public UIImage? image;
     public Rgba hasBallColor = Rgba.FromHex("#3CCB6A");
     public Rgba noBallColor = Rgba.FromHex("#6B7390");
-    public Rgba dehydratedColor = Rgba.FromHex("#F2702A");
+    public Rgba dehydratedColor = UiTheme.Primary;
     public bool hasBall, isDehydrated;
 
     protected override void Created()

@@ -18,7 +18,7 @@ public sealed class PlayersScreen : Component
     public SceneObject?[] playerStatuses = new SceneObject?[NUM_PLAYERS];
     public SceneObject?[] playerDeactiveStatuses = new SceneObject?[NUM_PLAYERS];
     public UIImage?[] typeButtonImages = new UIImage?[NUM_PLAYERS];
-    public Rgba selectedColor = Rgba.FromHex("#F2A43A"), unselectedColor = Rgba.FromHex("#2C3757");
+    public Rgba selectedColor = Rgba.FromHex("#F2A43A"), unselectedColor = UiTheme.Raised;
     public PlayerDetails? playerDetails;
     public UIText? title;
     public int selectedNum;
