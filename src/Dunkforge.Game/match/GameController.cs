@@ -22,7 +22,18 @@ public sealed partial class GameController : Component
     public int currentHalf = 1;
     public int numPlaysInSecondHalf;
     public int timeouts;
-    public bool playingGame;
+    /// <summary>
+    /// True while a play is live. The moment a live play ends its <see cref="playId"/> moves on, so work begun in it
+    /// (a shot still in the hands) can tell it belongs to a play that is over.
+    /// </summary>
+    public bool playingGame
+    {
+        get => live;
+        set { if (live && !value) playId++; live = value; }
+    }
+    bool live;
+    /// <summary>The number of the current play: it changes each time a live play ends.</summary>
+    public int playId { get; private set; }
     public bool settingUpNewPlay;
     public float settingUpNewPlayTime;
     public bool showingMsg;

@@ -100,27 +100,13 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
 
     protected override void FixedStep(float dt)
     {
-        TrackPlay();
         bool computerOnP2 = p2.AiEnabled && pc2.isComputer;
         if (ai2.Enabled != computerOnP2) ai2.Enabled = computerOnP2;
         pc2.computerAI = computerOnP2 ? ai2 : null;
     }
 
     // ---- what the shots ask of the match
-    int playId;
-    bool wasLive;
-
-    /// <summary>Moves to a new play id the first time the play is seen over.</summary>
-    void TrackPlay()
-    {
-        bool live = controller?.playingGame ?? false;
-        if (wasLive && !live) playId++;
-        wasLive = live;
-    }
-
-    protected override void Frame(float dt) => TrackPlay();
-
-    public int PlayId { get { TrackPlay(); return playId; } }
+    public int PlayId => controller?.playId ?? 0;
     public int P1Score => controller?.P1Score ?? 0;
     public int P2Score => controller?.P2Score ?? 0;
     public int GetPlayToScore() => controller?.GetPlayToScore() ?? int.MaxValue;
