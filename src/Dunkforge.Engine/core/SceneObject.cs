@@ -35,14 +35,34 @@ public sealed class SceneObject
     /// <summary>True once the object survives scene loads.</summary>
     public bool IsKept { get; private set; }
     /// <summary>True once a destroy has been asked for (it happens at the end of the frame).</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set { if (isDestroyed != value) { isDestroyed = value; Host.HierarchyChanged(); } }
+    }
+    bool isDestroyed;
     /// <summary>The scene the object was built in (kept objects keep their first scene's name).</summary>
     public string SceneName { get; internal set; } = "";
 
     /// <summary>Own active flag, regardless of the parents.</summary>
     public bool ActiveSelf => activeSelf;
     /// <summary>Active when this object and all its parents are active and it is not destroyed.</summary>
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+    /// <remarks>Read for every component on every frame, so the answer is kept until any object's activity, parent or
+    /// destruction changes (the host counts those changes).</remarks>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            int version = Host.hierarchyVersion;
+            if (activeVersion == version) return activeCached;
+            bool now = activeSelf && !isDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+            activeCached = now;
+            activeVersion = version;
+            return now;
+        }
+    }
+    int activeVersion = -1;
+    bool activeCached;
 
     /// <summary>Full path from the root, names joined by '/'.</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
@@ -53,6 +73,7 @@ public sealed class SceneObject
         if (activeSelf == value) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        Host.HierarchyChanged();
         bool now = ActiveInHierarchy;
         if (was != now) Host.NotifyActiveChanged(this, now);
     }
@@ -68,6 +89,8 @@ public sealed class SceneObject
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Host.HierarchyChanged();
+        Transform.Touch();
         if (keepWorldPosition) Transform.Position = world;
         bool now = ActiveInHierarchy;
         if (was != now) Host.NotifyActiveChanged(this, now);

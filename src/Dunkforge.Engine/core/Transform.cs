@@ -8,12 +8,34 @@ public sealed class Transform
     readonly SceneObject owner;
     internal Transform(SceneObject owner) { this.owner = owner; }
 
+    Vector2 localPosition, localScale = Vector2.One;
+    float localRotation;
+    long stamp;
+
     /// <summary>Position relative to the parent (world position when there is none), in world units.</summary>
-    public Vector2 LocalPosition;
+    public Vector2 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
     /// <summary>Rotation relative to the parent, degrees counter-clockwise.</summary>
-    public float LocalRotation;
+    public float LocalRotation { get => localRotation; set { localRotation = value; Touch(); } }
     /// <summary>Scale relative to the parent.</summary>
-    public Vector2 LocalScale = Vector2.One;
+    public Vector2 LocalScale { get => localScale; set { localScale = value; Touch(); } }
+
+    /// <summary>Marks this transform changed (every local write, and a move to another parent).</summary>
+    internal void Touch() => stamp = ++owner.Host.transformStamp;
+
+    /// <summary>
+    /// Changes whenever this transform or any parent's is written or re-parented, and only then: whoever worked
+    /// something out from the world placement can keep it while the stamp stands.
+    /// </summary>
+    internal long WorldStamp
+    {
+        get
+        {
+            var p = owner.Parent;
+            if (p == null) return stamp;
+            long up = p.Transform.WorldStamp;
+            return up > stamp ? up : stamp;
+        }
+    }
 
     /// <summary>World position; setting it keeps the parent chain.</summary>
     public Vector2 Position

@@ -75,11 +75,14 @@ public sealed class Animator : Component
         else states[from].transitions.Add(t);
     }
 
-    public void SetBool(string name, bool v) => bools[name] = v;
+    /// <summary>Moves on whenever a parameter is given a different value, so a condition can keep what it worked out from them.</summary>
+    public int ParameterVersion { get; private set; }
+
+    public void SetBool(string name, bool v) { if (!bools.TryGetValue(name, out var old) || old != v) { bools[name] = v; ParameterVersion++; } }
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
-    public void SetFloat(string name, float v) => floats[name] = v;
+    public void SetFloat(string name, float v) { if (!floats.TryGetValue(name, out var old) || !old.Equals(v)) { floats[name] = v; ParameterVersion++; } }
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
-    public void SetInteger(string name, int v) => ints[name] = v;
+    public void SetInteger(string name, int v) { if (!ints.TryGetValue(name, out var old) || old != v) { ints[name] = v; ParameterVersion++; } }
     public int GetInteger(string name) => ints.TryGetValue(name, out var v) ? v : 0;
 
     /// <summary>Sets a trigger (recorded as a "trigger" event).</summary>

@@ -11,6 +11,15 @@ public sealed class GameHost
 {
     readonly List<SceneObject> objects = new();
     readonly List<Component> components = new();
+    // The same components, in the same order, narrowed to those a frame has work for: not yet started, and those
+    // whose type has a fixed-step or a frame hook of its own. A scene of hundreds of sprites and labels steps only its
+    // few behaviours.
+    readonly List<Component> unstarted = new(), fixedSteppers = new(), frameSteppers = new();
+    /// <summary>Counts changes to any object's activity, parent or destruction; cached activity is good while it stands.</summary>
+    internal int hierarchyVersion;
+    /// <summary>The last stamp given to a transform write (see <see cref="Transform.WorldStamp"/>).</summary>
+    internal long transformStamp;
+    internal void HierarchyChanged() => hierarchyVersion++;
     readonly List<Component> pendingCreated = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Camera2D> cameras = new();
@@ -133,6 +142,10 @@ public sealed class GameHost
         c.Object = o;
         o.components.Add(c);
         components.Add(c);
+        unstarted.Add(c);
+        var hooks = ComponentHooks.Of(c.GetType());
+        if ((hooks & ComponentHooks.Fixed) != 0) fixedSteppers.Add(c);
+        if ((hooks & ComponentHooks.Frame) != 0) frameSteppers.Add(c);
         if (c is Camera2D cam) cameras.Add(cam);
         if (buildDepth > 0) pendingCreated.Add(c);
         else RunCreated(c);
@@ -210,6 +223,9 @@ public sealed class GameHost
         destroyQueue.Clear();
         objects.RemoveAll(static o => o.IsDestroyed);
         components.RemoveAll(static c => c.IsDestroyed);
+        unstarted.RemoveAll(static c => c.IsDestroyed);
+        fixedSteppers.RemoveAll(static c => c.IsDestroyed);
+        frameSteppers.RemoveAll(static c => c.IsDestroyed);
         cameras.RemoveAll(static c => c.IsDestroyed);
     }
 
@@ -295,15 +311,19 @@ public sealed class GameHost
         Ui.ProcessInput();
 
         // started hooks for components that have not had their first frame
-        int n = components.Count;
-        for (int i = 0; i < n; i++)
+        int n = unstarted.Count;
+        if (n > 0)
         {
-            var c = components[i];
-            if (!c.startedRan && c.createdRan && c.IsActiveAndEnabled)
+            for (int i = 0; i < n; i++)
             {
-                c.startedRan = true;
-                Safe(c, static x => x.Started());
+                var c = unstarted[i];
+                if (!c.startedRan && c.createdRan && c.IsActiveAndEnabled)
+                {
+                    c.startedRan = true;
+                    Safe(c, static x => x.Started());
+                }
             }
+            unstarted.RemoveAll(static c => c.startedRan || c.IsDestroyed);
         }
 
         // 2. fixed steps
@@ -313,10 +333,10 @@ public sealed class GameHost
             fixedAccumulator -= GameTime.FixedDeltaTime;
             Physics.Step(GameTime.FixedDeltaTime);
             Physics.DispatchEvents();
-            n = components.Count;
+            n = fixedSteppers.Count;
             for (int i = 0; i < n; i++)
             {
-                var c = components[i];
+                var c = fixedSteppers[i];
                 if (c.startedRan && c.IsActiveAndEnabled) SafeStep(c, GameTime.FixedDeltaTime, true);
             }
             Routines.MarkFixedStep();
@@ -324,10 +344,10 @@ public sealed class GameHost
         Time.GameSeconds += Time.DeltaTime;
 
         // 3. frame hooks
-        n = components.Count;
+        n = frameSteppers.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = components[i];
+            var c = frameSteppers[i];
             if (c.startedRan && c.IsActiveAndEnabled) SafeStep(c, Time.DeltaTime, false);
         }
 

@@ -23,6 +23,8 @@ public abstract partial class Collider : Component
     internal PhysicsBody? ownBody;
     internal int appliedLayer = -1;
     internal Vector2 sigP0, sigPX, sigPY;
+    /// <summary>The collider's and its body's transform stamps when the shape's placement was last compared (-1: never).</summary>
+    internal long measuredStamp = -1, measuredBodyStamp = -1;
 
     /// <summary>A trigger area reports enter / exit and does not collide.</summary>
     public bool IsTrigger { get => isTrigger; set { if (isTrigger != value) { isTrigger = value; MarkShapeDirty(); } } }

@@ -18,6 +18,8 @@ internal sealed class PhysicsBody
     /// <summary>The world pose last written to or read from the transform.</summary>
     public Vector2 SyncedPosition;
     public float SyncedRotation;
+    /// <summary>The object's transform stamp when the pose was last compared (-1: never).</summary>
+    public long SyncedStamp = -1;
     /// <summary>Velocity at the start of the last step (what a contact reports).</summary>
     public Vector2 PreStepVelocity;
     /// <summary>The velocity the user set, kept while a move replaces it for one step.</summary>

@@ -19,12 +19,15 @@ public sealed partial class PhysicsWorld
             var point = c.Manifold.PointCount > 1 ? (ToN(pts[0]) + ToN(pts[1])) * 0.5f : ToN(pts[0]);
             AddPair(ca, cb, false, point, ToN(n));
         }
+        // A trigger pair needs one side that moves: each collider on a moving body looks for what it overlaps, which
+        // finds every such pair (once or twice) with a few queries instead of one per trigger in the scene.
         for (int i = 0; i < colliders.Count; i++)
         {
-            var t = colliders[i];
-            if (!t.IsTrigger) continue;
-            queryCollider = t;
-            foreach (var f in t.fixtures)
+            var q = colliders[i];
+            var fixtures = q.fixtures;
+            if (fixtures.Count == 0 || fixtures[0].Body.BodyType == ABodyType.Static) continue;
+            queryCollider = q;
+            foreach (var f in fixtures)
             {
                 queryFixture = f;
                 // The fixture's own cached box is not kept up to date by the library; compute it from the body.
@@ -37,6 +40,13 @@ public sealed partial class PhysicsWorld
                     world.QueryAABB(triggerQuery, ref box);
                 }
             }
+        }
+        // Two static sides start no overlap; but one that was going on when a body turned static (a ball held for the
+        // tip-off, a player hanging on the rim) goes on while they still overlap, so turning back fires no exit and enter.
+        for (int i = 0; i < previousCount; i++)
+        {
+            ref readonly var p = ref previous[i];
+            if (p.Trigger && StaticSides(p.A) && StaticSides(p.B) && StillOverlap(p.A, p.B)) AddPair(p.A, p.B, true, PhysicsWorld.ToN(p.B.fixtures[0].Body.Position), Vector2.Zero);
         }
         queryFixture = null; queryCollider = null;
         if (pairCount > 1)
@@ -55,10 +65,9 @@ public sealed partial class PhysicsWorld
         var self = queryFixture!;
         if (other == self || other.Body == self.Body) return true;
         if (other.Tag is not Collider oc || oc == queryCollider || !oc.registered) return true;
-        // Two static sides start no overlap; but one that was going on when a body turned static (a ball held for the
-        // tip-off, a player hanging on the rim) goes on while they still overlap, so turning back fires no exit and enter.
-        if (self.Body.BodyType == ABodyType.Static && other.Body.BodyType == ABodyType.Static && !WasOverlapping(queryCollider!, oc)) return true;
-        if (!PhysicsLayers.GetCollision(queryCollider!.appliedLayer, oc.appliedLayer)) return true;
+        // Solid pairs come from the library's contacts.
+        if (!queryCollider!.IsTrigger && !oc.IsTrigger) return true;
+        if (!PhysicsLayers.GetCollision(queryCollider.appliedLayer, oc.appliedLayer)) return true;
         Span<Vector2> a = stackalloc Vector2[ShapeGeometry.MaxPoints];
         Span<Vector2> b = stackalloc Vector2[ShapeGeometry.MaxPoints];
         int na = ShapeGeometry.Outline(self, queryChild, a, out float ra);
@@ -73,19 +82,26 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>True when the last step had these two colliders as a trigger pair (a binary search of its sorted pairs).</summary>
-    bool WasOverlapping(Collider x, Collider y)
+    /// <summary>A live collider whose fixtures all sit on a static body.</summary>
+    static bool StaticSides(Collider c) => c.registered && !c.IsDestroyed && c.fixtures.Count > 0 && c.fixtures[0].Body.BodyType == ABodyType.Static;
+
+    /// <summary>True when any part of one collider's outline overlaps any part of the other's (and their layers meet).</summary>
+    static bool StillOverlap(Collider x, Collider y)
     {
-        ulong key = x.id < y.id ? ((ulong)(uint)x.id << 32) | (uint)y.id : ((ulong)(uint)y.id << 32) | (uint)x.id;
-        int lo = 0, hi = previousCount - 1;
-        while (lo <= hi)
-        {
-            int mid = (lo + hi) >> 1;
-            ref readonly var p = ref previous[mid];
-            int cmp = p.Key != key ? p.Key.CompareTo(key) : p.Trigger.CompareTo(true);
-            if (cmp == 0) return true;
-            if (cmp < 0) lo = mid + 1; else hi = mid - 1;
-        }
+        if (!PhysicsLayers.GetCollision(x.appliedLayer, y.appliedLayer)) return false;
+        Span<Vector2> a = stackalloc Vector2[ShapeGeometry.MaxPoints];
+        Span<Vector2> b = stackalloc Vector2[ShapeGeometry.MaxPoints];
+        foreach (var fx in x.fixtures)
+            for (int cx = 0, nx = ShapeGeometry.ChildCount(fx); cx < nx; cx++)
+            {
+                int na = ShapeGeometry.Outline(fx, cx, a, out float ra);
+                foreach (var fy in y.fixtures)
+                    for (int cy = 0, ny = ShapeGeometry.ChildCount(fy); cy < ny; cy++)
+                    {
+                        int nb = ShapeGeometry.Outline(fy, cy, b, out float rb);
+                        if (ShapeGeometry.Overlap(a[..na], ra, b[..nb], rb)) return true;
+                    }
+            }
         return false;
     }
 

@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
     int nextColliderId;
     int layersVersion = -1;
     bool dirty, structureDirty;
+    int resolvedHierarchy = -1;
 
     PairRecord[] pairs = new PairRecord[64], previous = new PairRecord[64];
     int pairCount, previousCount;
@@ -258,6 +259,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Each collider belongs to the nearest enabled rigid body up its parent chain (re-checked every step, so re-parenting works).</summary>
     void ResolveAttachments()
     {
+        // Nothing to look for while no collider, rigid body or parent has changed since the last look.
+        if (!structureDirty && resolvedHierarchy == host.hierarchyVersion) return;
+        resolvedHierarchy = host.hierarchyVersion;
         structureDirty = false;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -295,6 +299,9 @@ public sealed partial class PhysicsWorld
     static void SyncFromTransform(PhysicsBody pb)
     {
         var t = pb.Object.Transform;
+        long stamp = t.WorldStamp;
+        if (stamp == pb.SyncedStamp) return;
+        pb.SyncedStamp = stamp;
         var pos = t.Position; float rot = t.Rotation;
         if (!Moved(pos, pb.SyncedPosition) && MathF.Abs(rot - pb.SyncedRotation) <= 1e-4f) return;
         pb.Body.SetTransform(ToA(pos), rot * Deg2Rad);
@@ -312,6 +319,10 @@ public sealed partial class PhysicsWorld
     /// <summary>True when the collider's object moved, turned or scaled relative to its body since its fixtures were built.</summary>
     bool ShapeMoved(Collider c, PhysicsBody target)
     {
+        long own = c.Object.Transform.WorldStamp, body = target.Object.Transform.WorldStamp;
+        if (own == c.measuredStamp && body == c.measuredBodyStamp) return false;
+        c.measuredStamp = own;
+        c.measuredBodyStamp = body;
         builder.Measure(c, target, out var p0, out var px, out var py);
         return Differs(p0, c.sigP0) || Differs(px, c.sigPX) || Differs(py, c.sigPY);
     }

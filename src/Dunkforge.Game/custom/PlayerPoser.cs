@@ -60,6 +60,23 @@ public sealed class PlayerPoser : Component
         return speed > 0.3f ? PoseState.Run : PoseState.Idle;
     }
 
+    // Every state has a transition to every other, each asking for the desired state: it is worked out once for each
+    // change of the parameters.
+    Animator? desiredFor;
+    int desiredVersion;
+    PoseState desired;
+
+    PoseState DesiredNow(Animator a)
+    {
+        if (a != desiredFor || a.ParameterVersion != desiredVersion)
+        {
+            desired = Desired(a);
+            desiredFor = a;
+            desiredVersion = a.ParameterVersion;
+        }
+        return desired;
+    }
+
     /// <summary>Minimum time a state plays before the parameters may move on (trigger-led moves read as moves).</summary>
     static float MinTime(PoseState s) => s switch
     {
@@ -82,7 +99,7 @@ public sealed class PlayerPoser : Component
                 if (from == to) continue;
                 var f = from; var tt = to;
                 // A dunk holds its pose for the whole flight; the rim hang (a trigger) or the landing ends it.
-                animator.AddTransition(from.ToString(), to.ToString(), a => a.StateTime >= MinTime(f) && (f != PoseState.Dunk || a.GetBool("Ground")) && Desired(a) == tt);
+                animator.AddTransition(from.ToString(), to.ToString(), a => a.StateTime >= MinTime(f) && (f != PoseState.Dunk || a.GetBool("Ground")) && DesiredNow(a) == tt);
             }
         animator.AddTriggerTransition(null, PoseState.Dunk.ToString(), "StartDunk");
         animator.AddTriggerTransition(null, PoseState.RimHang.ToString(), "CompleteDunk");
