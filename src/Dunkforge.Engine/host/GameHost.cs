@@ -314,16 +314,19 @@ public sealed class GameHost
         int n = unstarted.Count;
         if (n > 0)
         {
+            bool anyStarted = false;
             for (int i = 0; i < n; i++)
             {
                 var c = unstarted[i];
                 if (!c.startedRan && c.createdRan && c.IsActiveAndEnabled)
                 {
                     c.startedRan = true;
+                    anyStarted = true;
                     Safe(c, static x => x.Started());
                 }
             }
-            unstarted.RemoveAll(static c => c.startedRan || c.IsDestroyed);
+            // Hidden components wait here, often for a long time; the list is only tidied when one has started.
+            if (anyStarted) unstarted.RemoveAll(static c => c.startedRan || c.IsDestroyed);
         }
 
         // 2. fixed steps

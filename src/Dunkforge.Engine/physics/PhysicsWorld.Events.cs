@@ -19,28 +19,29 @@ public sealed partial class PhysicsWorld
             var point = c.Manifold.PointCount > 1 ? (ToN(pts[0]) + ToN(pts[1])) * 0.5f : ToN(pts[0]);
             AddPair(ca, cb, false, point, ToN(n));
         }
-        // A trigger pair needs one side that moves: each collider on a moving body looks for what it overlaps, which
-        // finds every such pair (once or twice) with a few queries instead of one per trigger in the scene.
+        // A trigger pair needs one side that moves. Each moving body asks the tree once, with a box around all its
+        // colliders, and its colliders are then tested against what that finds: a few queries per step instead of one
+        // per trigger in the scene.
+        movingCount = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
             var q = colliders[i];
-            var fixtures = q.fixtures;
-            if (fixtures.Count == 0 || fixtures[0].Body.BodyType == ABodyType.Static) continue;
-            queryCollider = q;
-            foreach (var f in fixtures)
+            if (q.fixtures.Count == 0) continue;
+            var body = q.fixtures[0].Body;
+            if (body.BodyType == ABodyType.Static) continue;
+            int g = 0;
+            while (g < movingCount && movingBodies[g] != body) g++;
+            if (g == movingCount)
             {
-                queryFixture = f;
-                // The fixture's own cached box is not kept up to date by the library; compute it from the body.
-                f.Body.GetTransform(out var xf);
-                int children = ShapeGeometry.ChildCount(f);
-                for (int child = 0; child < children; child++)
-                {
-                    queryChild = child;
-                    f.Shape.ComputeAABB(out var box, ref xf, child);
-                    world.QueryAABB(triggerQuery, ref box);
-                }
+                if (g == movingBodies.Length) { Array.Resize(ref movingBodies, g * 2); Array.Resize(ref movingMembers, g * 2); }
+                movingBodies[g] = body;
+                (movingMembers[g] ??= new List<Collider>()).Clear();
+                movingCount++;
             }
+            movingMembers[g].Add(q);
         }
+        for (int g = 0; g < movingCount; g++) PairsOfMovingBody(movingBodies[g]!, movingMembers[g]);
+        for (int g = 0; g < movingCount; g++) { movingBodies[g] = null; movingMembers[g].Clear(); }
         // Two static sides start no overlap; but one that was going on when a body turned static (a ball held for the
         // tip-off, a player hanging on the rim) goes on while they still overlap, so turning back fires no exit and enter.
         for (int i = 0; i < previousCount; i++)
@@ -48,7 +49,6 @@ public sealed partial class PhysicsWorld
             ref readonly var p = ref previous[i];
             if (p.Trigger && StaticSides(p.A) && StaticSides(p.B) && StillOverlap(p.A, p.B)) AddPair(p.A, p.B, true, PhysicsWorld.ToN(p.B.fixtures[0].Body.Position), Vector2.Zero);
         }
-        queryFixture = null; queryCollider = null;
         if (pairCount > 1)
         {
             var span = pairs.AsSpan(0, pairCount);
@@ -60,25 +60,66 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    bool TriggerQueryCallback(AFixture other)
+    ABody?[] movingBodies = new ABody?[4];
+    List<Collider>[] movingMembers = new List<Collider>[4];
+    int movingCount;
+    readonly List<AFixture> candidates = new();
+    ABody? candidateBody;
+
+    void PairsOfMovingBody(ABody body, List<Collider> members)
     {
-        var self = queryFixture!;
-        if (other == self || other.Body == self.Body) return true;
-        if (other.Tag is not Collider oc || oc == queryCollider || !oc.registered) return true;
-        // Solid pairs come from the library's contacts.
-        if (!queryCollider!.IsTrigger && !oc.IsTrigger) return true;
-        if (!PhysicsLayers.GetCollision(queryCollider.appliedLayer, oc.appliedLayer)) return true;
+        body.GetTransform(out var xf);
+        var all = new nkast.Aether.Physics2D.Collision.AABB(new AVec(float.MaxValue, float.MaxValue), new AVec(float.MinValue, float.MinValue));
+        foreach (var q in members)
+            foreach (var f in q.fixtures)
+                for (int child = 0, n = ShapeGeometry.ChildCount(f); child < n; child++)
+                {
+                    // The fixture's own cached box is not kept up to date by the library; compute it from the body.
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
+                    all.Combine(ref box);
+                }
+        candidates.Clear();
+        candidateBody = body;
+        world.QueryAABB(candidateQuery, ref all);
+        candidateBody = null;
+        if (candidates.Count == 0) return;
+
         Span<Vector2> a = stackalloc Vector2[ShapeGeometry.MaxPoints];
         Span<Vector2> b = stackalloc Vector2[ShapeGeometry.MaxPoints];
-        int na = ShapeGeometry.Outline(self, queryChild, a, out float ra);
-        int children = ShapeGeometry.ChildCount(other);
-        for (int child = 0; child < children; child++)
-        {
-            int nb = ShapeGeometry.Outline(other, child, b, out float rb);
-            if (!ShapeGeometry.Overlap(a[..na], ra, b[..nb], rb)) continue;
-            AddPair(queryCollider, oc, true, PhysicsWorld.ToN(other.Body.Position), Vector2.Zero);
-            break;
-        }
+        foreach (var q in members)
+            foreach (var f in q.fixtures)
+                for (int child = 0, n = ShapeGeometry.ChildCount(f); child < n; child++)
+                {
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
+                    int na = -1; float ra = 0;
+                    for (int k = 0; k < candidates.Count; k++)
+                    {
+                        var other = candidates[k];
+                        var oc = (Collider)other.Tag;
+                        if (oc == q) continue;
+                        // Solid pairs come from the library's contacts.
+                        if (!q.IsTrigger && !oc.IsTrigger) continue;
+                        if (!PhysicsLayers.GetCollision(q.appliedLayer, oc.appliedLayer)) continue;
+                        other.Body.GetTransform(out var oxf);
+                        for (int oChild = 0, on = ShapeGeometry.ChildCount(other); oChild < on; oChild++)
+                        {
+                            other.Shape.ComputeAABB(out var obox, ref oxf, oChild);
+                            if (!nkast.Aether.Physics2D.Collision.AABB.TestOverlap(ref box, ref obox)) continue;
+                            if (na < 0) na = ShapeGeometry.Outline(f, child, a, out ra);
+                            int nb = ShapeGeometry.Outline(other, oChild, b, out float rb);
+                            if (!ShapeGeometry.Overlap(a[..na], ra, b[..nb], rb)) continue;
+                            AddPair(q, oc, true, PhysicsWorld.ToN(other.Body.Position), Vector2.Zero);
+                            break;
+                        }
+                    }
+                }
+    }
+
+    /// <summary>Gathers, once each, the live colliders' fixtures of other bodies that the moving body's box reaches.</summary>
+    bool CandidateQueryCallback(AFixture other)
+    {
+        if (other.Body == candidateBody || other.Tag is not Collider oc || !oc.registered) return true;
+        if (!candidates.Contains(other)) candidates.Add(other);
         return true;
     }
 

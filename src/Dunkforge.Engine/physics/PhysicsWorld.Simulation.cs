@@ -37,10 +37,7 @@ public sealed partial class PhysicsWorld
     const int ContactPoolSize = 256;
 
     // query state (kept in fields so the callbacks are cached delegates, not closures)
-    nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate triggerQuery = null!, circleQuery = null!;
-    AFixture? queryFixture;
-    int queryChild;
-    Collider? queryCollider;
+    nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate candidateQuery = null!, circleQuery = null!;
     Vector2 circleCentre;
     float circleRadius;
     int circleMask;
@@ -71,7 +68,7 @@ public sealed partial class PhysicsWorld
         cm.CollideMultithreadThreshold = int.MaxValue;
         for (int i = 0; i < ContactPoolSize; i++) contactPool.Add(new Contact());
         PrewarmContacts();
-        triggerQuery = TriggerQueryCallback;
+        candidateQuery = CandidateQueryCallback;
         circleQuery = CircleQueryCallback;
     }
 
