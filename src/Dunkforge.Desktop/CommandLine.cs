@@ -6,7 +6,7 @@ public sealed class CommandLine
     public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen, Loudness;
     public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
     public int? Seed;
-    public int? Simulate, Tournament, Round;
+    public int? Simulate, Tournament, Round, P1Skill;
     public bool Demo;
     public bool BenchAll;
     public string? Error;
@@ -30,6 +30,8 @@ public sealed class CommandLine
           --bench [NAME]         run benchmarks headless and print one JSON line each
           --simulate N           play N matches headless, the computer on both sides (with --headless;
                                  --seed S, --tournament T --round R); one JSON line each and a summary
+          --p1-skill L           with --simulate: P1 is a steady player of skill L (1..100, about 30 plays
+                                 like a newcomer) instead of the mirrored computer of the same tournament
           --demo                 open the window on the computer playing itself
           --export-sounds DIR    write every sound clip as a 16-bit WAV file into DIR
           --export-art DIR       write the art contact sheets as PNG files into DIR
@@ -74,6 +76,10 @@ public sealed class CommandLine
                 case "--simulate": c.Simulate = Whole(Next(), "--simulate", 1); break;
                 case "--tournament": c.Tournament = Whole(Next(), "--tournament", 0); break;
                 case "--round": c.Round = Whole(Next(), "--round", 1); break;
+                case "--p1-skill":
+                    c.P1Skill = Whole(Next(), "--p1-skill", 1);
+                    if (c.P1Skill > 100) { c.Error ??= "--p1-skill takes a whole number from 1 to 100"; c.P1Skill = null; }
+                    break;
                 case "--demo": c.Demo = true; break;
                 case "--export-sounds": c.ExportSounds = Next(); break;
                 case "--export-art": c.ExportArt = Next(); break;
@@ -83,7 +89,7 @@ public sealed class CommandLine
         }
         if (c.Save != null && c.Error == null) c.Error = SavePathError(c.Save);
         if (c.Simulate != null && !c.Headless && c.Error == null) c.Error = "--simulate runs headless: add --headless";
-        if ((c.Tournament != null || c.Round != null) && c.Simulate == null && c.Error == null) c.Error = "--tournament and --round go with --simulate";
+        if ((c.Tournament != null || c.Round != null || c.P1Skill != null) && c.Simulate == null && c.Error == null) c.Error = "--tournament, --round and --p1-skill go with --simulate";
         if (c.Headless && c.Script == null && c.Simulate == null && c.Error == null && !c.Help && !c.Version) c.Error = "--headless needs --script FILE";
         return c;
 

@@ -12,7 +12,9 @@ public class CommandLineTests
     [InlineData("--simulate 3", 2, "--simulate runs headless")]
     [InlineData("--headless --simulate 0", 2, "--simulate takes a whole number of at least 1")]
     [InlineData("--headless --simulate lots", 2, "--simulate takes a whole number")]
-    [InlineData("--headless --script - --tournament 4", 2, "--tournament and --round go with --simulate")]
+    [InlineData("--headless --script - --tournament 4", 2, "--tournament, --round and --p1-skill go with --simulate")]
+    [InlineData("--headless --script - --p1-skill 30", 2, "--tournament, --round and --p1-skill go with --simulate")]
+    [InlineData("--headless --simulate 1 --p1-skill 101", 2, "--p1-skill takes a whole number from 1 to 100")]
     [InlineData("--headless --simulate 1 --round 0", 2, "--round takes a whole number of at least 1")]
     public void FlagsAnswerAndFailInPlainWords(string args, int code, string expected)
     {

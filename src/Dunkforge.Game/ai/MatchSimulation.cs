@@ -51,7 +51,7 @@ public static class MatchSimulation
     /// Plays <paramref name="matches"/> matches and yields one JSON line per match, then the summary line.
     /// <paramref name="wallSeconds"/> reads the wall clock for the speed-up figure. Match i uses seed <paramref name="seed"/> + i; a tournament and round, when given, are the computer P2 plays.
     /// </summary>
-    public static IEnumerable<string> Run(int matches, int seed, int? tournament, int? round, Func<double> wallSeconds)
+    public static IEnumerable<string> Run(int matches, int seed, int? tournament, int? round, Func<double> wallSeconds, int? p1Skill = null)
     {
         var clock = wallSeconds;
         double start = clock(), gameSeconds = 0;
@@ -62,7 +62,7 @@ public static class MatchSimulation
         GameApp.Boot(host);
         for (int i = 0; i < matches; i++)
         {
-            var m = Play(host, i, seed + i, tournament, round);
+            var m = Play(host, i, seed + i, tournament, round, p1Skill);
             gameSeconds += m.seconds;
             if (m.stalled) stalls++;
             else if (m.p1Score > m.p2Score) p1Wins++;
@@ -80,25 +80,27 @@ public static class MatchSimulation
         {
             ["summary"] = new JsonObject
             {
-                ["matches"] = matches, ["p1Wins"] = p1Wins, ["p2Wins"] = p2Wins, ["stalls"] = stalls, ["exceptions"] = exceptions,
+                ["matches"] = matches, ["tournament"] = tournament ?? 0, ["round"] = round ?? 1, ["p1Skill"] = p1Skill,
+                ["p1Wins"] = p1Wins, ["p2Wins"] = p2Wins, ["stalls"] = stalls, ["exceptions"] = exceptions,
                 ["speedup"] = Math.Round(gameSeconds / wall, 1), ["makeRates"] = rates,
             },
         }.ToJsonString();
     }
 
     /// <summary>One match on a fresh host; always returns, with the fault in its exceptions when the set-up fails.</summary>
-    public static SimulatedMatch Play(int index, int seed, int? tournament, int? round)
+    public static SimulatedMatch Play(int index, int seed, int? tournament, int? round, int? p1Skill = null)
     {
         var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
         GameApp.Boot(host);
-        return Play(host, index, seed, tournament, round);
+        return Play(host, index, seed, tournament, round, p1Skill);
     }
 
     /// <summary>
     /// One match on a booted host that may have played others: its in-memory store is wiped and prepared again and
     /// its draws reseeded, so the match depends on its seed alone while the kept art and sounds are built once.
+    /// P1 is the mirrored computer of the same tournament, or, with <paramref name="p1Skill"/>, a steady player of that skill.
     /// </summary>
-    public static SimulatedMatch Play(GameHost host, int index, int seed, int? tournament, int? round)
+    public static SimulatedMatch Play(GameHost host, int index, int seed, int? tournament, int? round, int? p1Skill = null)
     {
         var m = new SimulatedMatch { index = index, seed = seed };
         host.ExceptionObserver = m.exceptions.Add;
@@ -113,7 +115,7 @@ public static class MatchSimulation
             host.Tick(FrameSeconds);
             var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
             if (gc.court is not LiveCourt live) throw new InvalidOperationException("the match has no live court");
-            RunMatch(host, gc, live, m);
+            RunMatch(host, gc, live, m, p1Skill);
         }
         catch (Exception e)
         {
@@ -136,11 +138,14 @@ public static class MatchSimulation
         store.SetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + t, round ?? 1);
     }
 
-    static void RunMatch(GameHost host, GameController gc, LiveCourt live, SimulatedMatch m)
+    static void RunMatch(GameHost host, GameController gc, LiveCourt live, SimulatedMatch m, int? p1Skill)
     {
         bool over = false;
         gc.loadScene = _ => over = true;
-        var p1Computer = host.CreateObject("GameComputerP1").AddComponent<GameComputer>(g => g.tournament = gc.tournament);
+        var p1Object = host.CreateObject("GameComputerP1");
+        GameComputer p1Computer = p1Skill is int skill
+            ? p1Object.AddComponent<SteadyComputer>(g => { g.tournament = gc.tournament; g.level = skill; })
+            : p1Object.AddComponent<GameComputer>(g => g.tournament = gc.tournament);
         live.PlayBothSides(p1Computer);
         foreach (var pc in new[] { live.pc1, live.pc2 }) CountShots(pc, m);
 

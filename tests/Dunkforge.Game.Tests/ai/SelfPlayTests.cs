@@ -26,6 +26,26 @@ public class SelfPlayTests
     }
 
     [Fact]
+    public void A_steady_P1_keeps_its_one_level_whatever_the_score_and_plays_a_whole_match()
+    {
+        var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true });
+        GameApp.Boot(host);
+        var steady = host.CreateObject("steady").AddComponent<SteadyComputer>(g => g.level = 30);
+        foreach (var (mine, theirs, half) in new[] { (0, 0, 1), (10, 1, 1), (1, 10, 2), (9, 9, 2) })
+        {
+            steady.SetComputerAttributes(theirs, mine, 11, false, half);
+            Assert.Equal((30, 30), (steady.GetOffenseLevel(), steady.GetDefenseLevel()));
+            Assert.True(steady.CanWin());
+            Assert.False(steady.NoWayPhysicallyPossibleToWin() || steady.ShouldWin() || steady.IsDefeatUlvoOffense() || steady.IsDefeatUlvoDefense() || steady.NeverShoot());
+        }
+
+        var m = MatchSimulation.Play(0, 5, 20, 2, p1Skill: 30);
+        Assert.Empty(m.exceptions);
+        Assert.False(m.stalled);
+        Assert.InRange(Math.Max(m.p1Score, m.p2Score), 11, 13);
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_match()
     {
         var a = MatchSimulation.Play(0, 9, 0, 1);
