@@ -154,6 +154,9 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         if (inputDebug != null) inputDebug.Text = DebugText();
     }
 
+    /// <summary>What this brain is waiting for, for a simulation that finds a play stuck.</summary>
+    public string StallText() => DebugText() + " " + FormattableString.Invariant($"dist {Distance:0.00} pos {ShooterPos:0.00} target {ShootTargetX:0.00} travel {secondsTravelingToCurrentShootDest:0.0}/{maxSecondsTravelingToShootDest:0.0} maxWithBall {maxTimeWithBall:0.0} emergency {(shootingEmergencyShot ? 1 : 0)}{(shotEmergencyShot ? 1 : 0)} sinceFake {secondsSincePumpFaking:0.0}/{delayAfterPumpFaking:0.0} hold {secondsToHoldJumpButton:0.00} peak {(holdJumpButtonUntilPeak ? 1 : 0)} jab {(isJabStepping ? 1 : 0)} steps {numStepBacks}/{numStepBackReqBeforeShooting}");
+
     string DebugText() =>
         $"move {xMovement} jump {(jumpButton ? 1 : 0)} shoot {(aboutToShoot ? 1 : 0)} spring {(aboutToSpring ? 1 : 0)} fake {(pumpFaking ? 1 : 0)} " +
         $"can {(canWin ? 1 : 0)} should {(shouldWin ? 1 : 0)} noway {(computerNoWayPhysicallyPossibleToWin ? 1 : 0)} " +

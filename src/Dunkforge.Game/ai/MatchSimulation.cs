@@ -11,6 +11,8 @@ public sealed class SimulatedMatch
 {
     public int index, seed, p1Score, p2Score, blocks, steals;
     public double seconds;
+    /// <summary>The longest stretch of play between two baskets (or from the tip-off), game seconds.</summary>
+    public double longestPlay;
     public bool stalled;
     /// <summary>What the court looked like when a match stalled (who held the ball, where, what each brain wanted).</summary>
     public string? stallState;
@@ -24,7 +26,7 @@ public sealed class SimulatedMatch
             ["match"] = index, ["seed"] = seed, ["p1Score"] = p1Score, ["p2Score"] = p2Score,
             ["seconds"] = Math.Round(seconds, 2),
             ["baskets"] = new JsonObject { ["two"] = makes[0], ["three"] = makes[1], ["layup"] = makes[2], ["dunk"] = makes[3] },
-            ["blocks"] = blocks, ["steals"] = steals,
+            ["blocks"] = blocks, ["steals"] = steals, ["longestPlay"] = Math.Round(longestPlay, 1),
             ["exceptions"] = new JsonArray(exceptions.Select(e => (JsonNode)JsonValue.Create(e)!).ToArray()),
         };
         if (stalled) { o["stalled"] = true; o["stallState"] = stallState; }
@@ -40,8 +42,12 @@ public sealed class SimulatedMatch
 /// </summary>
 public static class MatchSimulation
 {
-    /// <summary>A play with no basket for this long (game seconds of play) has stalled; the match is given up.</summary>
-    public const double StallSeconds = 150;
+    /// <summary>
+    /// A play in which no shot leaves a hand for this long (game seconds of play) has stalled: nobody is trying any more
+    /// (a ball held for good, a ball stuck out of reach). The match is given up. A long play that is still being fought
+    /// over (shots, blocks, steals) is not stalled; it shows in the longest play of the summary instead.
+    /// </summary>
+    public const double StallSeconds = 60;
     /// <summary>A match that lasts longer than this has stalled, whatever its plays did.</summary>
     public const double MaxMatchSeconds = 1800;
     /// <summary>Each simulated frame is the window's frame, so every rule counted in frames plays as it does for a player.</summary>
@@ -56,18 +62,18 @@ public static class MatchSimulation
         var clock = wallSeconds;
         double start = clock(), gameSeconds = 0;
         int p1Wins = 0, p2Wins = 0, stalls = 0, exceptions = 0;
+        double longestPlay = 0;
         var attempts = new int[4];
         var makes = new int[4];
-        var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
-        GameApp.Boot(host);
         for (int i = 0; i < matches; i++)
         {
-            var m = Play(host, i, seed + i, tournament, round, p1Skill);
+            var m = Play(i, seed + i, tournament, round, p1Skill);
             gameSeconds += m.seconds;
             if (m.stalled) stalls++;
             else if (m.p1Score > m.p2Score) p1Wins++;
             else if (m.p2Score > m.p1Score) p2Wins++;
             exceptions += m.exceptions.Count;
+            longestPlay = Math.Max(longestPlay, m.longestPlay);
             for (int k = 0; k < 4; k++) { attempts[k] += m.attempts[k]; makes[k] += m.makes[k]; }
             yield return m.ToJson();
         }
@@ -81,26 +87,33 @@ public static class MatchSimulation
             ["summary"] = new JsonObject
             {
                 ["matches"] = matches, ["tournament"] = tournament ?? 0, ["round"] = round ?? 1, ["p1Skill"] = p1Skill,
-                ["p1Wins"] = p1Wins, ["p2Wins"] = p2Wins, ["stalls"] = stalls, ["exceptions"] = exceptions,
+                ["p1Wins"] = p1Wins, ["p2Wins"] = p2Wins, ["stalls"] = stalls, ["exceptions"] = exceptions, ["longestPlay"] = Math.Round(longestPlay, 1),
                 ["speedup"] = Math.Round(gameSeconds / wall, 1), ["makeRates"] = rates,
             },
         }.ToJsonString();
     }
 
-    /// <summary>One match on a fresh host; always returns, with the fault in its exceptions when the set-up fails.</summary>
-    public static SimulatedMatch Play(int index, int seed, int? tournament, int? round, int? p1Skill = null)
+    /// <summary>
+    /// One match on a fresh host, so any line of a run can be played again on its own from its seed (the art and sounds
+    /// are shared, so a host after the first boots in a moment). Always returns, with the fault in its exceptions when
+    /// the set-up fails.
+    /// </summary>
+    public static SimulatedMatch Play(int index, int seed, int? tournament, int? round, int? p1Skill = null) =>
+        Play(index, seed, tournament, round, p1Skill, null);
+
+    /// <summary>As above, with a last look at the court before the tip-off (tests break a match on purpose here).</summary>
+    internal static SimulatedMatch Play(int index, int seed, int? tournament, int? round, int? p1Skill, Action<LiveCourt>? beforeTipOff)
     {
         var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
         GameApp.Boot(host);
-        return Play(host, index, seed, tournament, round, p1Skill);
+        return Play(host, index, seed, tournament, round, p1Skill, beforeTipOff);
     }
 
     /// <summary>
-    /// One match on a booted host that may have played others: its in-memory store is wiped and prepared again and
-    /// its draws reseeded, so the match depends on its seed alone while the kept art and sounds are built once.
-    /// P1 is the mirrored computer of the same tournament, or, with <paramref name="p1Skill"/>, a steady player of that skill.
+    /// One match on a booted host: its in-memory store is prepared and its draws seeded. P1 is the mirrored computer of
+    /// the same tournament, or, with <paramref name="p1Skill"/>, a steady player of that skill.
     /// </summary>
-    public static SimulatedMatch Play(GameHost host, int index, int seed, int? tournament, int? round, int? p1Skill = null)
+    static SimulatedMatch Play(GameHost host, int index, int seed, int? tournament, int? round, int? p1Skill, Action<LiveCourt>? beforeTipOff)
     {
         var m = new SimulatedMatch { index = index, seed = seed };
         host.ExceptionObserver = m.exceptions.Add;
@@ -115,7 +128,7 @@ public static class MatchSimulation
             host.Tick(FrameSeconds);
             var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
             if (gc.court is not LiveCourt live) throw new InvalidOperationException("the match has no live court");
-            RunMatch(host, gc, live, m, p1Skill);
+            RunMatch(host, gc, live, m, p1Skill, beforeTipOff);
         }
         catch (Exception e)
         {
@@ -138,7 +151,7 @@ public static class MatchSimulation
         store.SetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + t, round ?? 1);
     }
 
-    static void RunMatch(GameHost host, GameController gc, LiveCourt live, SimulatedMatch m, int? p1Skill)
+    static void RunMatch(GameHost host, GameController gc, LiveCourt live, SimulatedMatch m, int? p1Skill, Action<LiveCourt>? beforeTipOff)
     {
         bool over = false;
         gc.loadScene = _ => over = true;
@@ -148,19 +161,24 @@ public static class MatchSimulation
             : p1Object.AddComponent<GameComputer>(g => g.tournament = gc.tournament);
         live.PlayBothSides(p1Computer);
         foreach (var pc in new[] { live.pc1, live.pc2 }) CountShots(pc, m);
+        beforeTipOff?.Invoke(live);
 
         int lastTotal = 0, lastBlockedSerial = -1;
         PlayerController? lastHolder = null;
-        bool shotSinceHold = false;
-        double sinceBasket = 0;
+        bool shotSinceHold = false, shotThisFrame = false;
+        double sinceBasket = 0, sinceShot = 0;
         int frames = 0, maxFrames = (int)(MaxMatchSeconds * 2 / FrameSeconds);
-        live.pc1.shooter!.shotReleased += (_, _) => shotSinceHold = true;
-        live.pc2.shooter!.shotReleased += (_, _) => shotSinceHold = true;
+        live.pc1.shooter!.shotReleased += (_, _) => shotSinceHold = shotThisFrame = true;
+        live.pc2.shooter!.shotReleased += (_, _) => shotSinceHold = shotThisFrame = true;
         while (!over && frames++ < maxFrames)
         {
             float before = gc.gameSeconds;
             host.Tick(FrameSeconds);
-            sinceBasket += gc.gameSeconds - before;
+            float played = gc.gameSeconds - before;
+            sinceBasket += played;
+            sinceShot = shotThisFrame ? 0 : sinceShot + played;
+            shotThisFrame = false;
+            if (sinceBasket > m.longestPlay) m.longestPlay = sinceBasket;
             int total = gc.P1Score + gc.P2Score;
             if (total != lastTotal)
             {
@@ -182,7 +200,7 @@ public static class MatchSimulation
             if (gc.halfTime != null && gc.halfTime.Object.ActiveSelf && gc.halfTime.continueButton is { ActiveSelf: true } && !gc.halfTime.continuePressed)
                 gc.halfTime.ContinueOnClick();
             if (gc.timeoutScreen != null && gc.timeoutScreen.Object.ActiveSelf && host.Time.Speed == 0f) gc.timeoutScreen.ContinueOnClick();
-            if (sinceBasket > StallSeconds || gc.gameSeconds > MaxMatchSeconds) { m.stalled = true; break; }
+            if (sinceShot > StallSeconds || gc.gameSeconds > MaxMatchSeconds) { m.stalled = true; break; }
         }
         if (!over) m.stalled = true;
         if (m.stalled) m.stallState = Describe(host, gc, live);
@@ -194,7 +212,7 @@ public static class MatchSimulation
     static string Describe(GameHost host, GameController gc, LiveCourt live)
     {
         static string P(PlayerController pc, ComputerAI? ai) => FormattableString.Invariant(
-            $"x {pc.Transform.Position.X:0.00} ball {pc.hasBall} dribble {pc.hasDribble} grounded {pc.grounded} windup {pc.jumpShotWindingup} jumping {pc.isJumpShooting} spring {pc.springing} withBall {pc.timeWithBall:0.0} dest {ai?.shootCurrentDestination ?? 0:0.00} move {ai?.xMovement ?? 0} jump {ai?.jumpButton ?? false} off {ai?.offenseLevel ?? 0}");
+            $"x {pc.Transform.Position.X:0.00} ball {pc.hasBall} dribble {pc.hasDribble} grounded {pc.grounded} windup {pc.jumpShotWindingup} jumping {pc.isJumpShooting} spring {pc.springing} withBall {pc.timeWithBall:0.0} dest {ai?.shootCurrentDestination ?? 0:0.00} move {ai?.xMovement ?? 0} jump {ai?.jumpButton ?? false} off {ai?.offenseLevel ?? 0} [{ai?.StallText()}]");
         var b = live.court.ball;
         return FormattableString.Invariant($"playing {gc.playingGame} half {gc.currentHalf} speed {host.Time.Speed} ball ({b.Transform.Position.X:0.00},{b.Transform.Position.Y:0.00}) parked {b.parked} | P1 {P(live.pc1, live.ai1)} | P2 {P(live.pc2, live.ai2)}");
     }

@@ -46,11 +46,28 @@ public class SelfPlayTests
     }
 
     [Fact]
-    public void The_same_seed_plays_the_same_match()
+    public void The_same_seed_plays_the_same_match_also_as_one_line_of_a_longer_run()
     {
         var a = MatchSimulation.Play(0, 9, 0, 1);
         var b = MatchSimulation.Play(0, 9, 0, 1);
         Assert.Equal(a.ToJson(), b.ToJson());
+
+        var run = MatchSimulation.Run(3, 7, 20, 2, () => 0, p1Skill: 30).ToList();
+        Assert.Equal(4, run.Count);
+        Assert.Equal(MatchSimulation.Play(2, 9, 20, 2, 30).ToJson(), run[2]);
+        var summary = JsonDocument.Parse(run[3]).RootElement.GetProperty("summary");
+        Assert.Equal(30, summary.GetProperty("p1Skill").GetInt32());
+        Assert.Equal(3, summary.GetProperty("p1Wins").GetInt32() + summary.GetProperty("p2Wins").GetInt32() + summary.GetProperty("stalls").GetInt32());
+    }
+
+    [Fact]
+    public void A_play_in_which_no_shot_can_leave_a_hand_is_reported_as_stalled_with_the_court_as_it_stood()
+    {
+        var m = MatchSimulation.Play(0, 5, 0, 1, null, live => { live.pc1.shooter!.Enabled = false; live.pc2.shooter!.Enabled = false; });
+        Assert.True(m.stalled, m.ToJson());
+        Assert.Equal((0, 0), (m.p1Score, m.p2Score));
+        Assert.Contains("P1 x", m.stallState);
+        Assert.Contains("\"stalled\":true", m.ToJson());
     }
 
     [Fact]
