@@ -124,7 +124,7 @@ public sealed partial class ComputerAI
         secondsJabStepping = 0;
     }
 
-    /// <summary>Holding the ball too long: one long hold of the button, at most once per tip-off.</summary>
+    /// <summary>Holding the ball too long: one long hold of the button, at most once per possession.</summary>
     public IEnumerator<Wait> ShootEmergencyShot()
     {
         if (shootingEmergencyShot || shotEmergencyShot || NeverShoot) yield break;

@@ -389,6 +389,10 @@ public sealed partial class ComputerAI : Component, IPlayerAI
 
     public void GotBall()
     {
+        // Each possession may end in an emergency shot. Kept to one per tip-off, a ball won back later in the same play
+        // could be held for good: with the dribble used up and the defender standing in the way nothing else makes the
+        // computer shoot, and the play never ends.
+        shotEmergencyShot = false;
         numPumpFakes = 0;
         numStepBacks = 0;
         lastMoveWasStepback = R(0, 100) >= 50;

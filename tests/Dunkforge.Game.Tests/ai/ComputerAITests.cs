@@ -119,6 +119,24 @@ public class ComputerAITests
         Assert.False(r.ai.shotEmergencyShot);
     }
 
+    [Fact]
+    public void A_ball_won_back_in_the_same_play_can_end_in_an_emergency_shot_too()
+    {
+        using var r = Build();
+        r.me.hasBall = true; r.me.timeWithBall = 21f;
+        r.ai.timeToWaitBeforeCanMove = 99f;
+        r.ai.Step(0.02f);
+        Assert.True(r.ai.shotEmergencyShot);
+        r.ai.secondsToHoldJumpButton = 0; r.ai.shootingEmergencyShot = false; // that shot is gone
+
+        // Won back, dribble used up, held past the lowered limit: the computer shoots again instead of holding for good.
+        r.ai.GotBall();
+        r.me.timeWithBall = 16f;
+        r.ai.Step(0.02f);
+        Assert.True(r.ai.shootingEmergencyShot);
+        Assert.True(r.ai.jumpButton);
+    }
+
     [Theory]
     // to P1, to P2, extra high, hard for the user, draw → wait before moving, jump delay (−1: no jump)
     [InlineData(true, false, false, false, 0, 1.0f, -1f)]
