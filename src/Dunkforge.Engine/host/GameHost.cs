@@ -297,6 +297,12 @@ public sealed class GameHost
 
     // ---------------------------------------------------------------- the frame
 
+    /// <summary>
+    /// Raised each frame once the input is read and before the UI or any component sees it; a listener may
+    /// <see cref="InputState.SwallowFrame"/> it (an overlay that takes every key and click for itself).
+    /// </summary>
+    public event Action<InputState>? InputArrived;
+
     /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
     public void Tick(float realSeconds)
     {
@@ -308,6 +314,11 @@ public sealed class GameHost
 
         // 1. input
         Input.BeginFrame();
+        if (InputArrived != null)
+        {
+            try { InputArrived(Input); }
+            catch (Exception e) { ReportException(e, null); }
+        }
         Ui.ProcessInput();
 
         // started hooks for components that have not had their first frame

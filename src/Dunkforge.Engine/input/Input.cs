@@ -96,6 +96,23 @@ public sealed class InputState
     /// <summary>The key's release is hidden too, so a "back on release" screen does not also act on it.</summary>
     internal void ConsumeKeyDown(Key k) { pressed[(int)k] = false; swallowRelease[(int)k] = true; }
 
+    /// <summary>
+    /// Hides this frame's presses from everything after the caller: key and pad edges (key releases too), fingers,
+    /// typed text and the wheel. The held keys' coming releases are hidden too, as with a consumed press.
+    /// </summary>
+    public void SwallowFrame()
+    {
+        for (int i = 0; i < pressed.Length; i++)
+        {
+            if (down[i]) swallowRelease[i] = true;
+            pressed[i] = released[i] = false;
+        }
+        Array.Clear(padPressed);
+        touchCount = 0;
+        typedThisFrame = "";
+        ScrollDelta = Vector2.Zero;
+    }
+
     /// <summary>Sets the raw fingers; phases are derived by the host by id.</summary>
     public void SetTouches(ReadOnlySpan<Touch> now)
     {

@@ -10,17 +10,24 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class DemoMode
 {
+    public const string TEXT_BANNER = "DEMO PRESS ANY KEY";
     /// <summary>Seconds without input on the menu before the demo starts.</summary>
     public const float IdleSeconds = 45f;
     /// <summary>The demo starts as soon as the menu opens (the command line's --demo).</summary>
     public static bool StartAtMenu;
 
+    /// <summary>The scenes a demo may start from: the menu, and the welcome a new player first sees.</summary>
+    public static bool CanStartFrom(string scene) => scene is "MainUI" or "FirstLaunchIntro";
+
     static ISavedStore? playerStore;
+    static Action<InputState>? inputWatch;
+    static string returnScene = "MainUI";
+    static (bool practice, bool tutorial, bool scrimmage, bool twoPlayer) routing;
 
     public static bool Running => playerStore != null;
 
     [ResetOnBoot]
-    static void Reset() { playerStore = null; }
+    static void Reset() { playerStore = null; inputWatch = null; returnScene = "MainUI"; routing = default; }
 
     /// <summary>The window's watch over the menu, kept for the whole run (headless runs never get one).</summary>
     public static void InstallIdleWatch()
@@ -33,9 +40,24 @@ public static class DemoMode
     public static void Begin(GameHost host)
     {
         if (playerStore != null) return;
+        returnScene = CanStartFrom(host.Scenes.Current) ? host.Scenes.Current : "MainUI";
         playerStore = host.SwapStore(CopyOf(host.Store));
         var sv = SessionVars.instance;
-        if (sv != null) sv.goToPractice = sv.goToTutorial = sv.goToScrimmage = sv.twoPlayerMode = false;
+        if (sv != null)
+        {
+            // A new player's first match is the tutorial: the demo plays a plain match and hands that back after.
+            routing = (sv.goToPractice, sv.goToTutorial, sv.goToScrimmage, sv.twoPlayerMode);
+            sv.goToPractice = sv.goToTutorial = sv.goToScrimmage = sv.twoPlayerMode = false;
+        }
+        // The demo hears every key and click first and keeps it: Escape must not pause the match it plays,
+        // nor a click land on a button of the court or of the screen it goes back to.
+        inputWatch = input =>
+        {
+            if (!AnyInput(input)) return;
+            input.SwallowFrame();
+            End(host);
+        };
+        host.InputArrived += inputWatch;
         var director = host.CreateObject("DemoDirector");
         director.KeepAlive();
         director.AddComponent<DemoDirector>();
@@ -43,16 +65,19 @@ public static class DemoMode
         host.Scenes.Load("GamePlay");
     }
 
-    /// <summary>Back to the menu with the player's own store, as it was before the demo.</summary>
+    /// <summary>Back to the screen the demo began on, with the player's own store and session as they were.</summary>
     public static void End(GameHost host)
     {
         if (playerStore == null) return;
         host.SwapStore(playerStore);
         playerStore = null;
+        if (inputWatch != null) { host.InputArrived -= inputWatch; inputWatch = null; }
+        var sv = SessionVars.instance;
+        if (sv != null) (sv.goToPractice, sv.goToTutorial, sv.goToScrimmage, sv.twoPlayerMode) = routing;
         var d = host.FindComponent<DemoDirector>();
         if (d != null) host.Destroy(d.Object);
         host.Time.Speed = 1f;
-        host.Scenes.Load("MainUI");
+        host.Scenes.Load(returnScene);
     }
 
     /// <summary>A store in memory holding every key of <paramref name="store"/>.</summary>
@@ -90,10 +115,16 @@ public sealed class DemoDirector : Component
 
     protected override void Frame(float dt) => Drive();
 
+    static void AddBanner(SceneObject canvas)
+    {
+        var box = UiTheme.Image(canvas, "DemoBanner", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(760, 84)), UiTheme.Ink.WithAlpha(0.8f), UiSprites.RoundedRect);
+        var label = UiTheme.Label(box.Object, "Text", new UiBox(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 70)), new TextStyle(40, UiTheme.Cream, 0, true), "");
+        label.Term = DemoMode.TEXT_BANNER;
+    }
+
     /// <summary>Runs on real time too, since the breaks of a match stop game time.</summary>
     void Drive()
     {
-        if (DemoMode.AnyInput(Host.Input)) { DemoMode.End(Host); return; }
         if (Host.Scenes.Current != "GamePlay") return;
         var gc = Host.FindComponent<GameController>();
         if (gc == null) return;
@@ -111,6 +142,11 @@ public sealed class DemoDirector : Component
                 Host.Scenes.Load("GamePlay");
             };
             foreach (var o in Host.FindComponents<GameControls>()) o.Object.SetActive(false);
+            // Nobody plays here: the user's buttons and meters go, and a line says how to leave.
+            gc.pauseButton?.SetActive(false);
+            foreach (var o in gc.singlePlayerOnlyObjects) o.SetActive(false);
+            Host.Find("AutomaticWinButton")?.SetActive(false);
+            if (Host.Find("Canvas") is { } canvas) AddBanner(canvas);
         }
         // The match's coaching is for a user; nobody plays here.
         if (gc.isShowingHint) gc.CloseHint();
@@ -121,8 +157,8 @@ public sealed class DemoDirector : Component
 }
 
 /// <summary>
-/// Kept beside every scene in the window: on the menu it starts the demo after a while without input (or at once
-/// for --demo). Only the window installs it; headless runs are driven by scripts and tests that rest on the menu as
+/// Kept beside every scene in the window: on the menu it starts the demo after a while without input; --demo starts
+/// it at once on the first screen shown, the menu or a new player's welcome. Only the window installs it; headless runs are driven by scripts and tests that rest on the menu as
 /// long as they like.
 /// </summary>
 public sealed class DemoIdleWatch : Component
@@ -131,8 +167,9 @@ public sealed class DemoIdleWatch : Component
 
     protected override void Frame(float dt)
     {
-        if (Host.Scenes.Current != "MainUI" || DemoMode.Running) { idleSeconds = 0; return; }
+        if (DemoMode.Running || !DemoMode.CanStartFrom(Host.Scenes.Current)) { idleSeconds = 0; return; }
         if (DemoMode.StartAtMenu) { DemoMode.StartAtMenu = false; DemoMode.Begin(Host); return; }
+        if (Host.Scenes.Current != "MainUI") { idleSeconds = 0; return; }
         var input = Host.Input;
         bool busy = DemoMode.AnyInput(input) || input.TouchCount > 0 || input.ScrollDelta != Vector2.Zero;
         idleSeconds = busy ? 0 : idleSeconds + Time.UnscaledDeltaTime;

@@ -96,4 +96,24 @@ public class SelfPlayTests
         Assert.Same(player, hh.Host.Store);
         Assert.False(DemoMode.Running);
     }
+
+    [Fact]
+    public void A_demo_begun_on_a_new_players_welcome_goes_back_to_it_on_Escape_with_the_tutorial_still_to_come()
+    {
+        using var hh = TestGame.Create();
+        hh.Clock.SetUtc(1_800_000_000);
+        hh.Start();
+        for (int i = 0; i < 600 && hh.Host.Scenes.Current != "FirstLaunchIntro"; i++) hh.Frames(1);
+        Assert.True(SessionVars.instance!.goToTutorial);
+        DemoMode.Begin(hh.Host);
+        hh.Frames(30);
+        Assert.Equal("GamePlay", hh.Host.Scenes.Current);
+        Assert.False(SessionVars.instance!.goToTutorial);
+        // Escape would pause a match; in the demo it only ends the demo.
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(3);
+        Assert.False(DemoMode.Running);
+        Assert.Equal("FirstLaunchIntro", hh.Host.Scenes.Current);
+        Assert.True(SessionVars.instance!.goToTutorial);
+    }
 }
