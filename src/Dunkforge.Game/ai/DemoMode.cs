@@ -10,7 +10,7 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class DemoMode
 {
-    public const string TEXT_BANNER = "DEMO PRESS ANY KEY";
+    public const string TEXT_BANNER = "DEMO PRESS ANY KEY", TEXT_TEAM = "DEMO TEAM";
     /// <summary>Seconds without input on the menu before the demo starts.</summary>
     public const float IdleSeconds = 45f;
     /// <summary>The demo starts as soon as the menu opens (the command line's --demo).</summary>
@@ -41,7 +41,10 @@ public static class DemoMode
     {
         if (playerStore != null) return;
         returnScene = CanStartFrom(host.Scenes.Current) ? host.Scenes.Current : "MainUI";
-        playerStore = host.SwapStore(CopyOf(host.Store));
+        var copy = CopyOf(host.Store);
+        // A new player has no team yet; the scoreboard still shows a name for the home side.
+        if (string.IsNullOrWhiteSpace(copy.GetString(TeamDetails.TEAM_NAME_KEY))) copy.SetString(TeamDetails.TEAM_NAME_KEY, Localization.Get(TEXT_TEAM));
+        playerStore = host.SwapStore(copy);
         var sv = SessionVars.instance;
         if (sv != null)
         {

@@ -29,6 +29,7 @@ public static class GameTexts
         Localization.Add("INTRO KEYS", "← → 移动    空格 跳跃 / 按住蓄力投篮", "← → run    Space jump / hold to shoot");
         Localization.Add("LET'S PLAY", "开始比赛", "LET'S PLAY");
         Localization.Add(DemoMode.TEXT_BANNER, "演示 · 按任意键返回", "DEMO · PRESS ANY KEY");
+        Localization.Add(DemoMode.TEXT_TEAM, "篮球小将", "Hoop Stars");
         Localization.Add("SETTINGS", "设置", "SETTINGS");
         Localization.Add("CLOSE", "关闭", "CLOSE");
         Localization.Add("REPLAY TUTORIAL", "重玩教程", "REPLAY TUTORIAL");

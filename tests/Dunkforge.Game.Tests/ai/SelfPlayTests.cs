@@ -109,11 +109,14 @@ public class SelfPlayTests
         hh.Frames(30);
         Assert.Equal("GamePlay", hh.Host.Scenes.Current);
         Assert.False(SessionVars.instance!.goToTutorial);
+        // The home side is named on the demo's copy only.
+        Assert.Equal(Localization.Get(DemoMode.TEXT_TEAM), hh.Host.Store.GetString(TeamDetails.TEAM_NAME_KEY));
         // Escape would pause a match; in the demo it only ends the demo.
         hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(3);
         Assert.False(DemoMode.Running);
         Assert.Equal("FirstLaunchIntro", hh.Host.Scenes.Current);
         Assert.True(SessionVars.instance!.goToTutorial);
+        Assert.Equal("", hh.Host.Store.GetString(TeamDetails.TEAM_NAME_KEY));
     }
 }
