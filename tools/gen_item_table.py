@@ -6,8 +6,10 @@ hand-picked opening rows the base colour climbs through the clothing palette fam
 the jersey graphic steps upward inside each family run and the second colour is another shade
 of the same family. The output is committed; re-running this script must give the same file,
 because saved ownership keys point at row numbers.
+
+Run from anywhere: python3 tools/gen_item_table.py [--out FILE] (--out - writes to standard output).
 """
-import os
+import argparse, os, sys
 
 BALLS = """0 0/13/13; 1 0/16/15; 2 0/13/14; 3 5/9/9; 4 10/16/4; 5 10/4/1; 6 15/0/0; 7 15/12/12; 8 10/28/26; 9 10/29/26; 10 10/30/31; 11 5/31/31; 12 10/32/30; 13 5/35/35; 14 15/35/36; 15 10/36/38; 16 5/36/36; 17 10/37/35; 18 10/37/36; 19 5/42/42; 20 10/42/43; 21 10/45/46; 22 10/45/47; 23 10/49/45; 24 10/49/47; 25 15/50/51; 26 10/53/52; 27 5/58/58; 28 10/60/61; 29 15/60/63; 30 15/63/62; 31 5/65/65; 32 15/70/71; 33 10/72/73; 34 10/86/85; 35 10/88/86; 36 10/90/91; 37 10/93/91; 38 15/95/97; 39 15/100/101; 40 10/103/100; 41 15/103/101; 42 5/106/106; 43 5/110/110; 44 10/113/110; 45 10/115/116; 46 10/117/116; 47 10/120/123; 48 15/122/124; 49 10/125/127; 50 15/126/125; 51 15/128/127; 52 10/128/125; 53 5/133/133; 54 15/136/137; 55 10/144/141; 56 10/145/146; 57 10/148/146; 58 10/150/4; 59 10/152/150; 60 10/153/150; 61 15/155/157; 62 10/160/164; 63 10/161/164; 64 15/165/166; 65 10/166/167; 66 10/166/168; 67 15/169/165; 68 10/35/51; 69 10/35/18; 70 10/18/51; 71 10/0/12; 72 10/11/13; 73 10/10/13; 74 10/35/13; 75 10/9/13; 76 10/4/13"""
 ARMBANDS = """0 0/0; 1 0/12; 2 5/18; 3 10/4; 4 5/7; 5 10/5; 6 10/10; 7 5/22; 8 5/25; 9 5/26; 10 5/28; 11 5/32; 12 5/33; 13 15/36; 14 15/37; 15 5/46; 16 5/60; 17 10/63; 18 10/77; 19 15/50; 20 15/51; 21 5/80; 22 5/81; 23 5/86; 24 5/90; 25 5/101; 26 5/106; 27 5/112; 28 5/120; 29 15/126; 30 5/130; 31 5/131; 32 10/151; 33 10/158; 34 10/167; 35 5/148; 36 10/152; 37 5/169"""
@@ -168,8 +170,14 @@ def main():
            block("Balls", balls), "", block("Jerseys", jerseys_rows), "", block("ArmBands", bands), "",
            block("Pants", pants), "", block("Shoes", shoes_rows), "}", ""]
     here = os.path.dirname(os.path.abspath(__file__))
-    path = os.path.join(here, "..", "src", "Dunkforge.Game", "custom", "CustomItemTable.cs")
-    os.makedirs(os.path.dirname(path), exist_ok=True)
+    ap = argparse.ArgumentParser(description="Writes the fixed item table.")
+    ap.add_argument("--out", default=os.path.join(here, "..", "src", "Dunkforge.Game", "custom", "CustomItemTable.cs"),
+                    help="the C# file to write, - for standard output")
+    path = ap.parse_args().out
+    if path == "-":
+        sys.stdout.buffer.write("\n".join(out).encode("utf-8"))
+        return
+    os.makedirs(os.path.dirname(os.path.abspath(path)), exist_ok=True)
     with open(path, "w", newline="\n") as f:
         f.write("\n".join(out))
     print("wrote", os.path.normpath(path))

@@ -82,6 +82,18 @@ public partial class Tournaments : Component
         tournaments.Add(t);
     }
 
+    /// <summary>Appends the map's tournaments from their table, in order.</summary>
+    void AddThreeRoundTournaments()
+    {
+        foreach (var row in ThreeRoundRows())
+        {
+            if (row.Number != tournaments.Count) throw new InvalidOperationException($"tournament row {row.Number} out of order");
+            var o = row.Opponents;
+            AddTournament(row.WomenOnly, row.Name, row.Prereq, row.CashPrize, 0, tournamentTypeEnum.ThreeRound,
+                o[0], o[1], o[2], o[3], o[4], o[5], o[6], row.Arena);
+        }
+    }
+
     public List<Tournament> GetTournaments() => tournaments;
 
     /// <summary>The catalogue entry <paramref name="num"/> of the latest build (built now if there is none); a number outside 0..125 is clamped.</summary>
