@@ -18,21 +18,21 @@ public static class ArenaChooser
         return v > 0 ? v : fallback;
     }
 
-    public static int GetTutorialArena() => Arena("ARENA_TUT", DEFAULT_TUTORIAL_ARENA);
-    public static int GetScrimmageArena() => Arena("ARENA_SCRIM", DEFAULT_SCRIMMAGE_ARENA);
-    public static int GetMinnesotaArena() => Arena("ARENA_MINNESOTA", DEFAULT_MINNESOTA_ARENA);
-    public static int GetLiveEventArena() => Arena("ARENA_LIVE", DEFAULT_LIVE_EVENT_ARENA);
+    public static int GetTutorialArena() => Arena(CareerKeys.ARENA_TUT, DEFAULT_TUTORIAL_ARENA);
+    public static int GetScrimmageArena() => Arena(CareerKeys.ARENA_SCRIM, DEFAULT_SCRIMMAGE_ARENA);
+    public static int GetMinnesotaArena() => Arena(CareerKeys.ARENA_MINNESOTA, DEFAULT_MINNESOTA_ARENA);
+    public static int GetLiveEventArena() => Arena(CareerKeys.ARENA_LIVE, DEFAULT_LIVE_EVENT_ARENA);
 
     public static string GetLiveEventName()
     {
-        string s = SavedStoreHelper.GetString("LIVE_EVENT_NAME");
+        string s = SavedStoreHelper.GetString(CareerKeys.LIVE_EVENT_NAME);
         return string.IsNullOrEmpty(s) ? DEFAULT_LIVE_EVENT_NAME : s;
     }
 
     /// <summary>The court sign: "SIGN_TEXT" with escape sequences such as \n resolved, else "DUNKFORGE".</summary>
     public static string GetSignText()
     {
-        string s = SavedStoreHelper.GetString("SIGN_TEXT");
+        string s = SavedStoreHelper.GetString(CareerKeys.SIGN_TEXT);
         if (string.IsNullOrEmpty(s)) return DEFAULT_SIGN_TEXT;
         try { return Regex.Unescape(s); }
         catch (ArgumentException) { return s; }

@@ -9,7 +9,7 @@ namespace Dunkforge.Game;
 /// </summary>
 public class NextArenaButton : Component
 {
-    public const string ENABLED_KEY = "NEXT_ARENA_BUTTON_ENABLED";
+    public const string ENABLED_KEY = CareerKeys.NEXT_ARENA_BUTTON_ENABLED;
 
     public static int num;
     public UIText? text;

@@ -14,12 +14,13 @@ public enum tournamentTypeEnum
 /// </summary>
 public class Tournament
 {
-    public const string TOURNAMENT_COMPLETED_KEY = "锦标赛结束_";
-    public const string TOURNAMENT_CURRENT_ROUND_KEY = "锦标赛当前回合_";
-    public const string TOURNAMENT_GAME_SCORE_KEY = "锦标赛团队成绩_";
-    public const string TOURNAMENT_LOST_LAST_ATTEMPT = "锦标赛最后一次尝试失败_";
-    public const string TOURNAMENT_REIGNING_CHAMP = "锦标赛冠军_";
-    public const string TOURNAMENT_WAIT_TIMESTAMP = "锦标赛等待时间戳_";
+    // The per-tournament key prefixes under the names callers know (declared in CareerKeys).
+    public const string TOURNAMENT_COMPLETED_KEY = CareerKeys.TOURNAMENT_COMPLETED;
+    public const string TOURNAMENT_CURRENT_ROUND_KEY = CareerKeys.TOURNAMENT_CURRENT_ROUND;
+    public const string TOURNAMENT_GAME_SCORE_KEY = CareerKeys.TOURNAMENT_GAME_SCORE;
+    public const string TOURNAMENT_LOST_LAST_ATTEMPT = CareerKeys.TOURNAMENT_LOST_LAST_ATTEMPT;
+    public const string TOURNAMENT_REIGNING_CHAMP = CareerKeys.TOURNAMENT_REIGNING_CHAMP;
+    public const string TOURNAMENT_WAIT_TIMESTAMP = CareerKeys.TOURNAMENT_WAIT_TIMESTAMP;
 
     /// <summary>Experience for winning a tournament again.</summary>
     public const int XP_PRIZE_AFTER_FIRST_WIN = 85;
@@ -59,7 +60,7 @@ public class Tournament
     /// <summary>The stat total the starter (0) or backup (1) needs to enter; 1 means no requirement.</summary>
     public int GetReqAbility(int playerNum)
     {
-        if ((SavedStoreHelper.GetInt("UPGRADE_REQ_OFF") == 1 && num > 1)
+        if ((SavedStoreHelper.GetInt(CareerKeys.UPGRADE_REQ_OFF) == 1 && num > 1)
             || num is 0 or 2 or 3 or 4 or 5 or 7 or 9 or 12 || num == Tournaments.LIVE_EVENT_NUM
             || IsCompleted() || currentRound > 1)
             return 1;
@@ -145,7 +146,7 @@ public class Tournament
         });
     }
 
-    void SetSlotScore(int slot, int score) => SavedStoreHelper.SetInt(TOURNAMENT_GAME_SCORE_KEY + num + "_" + slot, score, true);
+    void SetSlotScore(int slot, int score) => SavedStoreHelper.SetInt(CareerKeys.GameScore(num, slot), score, true);
 
     /// <summary>
     /// Writes the slot scores of a round: the user's game, and random scores for the games that the result decides.
@@ -201,7 +202,7 @@ public class Tournament
         return lastRandomScore;
     }
 
-    public int GetSlotScoreInt(int slot) => SavedStoreHelper.GetInt(TOURNAMENT_GAME_SCORE_KEY + num + "_" + slot);
+    public int GetSlotScoreInt(int slot) => SavedStoreHelper.GetInt(CareerKeys.GameScore(num, slot));
 
     /// <summary>The slot's score as text; empty while hidden (negative) or before round 1 has been played.</summary>
     public string GetSlotScore(int slot)
@@ -246,12 +247,12 @@ public class Tournament
     };
 
     /// <summary>The user's team name as the bracket shows it (upper case).</summary>
-    static string GetTeamName() => SavedStoreHelper.GetString("TEAM_NAME").ToUpperInvariant();
+    static string GetTeamName() => SavedStoreHelper.GetString(RosterKeys.TEAM_NAME).ToUpperInvariant();
 
     /// <summary>The live event's edition, 4 when none is stored, as an index into the seven opponents.</summary>
     int LiveEventOpponentIndex()
     {
-        int v = SavedStoreHelper.HasKey("LB_VERSION") ? SavedStoreHelper.GetInt("LB_VERSION") : 4;
+        int v = SavedStoreHelper.HasKey(CareerKeys.LB_VERSION) ? SavedStoreHelper.GetInt(CareerKeys.LB_VERSION) : 4;
         return (v % 7 + 7) % 7;
     }
 

@@ -24,7 +24,7 @@ public class TournamentWaitBox : Component
         if (isDevTest)
         {
             long now = SessionVars.instance?.currentTimestamp ?? 0;
-            waitSeconds = Saturating.Seconds(SavedStoreHelper.GetLong("TEST_WAIT_TIMESTAMP") + 90 - now);
+            waitSeconds = Saturating.Seconds(SavedStoreHelper.GetLong(CareerKeys.TEST_WAIT_TIMESTAMP) + 90 - now);
         }
         ShowTime();
         StartTicking();

@@ -38,7 +38,7 @@ public partial class Tournaments : Component
         numTrophies = 0;
         tournaments = new List<Tournament>();
         AddThreeRoundTournaments();
-        bool liveFemale = SavedStoreHelper.GetInt("PLAYER_STARTER_FEMALE") >= 0 && SavedStoreHelper.GetInt("LB_VERSION") % 2 == 0;
+        bool liveFemale = SavedStoreHelper.GetInt(RosterKeys.PLAYER_STARTER_FEMALE) >= 0 && SavedStoreHelper.GetInt(CareerKeys.LB_VERSION) % 2 == 0;
         AddTournament(liveFemale, ArenaChooser.GetLiveEventName(), 1, 0, 0, tournamentTypeEnum.LiveEvent,
             "THE SWISHERS", "ON FIRE!", "THE SUPERSTARZ", "ELEVATORS^", "DA DUNKERZ", "TEAM ELITE", "DINO THRASHERZ",
             ArenaChooser.GetLiveEventArena());
@@ -108,8 +108,8 @@ public partial class Tournaments : Component
         return list[Math.Clamp(num, 0, list.Count - 1)];
     }
 
-    public static int GetCurrentTournamentNum() => SavedStoreHelper.GetInt("TOURNAMENT_CURRENT_NUM");
-    public static void SetCurrentTournamentNum(int n) => SavedStoreHelper.SetInt("TOURNAMENT_CURRENT_NUM", n, true);
+    public static int GetCurrentTournamentNum() => SavedStoreHelper.GetInt(CareerKeys.TOURNAMENT_CURRENT_NUM);
+    public static void SetCurrentTournamentNum(int n) => SavedStoreHelper.SetInt(CareerKeys.TOURNAMENT_CURRENT_NUM, n, true);
 
     /// <summary>The saved round as stored (0 when absent).</summary>
     public static int GetCurrentRound(int num) => SavedStoreHelper.GetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + num);

@@ -4,7 +4,7 @@ namespace Dunkforge.Game;
 public sealed class CustomItem
 {
     /// <summary>Prefix of the ownership keys: "CUSTOM_ITEM_OWNED_" + type + "_" + num.</summary>
-    public static readonly string OWNED_KEY = "CUSTOM_ITEM_OWNED_";
+    public const string OWNED_KEY = CustomKeys.CUSTOM_ITEM_OWNED;
 
     public int type;
     /// <summary>Position within its kind's list; the item's identity in every saved key.</summary>
@@ -16,8 +16,8 @@ public sealed class CustomItem
     public int goldValue;
     public bool owned;
 
-    public string OwnedKey => OWNED_KEY + type + "_" + num;
-    public static string ActiveKey(int type) => "CUSTOM_ITEM_" + type + "_ACTIVE";
+    public string OwnedKey => CustomKeys.OwnedItem(type, num);
+    public static string ActiveKey(int type) => CustomKeys.ActiveItem(type);
 
     /// <summary>The user now owns the item; marks that something new waits on the customise screen.</summary>
     public void Claim()
@@ -26,7 +26,7 @@ public sealed class CustomItem
         SavedStoreHelper.Transaction(() =>
         {
             SavedStoreHelper.SetInt(OwnedKey, 1, true);
-            SavedStoreHelper.SetInt("NEW_CUSTOM_ITEM", 1, false);
+            SavedStoreHelper.SetInt(CustomKeys.NEW_CUSTOM_ITEM, 1, false);
         });
     }
 

@@ -11,8 +11,8 @@ namespace Dunkforge.Game;
 /// </summary>
 public sealed class CustomItemDisplay : Component
 {
-    public const string NEW_CUSTOM_ITEM = "NEW_CUSTOM_ITEM";
-    public const string SHOWED_CUSTOMIZE_SCREEN = "SHOWED_CUSTOMIZE_SCREEN";
+    public const string NEW_CUSTOM_ITEM = CustomKeys.NEW_CUSTOM_ITEM;
+    public const string SHOWED_CUSTOMIZE_SCREEN = CustomKeys.SHOWED_CUSTOMIZE_SCREEN;
 
     /// <summary>The tile pool (cards showing one item each).</summary>
     public List<BagCard> bagCards = new();

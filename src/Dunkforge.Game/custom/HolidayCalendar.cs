@@ -11,9 +11,9 @@ namespace Dunkforge.Game;
 public static class HolidayCalendar
 {
     /// <summary>int: the holiday in force (<see cref="HolidayType"/>); written here, read by <see cref="HolidayItem"/>.</summary>
-    public const string CURRENT_HOLIDAY = "CURRENT_HOLIDAY";
+    public const string CURRENT_HOLIDAY = CustomKeys.CURRENT_HOLIDAY;
     /// <summary>int: 0 (absent) follows the calendar; 1–3 pins that holiday; −1 pins no holiday. Read, never written.</summary>
-    public const string HOLIDAY_OVERRIDE = "HOLIDAY_OVERRIDE";
+    public const string HOLIDAY_OVERRIDE = CustomKeys.HOLIDAY_OVERRIDE;
 
     /// <summary>The holiday whose window holds this UTC date.</summary>
     public static HolidayType ForDate(DateOnly d)

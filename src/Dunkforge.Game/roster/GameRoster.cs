@@ -52,7 +52,7 @@ public class GameRoster : Component
         gameSounds = GameSounds.instance;
         hydrationWarning?.SetActive(false);
         setTimeoutButtonDehydrated?.Invoke(false);
-        if (hydrationWarning != null && SavedStoreHelper.GetInt("SPRINTBARS_OFF") == 1)
+        if (hydrationWarning != null && SavedStoreHelper.GetInt(PlayerKeys.SPRINTBARS_OFF) == 1)
         {
             var sr = hydrationWarning.GetComponent<SpriteRenderer>();
             if (sr != null) sr.Enabled = false;

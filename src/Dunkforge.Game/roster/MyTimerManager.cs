@@ -9,8 +9,8 @@ namespace Dunkforge.Game;
 /// </summary>
 public class MyTimerManager : Component
 {
-    public const string END_TIME_1_KEY = "EndTime1";
-    public const string END_TIME_24_KEY = "EndTime24";
+    public const string END_TIME_1_KEY = RosterKeys.END_TIME_1;
+    public const string END_TIME_24_KEY = RosterKeys.END_TIME_24;
 
     public static MyTimerManager? instance;
 

@@ -8,17 +8,18 @@ namespace Dunkforge.Game;
 /// </summary>
 public class Player
 {
-    public const string PLAYER_OWNED = "PLAYER_OWNED_";
-    public const string PLAYER_SOLD = "PLAYER_SOLD_";
-    public const string PLAYER_SPEED = "PLAYER_SPEED_";
-    public const string PLAYER_JUMP = "PLAYER_JUMP_";
-    public const string PLAYER_SHOOTING = "PLAYER_SHOOTING_";
-    public const string PLAYER_DEFENSE = "PLAYER_DEFENSE_";
-    public const string UPGRADE_TS = "_UPGRADE_TS";
-    public const string PLAYER_COLOR_SKIN = "PLAYER_COLOR_SKIN_";
-    public const string PLAYER_COLOR_HAIR = "PLAYER_COLOR_HAIR_";
-    public const string PLAYER_COLOR_BROWS = "PLAYER_COLOR_BROWS_";
-    public const string PLAYER_COLOR_EYES = "PLAYER_COLOR_EYES_";
+    // The per-player keys under the names callers know (declared in RosterKeys).
+    public const string PLAYER_OWNED = RosterKeys.PLAYER_OWNED;
+    public const string PLAYER_SOLD = RosterKeys.PLAYER_SOLD;
+    public const string PLAYER_SPEED = RosterKeys.PLAYER_SPEED;
+    public const string PLAYER_JUMP = RosterKeys.PLAYER_JUMP;
+    public const string PLAYER_SHOOTING = RosterKeys.PLAYER_SHOOTING;
+    public const string PLAYER_DEFENSE = RosterKeys.PLAYER_DEFENSE;
+    public const string UPGRADE_TS = RosterKeys.UPGRADE_TS;
+    public const string PLAYER_COLOR_SKIN = RosterKeys.PLAYER_COLOR_SKIN;
+    public const string PLAYER_COLOR_HAIR = RosterKeys.PLAYER_COLOR_HAIR;
+    public const string PLAYER_COLOR_BROWS = RosterKeys.PLAYER_COLOR_BROWS;
+    public const string PLAYER_COLOR_EYES = RosterKeys.PLAYER_COLOR_EYES;
 
     /// <summary>The <see cref="goldPrice"/> that marks a player owned from the start (bought again for 199 cash after a sale).</summary>
     public const int DEFAULT_PLAYER_PRICE = -199;

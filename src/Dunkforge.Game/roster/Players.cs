@@ -14,8 +14,8 @@ public class Players : Component
     public const int SHOOTING = 3;
     public const int DEFENSE = 4;
 
-    public const string PLAYER_PRICING_KEY = "PLAYER_PRICING";
-    public const string INCREASE_UPGRADE_TIME_KEY = "INCREASE_UPGRADE_TIME";
+    public const string PLAYER_PRICING_KEY = RosterKeys.PLAYER_PRICING;
+    public const string INCREASE_UPGRADE_TIME_KEY = RosterKeys.INCREASE_UPGRADE_TIME;
 
     public List<Player> starters = new();
     public List<Player> backups = new();
@@ -159,11 +159,11 @@ public class Players : Component
     public Player GetPlayerByPlayerPrefNum(int n) =>
         n >= 3000 ? backupsFemale[n - 3000] : n >= 2000 ? startersFemale[n - 2000] : n >= 1000 ? backups[n - 1000] : starters[n];
 
-    public static int GetActiveStarterNum(bool female) => SavedStoreHelper.GetInt(female ? "PLAYER_STARTER_FEMALE" : "PLAYER_STARTER");
+    public static int GetActiveStarterNum(bool female) => SavedStoreHelper.GetInt(female ? RosterKeys.PLAYER_STARTER_FEMALE : RosterKeys.PLAYER_STARTER);
     /// <summary>−1 means no active starter.</summary>
-    public static void SetActiveStarterNum(bool female, int num) => SavedStoreHelper.SetInt(female ? "PLAYER_STARTER_FEMALE" : "PLAYER_STARTER", num, true);
-    public static int GetActiveBackupNum(bool female) => SavedStoreHelper.GetInt(female ? "PLAYER_BACKUP_ACTIVE_FEMALE" : "PLAYER_BACKUP_ACTIVE");
-    public static void SetActiveBackupNum(bool female, int num) => SavedStoreHelper.SetInt(female ? "PLAYER_BACKUP_ACTIVE_FEMALE" : "PLAYER_BACKUP_ACTIVE", num, true);
+    public static void SetActiveStarterNum(bool female, int num) => SavedStoreHelper.SetInt(female ? RosterKeys.PLAYER_STARTER_FEMALE : RosterKeys.PLAYER_STARTER, num, true);
+    public static int GetActiveBackupNum(bool female) => SavedStoreHelper.GetInt(female ? RosterKeys.PLAYER_BACKUP_ACTIVE_FEMALE : RosterKeys.PLAYER_BACKUP_ACTIVE);
+    public static void SetActiveBackupNum(bool female, int num) => SavedStoreHelper.SetInt(female ? RosterKeys.PLAYER_BACKUP_ACTIVE_FEMALE : RosterKeys.PLAYER_BACKUP_ACTIVE, num, true);
 
     /// <summary>The owned-key number of a starter: male starters use their number, female starters 2000 + number.</summary>
     static int StarterPrefNum(bool female, int num) => female ? 2000 + num : num;

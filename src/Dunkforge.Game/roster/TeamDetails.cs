@@ -3,7 +3,7 @@ namespace Dunkforge.Game;
 /// <summary>The user's team name.</summary>
 public static class TeamDetails
 {
-    public const string TEAM_NAME_KEY = "TEAM_NAME";
+    public const string TEAM_NAME_KEY = RosterKeys.TEAM_NAME;
     /// <summary>The name a team gets when the user leaves the field empty.</summary>
     public const string DEFAULT_TEAM_NAME = "篮球小将";
     /// <summary>Longest name the entry takes, in characters.</summary>

@@ -10,9 +10,9 @@ namespace Dunkforge.Game;
 /// </summary>
 public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurchase
 {
-    public const string UPGRADE_PRICE_MULTIPLIER = "UPGRADE_PRICE_MULTIPLIER";
-    public const string BUY_UPGRADE = "BUY_UPGRADE";
-    public const string USED_INSTANT_COMPLETE = "USED_INSTANT_COMPLETE";
+    public const string UPGRADE_PRICE_MULTIPLIER = RosterKeys.UPGRADE_PRICE_MULTIPLIER;
+    public const string BUY_UPGRADE = RosterKeys.BUY_UPGRADE;
+    public const string USED_INSTANT_COMPLETE = RosterKeys.USED_INSTANT_COMPLETE;
     /// <summary>The notification type of a finished upgrade.</summary>
     public const int UPGRADE_FINISHED = 6;
     /// <summary>The order the selection looks for the next stat to raise: shooting, jump, speed, defense.</summary>
