@@ -181,14 +181,12 @@ public class Players : Component
     public static bool IsStarterPurchased(bool female, int num) => SavedStoreHelper.GetInt(Player.PLAYER_OWNED + StarterPrefNum(female, num)) == 1;
 
     /// <summary>
-    /// Seconds the upgrade from <paramref name="upgradeLevel"/> to the next takes: 3, 58, 118, 238, 298 for levels 0..4
-    /// (−2 otherwise), plus 60, 300, 600, 1800 or 3000 for "INCREASE_UPGRADE_TIME" 1..5. Draws (and discards) one random number.
+    /// Seconds the upgrade from <paramref name="upgradeLevel"/> to the next takes (<see cref="UpgradeRules.UpgradeSeconds"/>
+    /// with the saved "INCREASE_UPGRADE_TIME"). Draws (and discards) one random number.
     /// </summary>
     public static int GetUpgradeLength(int upgradeLevel)
     {
-        int seconds = upgradeLevel switch { 0 => 3, 1 => 58, 2 => 118, 3 => 238, 4 => 298, _ => -2 };
         GameApp.Random.Range(0, 6);
-        seconds += SavedStoreHelper.GetInt(INCREASE_UPGRADE_TIME_KEY) switch { 1 => 60, 2 => 300, 3 => 600, 4 => 1800, 5 => 3000, _ => 0 };
-        return seconds;
+        return UpgradeRules.UpgradeSeconds(upgradeLevel, SavedStoreHelper.GetInt(INCREASE_UPGRADE_TIME_KEY));
     }
 }

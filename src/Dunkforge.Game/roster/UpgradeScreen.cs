@@ -1,4 +1,3 @@
-using System.Reflection;
 using Dunkforge.Engine;
 
 namespace Dunkforge.Game;
@@ -7,6 +6,7 @@ namespace Dunkforge.Game;
 /// The upgrade screen: a grid of the five levels of speed, jump, shooting and defense for one player, and a buy panel
 /// that sells the selected stat's next level on a timer (cash, or gold for speed) or at once (gold). Levels go up in
 /// tiers: only a stat at the lowest level of the four can be raised. A running upgrade can be finished for 1 gold.
+/// The amounts are <see cref="UpgradeRules"/>'s; this screen shows them and takes the payment.
 /// </summary>
 public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurchase
 {
@@ -197,7 +197,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
                     {
                         progress.Object.SetActive(true);
                         var timer = progress.Object.FindChild("Text")?.GetComponent<Timer>();
-                        timer?.SetSecondsToWait(remaining + 2, t);
+                        timer?.SetSecondsToWait(remaining + UpgradeRules.TIMER_MARGIN_SECONDS, t);
                     }
                 }
                 else progress?.Object.SetActive(false);
@@ -241,26 +241,13 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
 
     // ---- prices ----
 
-    /// <summary>The price step of a lowest level: 1, 1, 3, 4, 5 for levels 0..4.</summary>
-    public static int PriceStep(int lowest) => lowest == 1 ? 1 : lowest + 1;
-
-    /// <summary>Gold for the next level at once: multiplier × round-half-even(step × 1.5).</summary>
-    public static int InstantPriceFor(int lowest, int multiplier) =>
-        Math.Max(1, multiplier) * (int)Math.Round(PriceStep(lowest) * 1.5, MidpointRounding.ToEven);
-
-    /// <summary>Cash for the next level on a timer (0 for speed, which is paid in gold).</summary>
-    public static int TimeredCashPriceFor(int type, int lowest, int multiplier) => type == 0 ? 0 : Math.Max(1, multiplier) * PriceStep(lowest) * 650;
-
-    /// <summary>Gold for the next level on a timer: one less than at once for speed, else 0.</summary>
-    public static int TimeredGoldPriceFor(int type, int lowest, int multiplier) => type == 0 ? InstantPriceFor(lowest, multiplier) - 1 : 0;
-
     void ComputePrices()
     {
         currentLevel = GetLowestUpgrade();
-        int m = priceMultiplier <= 0 ? 1 : priceMultiplier;
-        instantPrice = InstantPriceFor(currentLevel, m);
-        timeredCashPrice = TimeredCashPriceFor(currentType, currentLevel, m);
-        timeredGoldPrice = TimeredGoldPriceFor(currentType, currentLevel, m);
+        var prices = UpgradeRules.Prices(currentType, currentLevel, priceMultiplier);
+        instantPrice = prices.InstantGold;
+        timeredCashPrice = prices.TimerCash;
+        timeredGoldPrice = prices.TimerGold;
     }
 
     public void UpdateBuyPanel()
@@ -270,7 +257,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
         if (currentTypeTimeLeft > 0)
         {
             upgradeInProgress?.SetActive(true);
-            InProgressTimer()?.SetSecondsToWait(currentTypeTimeLeft + 2, currentType);
+            InProgressTimer()?.SetSecondsToWait(currentTypeTimeLeft + UpgradeRules.TIMER_MARGIN_SECONDS, currentType);
         }
         else upgradeInProgress?.SetActive(false);
         ComputePrices();
@@ -323,7 +310,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
         bool paid;
         if (instant || instantComplete || timeredCashPrice <= 0)
         {
-            int gold = instantComplete ? 1 : instant ? instantPrice : timeredGoldPrice;
+            int gold = instantComplete ? UpgradeRules.FINISH_NOW_GOLD : instant ? instantPrice : timeredGoldPrice;
             if (Currency.GetCurrentGold() < gold) { OpenGetGold(); return false; }
             paid = player.PayForStatUpgrade(currentType, instant, instantComplete, gold, 0);
             if (!paid) { OpenGetGold(); return false; }
@@ -390,8 +377,8 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
         if (!instant && !instantComplete)
         {
             upgradeInProgress?.SetActive(true);
-            InProgressTimer()?.SetSecondsToWait(length + 2, currentType);
-            AddNotification(Now + length + 2, player!.playerPrefNum);
+            InProgressTimer()?.SetSecondsToWait(length + UpgradeRules.TIMER_MARGIN_SECONDS, currentType);
+            AddNotification(Now + length + UpgradeRules.TIMER_MARGIN_SECONDS, player!.playerPrefNum);
             thirdHint = Store.GetInt(USED_INSTANT_COMPLETE) != 1 && length > 10;
         }
         else
@@ -500,22 +487,15 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
         if (topGold != null) topGold.Text = Currency.FormatAmount(Currency.GetCurrentGold());
     }
 
-    void AddNotification(long due, int num) => CallQueue("Add", new object[] { due, UPGRADE_FINISHED, num });
+    void AddNotification(long due, int num) => Queue()?.Add(due, UPGRADE_FINISHED, num);
 
-    void RemoveNotification(int num) => CallQueue("RemoveNotification", new object[] { UPGRADE_FINISHED, num });
+    void RemoveNotification(int num) => Queue()?.RemoveNotification(UPGRADE_FINISHED, num);
 
-    /// <summary>Calls a public method of the scene's notification queue, when the scene has one.</summary>
-    void CallQueue(string method, object[] args)
+    /// <summary>The scene's notification queue, when the scene has one.</summary>
+    NotificationQueue? Queue()
     {
         var o = notificationQueue ?? Host.Find("NotificationQueue");
-        if (o == null || o.IsDestroyed) return;
-        var types = args.Select(a => a.GetType()).ToArray();
-        foreach (var c in o.Components)
-        {
-            var m = c.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance, types);
-            if (m == null) continue;
-            m.Invoke(c, args);
-            return;
-        }
+        if (o == null || o.IsDestroyed) return null;
+        return o.GetComponent<NotificationQueue>();
     }
 }

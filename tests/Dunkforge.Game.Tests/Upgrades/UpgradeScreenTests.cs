@@ -238,4 +238,19 @@ public class UpgradeScreenTests
         Assert.True(view.Object.ActiveInHierarchy);
         Assert.NotEqual(before, view.abilityReqBoxes[0]!.text!.Text);
     }
+
+    [Fact]
+    public void ATimedUpgradeQueuesItsFinishedNoticeAndFinishingNowWithdrawsIt()
+    {
+        using var hh = InMenu(s => { s.SetLevels(2, 2, 2, 2); s.SetInt(Currency.CASH_KEY, 9000); s.SetInt(Currency.GOLD_KEY, 10); s.SetInt(Players.INCREASE_UPGRADE_TIME_KEY, 5); });
+        var us = Open(hh);
+        var queue = NotificationQueue.GetInstance()!;
+        us.SelectUpgrade(1);
+        long start = us.sessionVars!.currentTimestamp;
+        Assert.True(us.BuyTimeredUpgrade());
+        var notice = Assert.Single(queue.notifications, n => n.type == UpgradeScreen.UPGRADE_FINISHED);
+        Assert.Equal((Pref, start + 118 + 3000 + 2), (notice.num, notice.time));
+        Assert.True(us.BuyInstantComplete());
+        Assert.DoesNotContain(queue.notifications, n => n.type == UpgradeScreen.UPGRADE_FINISHED);
+    }
 }
