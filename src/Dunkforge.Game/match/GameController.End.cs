@@ -7,10 +7,18 @@ public sealed partial class GameController
 {
     public const string TEXT_YOU_WON = "YOU WON!", TEXT_YOU_LOST = "YOU LOST";
 
-    /// <summary>The pause dialog's quit: the match is given up and still goes through the results.</summary>
+    /// <summary>
+    /// The pause dialog's quit: the match is given up and still goes through the results. Once the deciding basket
+    /// is in there is nothing left to give up: the result stands, and the quit only lets the finish run on unfrozen
+    /// (the basket's own routine, or the end sequence already under way, takes the match to the results).
+    /// </summary>
     public void ForfeitGame()
     {
-        if (ending) return;
+        if (ending || gameIsOver || IsEndOfGame())
+        {
+            if (Time.Speed <= 0f) Time.Speed = 1f;
+            return;
+        }
         AdGlobal.StartAds().CallAds("cpat");
         Time.Speed = 1f;
         EndGame(true);

@@ -34,6 +34,8 @@ public sealed class PauseButton : Component, IBackHandler
         if (pauseDialog == null) return;
         if (!pauseDialog.ActiveSelf)
         {
+            // The end sequence runs on to the results: there is nothing to pause any more.
+            if (gameController != null && (gameController.IsEnding || gameController.gameIsOver)) return;
             speedBeforePause = Time.Speed;
             Time.Speed = 0f;
             pauseDialog.SetActive(true);
