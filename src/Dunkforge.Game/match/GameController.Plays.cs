@@ -355,6 +355,13 @@ public sealed partial class GameController
 
     Routine? timeoutRoutine;
 
+    /// <summary>
+    /// The game speed a resumed pause gives back: the speed from before the pause, except over the timeout screen,
+    /// which always waits frozen (a pause taken while it was still opening saw the short unfrozen moment before).
+    /// </summary>
+    public float SpeedAfterPause(float speedBeforePause) =>
+        showingMsg && !ending && timeoutScreen != null && timeoutScreen.Object.ActiveSelf ? 0f : speedBeforePause;
+
     // ------------------------------------------------------------------ hints
 
     public void ShowHint(bool topOfScreen)

@@ -83,4 +83,45 @@ public class MatchEndingFaultTests
         Assert.False(Stats.forfeited);
         Assert.Equal(wins + 1, m.Store.GetInt("NUM_WINS"));
     }
+
+    [Fact]
+    public void APauseAsTheTimeoutScreenOpensResumesFrozenUnderIt()
+    {
+        using var m = new MatchFixture(InTournament);
+        var pause = m.hh.Host.FindComponent<PauseButton>()!;
+        m.UntilLive();
+        m.court.p1.HasBall = true;
+        m.gc.TakeTimeout();
+        // Paused in the same moment, before the screen's own freeze lands.
+        pause.OnClick();
+        m.hh.Frames(10);
+        pause.OnClick();
+        Assert.True(m.gc.timeoutScreen!.Object.ActiveSelf);
+        Assert.Equal(0f, m.hh.Host.Time.Speed);
+        int throws = m.court.Throws;
+        m.hh.Wait(3);
+        Assert.Equal(throws, m.court.Throws);
+        // Leaving the screen gives back live play.
+        m.gc.timeoutScreen.ContinueOnClick();
+        Assert.Equal(m.gc.gamePlayTimeScale, m.hh.Host.Time.Speed);
+    }
+
+    [Fact]
+    public void APauseAsTheHalfTimeTimeoutScreenOpensResumesFrozenUnderIt()
+    {
+        using var m = new MatchFixture(InTournament);
+        var pause = m.hh.Host.FindComponent<PauseButton>()!;
+        m.Basket(false, true);
+        m.Basket(false, true);
+        Assert.True(m.gc.halfTime!.Object.ActiveSelf);
+        m.gc.halfTime.ContinueOnClick();
+        // The screen opens after half a second and freezes the game a moment later: pause in between.
+        for (int i = 0; i < 120 && !m.gc.timeoutScreen!.Object.ActiveSelf; i++) m.hh.Frames(1);
+        Assert.True(m.gc.timeoutScreen!.Object.ActiveSelf);
+        pause.OnClick();
+        m.hh.Frames(10);
+        pause.OnClick();
+        Assert.Equal(0f, m.hh.Host.Time.Speed);
+        Assert.True(m.gc.timeoutScreen.Object.ActiveSelf);
+    }
 }
