@@ -165,7 +165,23 @@ public sealed class LivePlayer : IMatchPlayer
 
     public bool HasBall => pc.hasBall;
     public bool IsTired => pc.sprintBar?.isTired ?? false;
-    public bool IsComputer { get => pc.isComputer; set => pc.isComputer = value; }
+    /// <summary>A person's jump-shot take-off force (the computer's follows the user's lifetime wins).</summary>
+    public const float PersonJumpShotForce = 586f;
+
+    /// <summary>
+    /// Whether the computer drives this player. The players are built before the match knows who plays P2, so what
+    /// makes a player the computer (its shot force by the user's wins, its quick gather) is set here, when the match decides.
+    /// </summary>
+    public bool IsComputer
+    {
+        get => pc.isComputer;
+        set
+        {
+            pc.isComputer = value;
+            pc.jumpShotForce = value ? PlayerController.ComputerJumpShotForce(pc.lifetimeWins) : PersonJumpShotForce;
+            if (value) pc.timeToGatherBall = 0.2f;
+        }
+    }
     public bool AiEnabled { get; set; }
     public bool Active { get => pc.Object.ActiveSelf; set => pc.Object.SetActive(value); }
     public PlayerVisual? Visual => pc.Object.GetComponentInChildren<PlayerVisual>(true);
