@@ -72,7 +72,7 @@ public sealed partial class GameController
         }
         // 4.
         gameIsOver = true;
-        if (!isLiveEvent) voiceOvers?.PlayEndOfGame(won);
+        if (!isLiveEvent) SayEndOfGame(won);
         yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.65f);
         yield return Wait.Seconds(0.5f);
@@ -81,6 +81,29 @@ public sealed partial class GameController
         string next = twoPlayerMode ? "MainUI" : "GameResults";
         if (loadScene != null) loadScene(next);
         else Scenes.Load(next);
+    }
+
+    /// <summary>The longest the end of the game waits for the announcer to finish the line he is on.</summary>
+    public const float END_LINE_MAX_WAIT = 3f;
+    bool endLineStarted;
+
+    /// <summary>
+    /// The announcer's end-of-game line, once a match. The deciding basket's own call (and the shot's call before
+    /// it) still holds the microphone at that moment, and a line cannot start over another: the end line waits for
+    /// it to finish, in real time and on the announcer (who outlives the match scene), instead of being dropped.
+    /// </summary>
+    void SayEndOfGame(bool won)
+    {
+        var vo = voiceOvers;
+        if (endLineStarted || vo == null || vo.IsDestroyed) return;
+        endLineStarted = true;
+        vo.StartRoutine(EndOfGameLine(vo, won));
+    }
+
+    static IEnumerator<Wait> EndOfGameLine(VoiceOvers vo, bool won)
+    {
+        for (float waited = 0f; vo.timer > 0f && waited < END_LINE_MAX_WAIT; waited += 0.05f) yield return Wait.Realtime(0.05f);
+        vo.PlayEndOfGame(won);
     }
 
     void SetWinnerText(int i, string term)

@@ -200,7 +200,7 @@ public sealed partial class GameController
         bool halfWay = MatchRules.IsHalfWay(p1, p2, playToScore, currentHalf);
         bool end = IsEndOfGame();
         bool userWon = p1 >= playToScore;
-        if (end) voiceOvers?.PlayEndOfGame(userWon);
+        if (end) SayEndOfGame(userWon);
         // 7.
         yield return Wait.Seconds(0.95f);
         if (halfWay && !isLiveEvent && !twoPlayerMode && !inScrimmage) gameSounds?.Play_bball_buzzer();
