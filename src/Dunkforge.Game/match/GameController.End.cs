@@ -116,11 +116,18 @@ public sealed partial class GameController
 
     /// <summary>
     /// The pause dialog's restart: every routine of the old match stops and the score goes back to 0 – 0
-    /// before the same kind of match starts again. Nothing happens once the match is ending.
+    /// before the same kind of match starts again. Nothing is restarted once the match is decided: after the
+    /// deciding basket the dialog closes and the finish runs on to the results (a loss cannot be wiped out so).
     /// </summary>
     public void RestartGame()
     {
         if (ending || gameIsOver) return;
+        if (IsEndOfGame())
+        {
+            pauseDialog?.SetActive(false);
+            if (Time.Speed <= 0f) Time.Speed = 1f;
+            return;
+        }
         StopAllRoutines();
         score?.Reset();
         newPlayRoutine = null;
@@ -141,6 +148,7 @@ public sealed partial class GameController
         ball?.Remove();
         ball = null;
         gameRoster?.SetPlayerInGame(0);
+        endLineStarted = false;
         Time.Speed = 1f;
         if (mode == MatchMode.Practice) StartRoutine(NewPracticeGame());
         else if (mode == MatchMode.Scrimmage) NewScrimmageGame();

@@ -59,6 +59,24 @@ public class MatchEndingFaultTests
     }
 
     [Fact]
+    public void ARestartJustAfterTheComputersDecidingBasketCannotWipeOutTheLoss()
+    {
+        using var m = new MatchFixture(InTournament);
+        int losses = m.Store.GetInt("NUM_LOSSES");
+        UpToTheDecidingBasket(m, false);
+        m.Basket(true, false, settle: false);
+        m.hh.Wait(0.5);
+        var pause = m.hh.Host.FindComponent<PauseButton>()!;
+        pause.OnClick();
+        m.hh.Host.FindComponent<RestartButton>()!.OnClick();
+        Assert.False(pause.IsPaused);
+        Assert.Equal(6, m.gc.P2Score);
+        m.hh.Wait(4);
+        Assert.Equal("GameResults", m.Scene);
+        Assert.Equal(losses + 1, m.Store.GetInt("NUM_LOSSES"));
+    }
+
+    [Fact]
     public void TheEndSequenceCannotBeFrozenByAPauseOrAQuit()
     {
         using var m = new MatchFixture(InTournament);
