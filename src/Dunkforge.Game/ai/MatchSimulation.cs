@@ -182,9 +182,11 @@ public static class MatchSimulation
             int total = gc.P1Score + gc.P2Score;
             if (total != lastTotal)
             {
+                // A three that drops through the other side's basket is worth two there: it is counted as a two.
+                bool three = gc.shooting3PT && total - lastTotal == 3;
                 lastTotal = total;
                 sinceBasket = 0;
-                m.makes[(int)Kind(gc.shooting3PT, gc.shootingLayup, gc.dunkTriggered)]++;
+                m.makes[(int)Kind(three, gc.shootingLayup, gc.dunkTriggered)]++;
             }
             var ball = live.court.ball;
             if (ball.wasBlocked && ball.serial != lastBlockedSerial) { lastBlockedSerial = ball.serial; m.blocks++; }

@@ -232,7 +232,8 @@ public partial class Shooter
     {
         float angle = ShotRules.ShotAngle(arch, dist);
         log?.Invoke($"shootAngle: {angle:0.###}");
-        var v = ForSteppedFlight(BallisticVel(release, target, angle));
+        // The flatness test reads the throw on the smooth arc; the stepped-flight lift is the physics' own and comes last.
+        var v = BallisticVel(release, target, angle);
         if (dist <= 4f) v *= 1.0075f;
         if (dist < 2.1f) v.Y += 3f;
         if (dist < 0.75f) v.Y += 1f;
@@ -246,7 +247,7 @@ public partial class Shooter
             log?.Invoke((spoiled ? "NWPPTW: " : "") + (miss.shortShot ? "Shoot high and short shot" : "Shoot long shot"));
             v = new Vector2(v.X * miss.mx, v.Y * miss.my);
         }
-        return v;
+        return ForSteppedFlight(v);
     }
 
     void ShotCommentary(float dist)

@@ -7,10 +7,18 @@ public sealed partial class GameController
 {
     public const string TEXT_YOU_WON = "YOU WON!", TEXT_YOU_LOST = "YOU LOST";
 
-    /// <summary>The pause dialog's quit: the match is given up and still goes through the results.</summary>
+    /// <summary>
+    /// The pause dialog's quit: the match is given up and still goes through the results. Once the deciding basket
+    /// is in there is nothing left to give up: the result stands, and the quit only lets the finish run on unfrozen
+    /// (the basket's own routine, or the end sequence already under way, takes the match to the results).
+    /// </summary>
     public void ForfeitGame()
     {
-        if (ending) return;
+        if (ending || gameIsOver || IsEndOfGame())
+        {
+            if (Time.Speed <= 0f) Time.Speed = 1f;
+            return;
+        }
         AdGlobal.StartAds().CallAds("cpat");
         Time.Speed = 1f;
         EndGame(true);
@@ -64,7 +72,7 @@ public sealed partial class GameController
         }
         // 4.
         gameIsOver = true;
-        if (!isLiveEvent) voiceOvers?.PlayEndOfGame(won);
+        if (!isLiveEvent) SayEndOfGame(won);
         yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.65f);
         yield return Wait.Seconds(0.5f);
@@ -73,6 +81,29 @@ public sealed partial class GameController
         string next = twoPlayerMode ? "MainUI" : "GameResults";
         if (loadScene != null) loadScene(next);
         else Scenes.Load(next);
+    }
+
+    /// <summary>The longest the end of the game waits for the announcer to finish the line he is on.</summary>
+    public const float END_LINE_MAX_WAIT = 3f;
+    bool endLineStarted;
+
+    /// <summary>
+    /// The announcer's end-of-game line, once a match. The deciding basket's own call (and the shot's call before
+    /// it) still holds the microphone at that moment, and a line cannot start over another: the end line waits for
+    /// it to finish, in real time and on the announcer (who outlives the match scene), instead of being dropped.
+    /// </summary>
+    void SayEndOfGame(bool won)
+    {
+        var vo = voiceOvers;
+        if (endLineStarted || vo == null || vo.IsDestroyed) return;
+        endLineStarted = true;
+        vo.StartRoutine(EndOfGameLine(vo, won));
+    }
+
+    static IEnumerator<Wait> EndOfGameLine(VoiceOvers vo, bool won)
+    {
+        for (float waited = 0f; vo.timer > 0f && waited < END_LINE_MAX_WAIT; waited += 0.05f) yield return Wait.Realtime(0.05f);
+        vo.PlayEndOfGame(won);
     }
 
     void SetWinnerText(int i, string term)
@@ -85,11 +116,18 @@ public sealed partial class GameController
 
     /// <summary>
     /// The pause dialog's restart: every routine of the old match stops and the score goes back to 0 – 0
-    /// before the same kind of match starts again. Nothing happens once the match is ending.
+    /// before the same kind of match starts again. Nothing is restarted once the match is decided: after the
+    /// deciding basket the dialog closes and the finish runs on to the results (a loss cannot be wiped out so).
     /// </summary>
     public void RestartGame()
     {
         if (ending || gameIsOver) return;
+        if (IsEndOfGame())
+        {
+            pauseDialog?.SetActive(false);
+            if (Time.Speed <= 0f) Time.Speed = 1f;
+            return;
+        }
         StopAllRoutines();
         score?.Reset();
         newPlayRoutine = null;
@@ -110,6 +148,7 @@ public sealed partial class GameController
         ball?.Remove();
         ball = null;
         gameRoster?.SetPlayerInGame(0);
+        endLineStarted = false;
         Time.Speed = 1f;
         if (mode == MatchMode.Practice) StartRoutine(NewPracticeGame());
         else if (mode == MatchMode.Scrimmage) NewScrimmageGame();

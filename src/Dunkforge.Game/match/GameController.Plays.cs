@@ -200,7 +200,7 @@ public sealed partial class GameController
         bool halfWay = MatchRules.IsHalfWay(p1, p2, playToScore, currentHalf);
         bool end = IsEndOfGame();
         bool userWon = p1 >= playToScore;
-        if (end) voiceOvers?.PlayEndOfGame(userWon);
+        if (end) SayEndOfGame(userWon);
         // 7.
         yield return Wait.Seconds(0.95f);
         if (halfWay && !isLiveEvent && !twoPlayerMode && !inScrimmage) gameSounds?.Play_bball_buzzer();
@@ -354,6 +354,13 @@ public sealed partial class GameController
     }
 
     Routine? timeoutRoutine;
+
+    /// <summary>
+    /// The game speed a resumed pause gives back: the speed from before the pause, except over the timeout screen,
+    /// which always waits frozen (a pause taken while it was still opening saw the short unfrozen moment before).
+    /// </summary>
+    public float SpeedAfterPause(float speedBeforePause) =>
+        showingMsg && !ending && timeoutScreen != null && timeoutScreen.Object.ActiveSelf ? 0f : speedBeforePause;
 
     // ------------------------------------------------------------------ hints
 

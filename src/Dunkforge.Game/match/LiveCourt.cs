@@ -62,6 +62,15 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
         ai2.gameComputer = controller?.gameComputer;
         ai2.opponentState = pc1.Object.GetComponent<PlayerState>();
         ai2.ball = court.ball;
+        // The energy bars read their owner's thirst: the user's roster, and for P2 the computer while it plays it.
+        if (pc1.sprintBar != null) pc1.sprintBar.gameRoster = controller?.gameRoster;
+        if (pc2.sprintBar != null) pc2.sprintBar.gameRoster = controller?.gameRoster;
+        WireP2Thirst();
+    }
+
+    void WireP2Thirst()
+    {
+        if (pc2.sprintBar != null) pc2.sprintBar.gameComputer = pc2.isComputer ? controller?.gameComputer : null;
     }
 
     /// <summary>
@@ -103,6 +112,7 @@ public sealed class LiveCourt : Component, IMatchCourt, IMatchReferee, IBasketLi
         bool computerOnP2 = p2.AiEnabled && pc2.isComputer;
         if (ai2.Enabled != computerOnP2) ai2.Enabled = computerOnP2;
         pc2.computerAI = computerOnP2 ? ai2 : null;
+        WireP2Thirst();
     }
 
     // ---- what the shots ask of the match
@@ -155,7 +165,23 @@ public sealed class LivePlayer : IMatchPlayer
 
     public bool HasBall => pc.hasBall;
     public bool IsTired => pc.sprintBar?.isTired ?? false;
-    public bool IsComputer { get => pc.isComputer; set => pc.isComputer = value; }
+    /// <summary>A person's jump-shot take-off force (the computer's follows the user's lifetime wins).</summary>
+    public const float PersonJumpShotForce = 586f;
+
+    /// <summary>
+    /// Whether the computer drives this player. The players are built before the match knows who plays P2, so what
+    /// makes a player the computer (its shot force by the user's wins, its quick gather) is set here, when the match decides.
+    /// </summary>
+    public bool IsComputer
+    {
+        get => pc.isComputer;
+        set
+        {
+            pc.isComputer = value;
+            pc.jumpShotForce = value ? PlayerController.ComputerJumpShotForce(pc.lifetimeWins) : PersonJumpShotForce;
+            if (value) pc.timeToGatherBall = 0.2f;
+        }
+    }
     public bool AiEnabled { get; set; }
     public bool Active { get => pc.Object.ActiveSelf; set => pc.Object.SetActive(value); }
     public PlayerVisual? Visual => pc.Object.GetComponentInChildren<PlayerVisual>(true);

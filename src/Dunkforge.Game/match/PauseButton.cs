@@ -4,7 +4,8 @@ namespace Dunkforge.Game;
 
 /// <summary>
 /// The pause button and its dialog. Pausing freezes the game; resuming gives back the speed from before the
-/// pause, so a pause over the timeout screen resumes frozen. Escape in a match opens the dialog; the dialog is a
+/// pause, so a pause over the timeout screen resumes frozen (also when the pause came in the moment the screen was
+/// still opening, before its freeze). Escape in a match opens the dialog; the dialog is a
 /// layer, so Escape on it resumes and Escape on its forfeit question goes back to it.
 /// </summary>
 public sealed class PauseButton : Component, IBackHandler
@@ -34,6 +35,8 @@ public sealed class PauseButton : Component, IBackHandler
         if (pauseDialog == null) return;
         if (!pauseDialog.ActiveSelf)
         {
+            // The end sequence runs on to the results: there is nothing to pause any more.
+            if (gameController != null && (gameController.IsEnding || gameController.gameIsOver)) return;
             speedBeforePause = Time.Speed;
             Time.Speed = 0f;
             pauseDialog.SetActive(true);
@@ -43,7 +46,7 @@ public sealed class PauseButton : Component, IBackHandler
         }
         else
         {
-            Time.Speed = speedBeforePause;
+            Time.Speed = gameController?.SpeedAfterPause(speedBeforePause) ?? speedBeforePause;
             pauseDialog.SetActive(false);
             (gameSounds ?? GameSounds.GetInstance())?.Play_select();
         }

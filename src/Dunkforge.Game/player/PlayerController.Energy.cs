@@ -9,7 +9,7 @@ public sealed partial class PlayerController
         bool moving = move != 0;
         if (!hasBall || !moving || jumpShotWindingup)
         {
-            if (!isComputer && sneakyFastEnergyWhenOpponentTired && opponentSprintBar != null && opponentSprintBar.isTired && grounded)
+            if (NewPlayersEnergyHelp && opponentSprintBar != null && opponentSprintBar.isTired && grounded)
                 sprintBar.generate = energyRegenerationSpeed * 2.25f;
             else if (jumpShotWindingup) sprintBar.generate = -1f;
             else if (springing) sprintBar.generate = -1.5f;
@@ -47,6 +47,12 @@ public sealed partial class PlayerController
         }
         sprintBar.generate = isWindingUpFirstDribble && firstDribbleWindupTimer < firstDribbleWindupTimerLength / 2 ? -1.15f : 0f;
     }
+
+    /// <summary>
+    /// The quick refill while the opponent is tired is a new user's help against the computer: the user's own
+    /// player (P1) in a one-player match only, never the computer and neither person of a two-player match.
+    /// </summary>
+    bool NewPlayersEnergyHelp => sneakyFastEnergyWhenOpponentTired && !isComputer && !isPlayer2 && !(gameController?.IsTwoPlayerMode() ?? false);
 
     /// <summary>The held ball flickers red: it can be stolen (opponent full, own bar tired, held a while on the ground).</summary>
     public bool BallShouldFlicker()
