@@ -1,0 +1,143 @@
+using Dunkforge.Engine;
+
+namespace Dunkforge.Game.Tests.Audio;
+
+public class MixerTests
+{
+    sealed class Clock { public double Now; }
+
+    static AudioClip Steady(string name, float seconds, float level = 0.1f)
+    {
+        var s = new float[(int)(seconds * AudioMixer.OutputRate)];
+        Array.Fill(s, level);
+        return new AudioClip(name, s, AudioMixer.OutputRate);
+    }
+
+    /// <summary>A mixer with a sound device, rendered in 10 ms blocks; each block's mean square per role is kept.</summary>
+    sealed class Rig
+    {
+        public readonly Clock Clock = new();
+        public readonly AudioMixer Mixer;
+        public readonly List<double[]> Blocks = new();
+        readonly float[] buffer = new float[441 * 2];
+
+        public Rig(bool output = true)
+        {
+            Mixer = AudioMixer.Create(() => Clock.Now);
+            Mixer.HasOutput = output;
+            Mixer.BlockMeter = (m, _) => Blocks.Add((double[])m.Clone());
+        }
+
+        public void Run(double seconds)
+        {
+            for (int i = 0; i < (int)Math.Round(seconds * 100); i++) { Mixer.Render(buffer); Clock.Now += 0.01; }
+        }
+
+        public double Db(int block, MixRole role) => 10 * Math.Log10(Math.Max(1e-20, Blocks[block][(int)role]));
+    }
+
+    [Fact]
+    public void AFullRoleGivesTheWeakestOldestPlaceAndRefusesWhatItOutranks()
+    {
+        var rig = new Rig(output: false);
+        var m = rig.Mixer;
+        var clip = Steady("tick", 2f);
+        int cap = AudioMixer.Cap(MixRole.Effect);
+        var handles = new List<int>();
+        for (int i = 0; i < cap; i++) { handles.Add(m.Play(clip, 1f, role: MixRole.Effect, priority: i == 0 ? 1 : 2)); rig.Clock.Now += 0.01; }
+        Assert.Equal(cap, m.CountOf(MixRole.Effect));
+
+        // A newcomer as strong as the weakest takes its place; the role never exceeds its cap.
+        int h = m.Play(clip, 1f, role: MixRole.Effect, priority: 1);
+        Assert.NotEqual(0, h);
+        Assert.False(m.IsPlaying(handles[0]));
+        Assert.True(m.IsPlaying(handles[1]));
+        Assert.Equal(cap, m.CountOf(MixRole.Effect));
+
+        // Now the weakest is the newcomer of priority 1 (younger than none of priority 2, but weaker): it goes next.
+        int h2 = m.Play(clip, 1f, role: MixRole.Effect, priority: 2);
+        Assert.False(m.IsPlaying(h));
+        Assert.True(m.IsPlaying(h2));
+
+        // Every voice outranks a priority-0 sound: it is refused and nothing else stops.
+        Assert.Equal(0, m.Play(clip, 1f, role: MixRole.Effect, priority: 0));
+        Assert.Equal(cap, m.CountOf(MixRole.Effect));
+        Assert.Equal(1, m.Refused);
+
+        // Other roles have caps of their own.
+        Assert.NotEqual(0, m.Play(clip, 1f, role: MixRole.Key, priority: 0));
+        Assert.NotEqual(0, m.Play(clip, 1f, role: MixRole.Voice, priority: 1));
+        // One announcer at a time: a stronger line takes the microphone, a weaker one is refused.
+        Assert.Equal(0, m.Play(clip, 1f, role: MixRole.Voice, priority: 0));
+        Assert.NotEqual(0, m.Play(clip, 1f, role: MixRole.Voice, priority: 3));
+        Assert.Equal(1, m.CountOf(MixRole.Voice));
+    }
+
+    [Theory]
+    [InlineData(MixRole.Voice, MixRole.Bed, -9)]
+    [InlineData(MixRole.Voice, MixRole.Music, -9)]
+    [InlineData(MixRole.Voice, MixRole.Crowd, -7)]
+    [InlineData(MixRole.Key, MixRole.Bed, -6)]
+    [InlineData(MixRole.Key, MixRole.Music, -6)]
+    [InlineData(MixRole.Voice, MixRole.Ui, 0)]
+    public void ABedDucksUnderTheLeadAndGlidesBack(MixRole lead, MixRole ducked, double depth)
+    {
+        var rig = new Rig();
+        rig.Mixer.Play(Steady("bed", 1f), 1f, loop: true, role: ducked);
+        rig.Run(0.2);
+        double full = rig.Db(rig.Blocks.Count - 1, ducked);
+        rig.Mixer.Play(Steady("lead", 0.5f), 1f, role: lead, priority: 1);
+        int start = rig.Blocks.Count;
+        rig.Run(2.0);
+
+        // Down within the attack (plus a block), held while the lead sounds.
+        Assert.InRange(rig.Db(start + 10, ducked) - full, depth - 0.3, depth + 0.3);
+        Assert.InRange(rig.Db(start + 45, ducked) - full, depth - 0.3, depth + 0.3);
+        // Back to full within the release after the lead ends (0.5 s), never by a jump: no 10 ms step above 0.3 dB.
+        Assert.InRange(rig.Db(start + 50 + 70, ducked) - full, -0.1, 0.1);
+        for (int b = start + 50; b < start + 130; b++)
+            Assert.InRange(rig.Db(b + 1, ducked) - rig.Db(b, ducked), -0.05, 0.3);
+        if (depth < 0) Assert.InRange(rig.Db(start + 50 + 30, ducked) - full, depth * 0.75, depth * 0.25);
+    }
+
+    [Fact]
+    public void ChimesWaitBehindTheSwishAndPlayAtOnceOtherwise()
+    {
+        var rig = new Rig();
+        rig.Mixer.Play(Steady("swish", 0.3f), 1f, role: MixRole.Key, priority: 3);
+        rig.Run(0.05);
+        int chime = rig.Mixer.Play(Steady("chime", 0.3f), 1f, role: MixRole.Chime);
+        Assert.InRange(rig.Mixer.StartDelay(chime), 0.44f, 0.46f);
+        int from = rig.Blocks.Count;
+        rig.Run(1.0);
+        int first = rig.Blocks.FindIndex(from, b => b[(int)MixRole.Chime] > 0) - from;
+        Assert.InRange(first, 44, 46);
+
+        // Long after the swish, a chime is not held.
+        rig.Run(1.0);
+        int late = rig.Mixer.Play(Steady("chime", 0.3f), 1f, role: MixRole.Chime);
+        Assert.Equal(0f, rig.Mixer.StartDelay(late));
+    }
+
+    [Fact]
+    public void EveryEffectHasAMixRoleAndTheBasketsSoundsAreStaged()
+    {
+        foreach (var name in ClipBank.EffectNames) Assert.True(SoundLevels.Kinds.ContainsKey(name), name + " has no role");
+        Assert.Equal(MixRole.Key, SoundLevels.MixOf("swoosh").mix);
+        Assert.Equal(MixRole.Chime, SoundLevels.MixOf("chime_shimmer").mix);
+        Assert.Equal(MixRole.Chime, SoundLevels.MixOf("coin_glow").mix);
+        Assert.Equal(MixRole.Crowd, SoundLevels.MixOf("crowd_long_cheer_01").mix);
+
+        // Played through the game's effect player: the swish at once, the scoreboard's chimes after it.
+        var hh = AudioFixture.Boot();
+        AudioFixture.Add(hh, h => { AudioObjects.Ensure(h); return 0; });
+        hh.Frames(1);
+        var gs = GameSounds.GetInstance()!;
+        hh.Host.Events.Drain();
+        gs.Play_swoosh();
+        gs.Play_chime_shimmer();
+        var played = AudioFixture.Events(hh, "sound");
+        Assert.Equal(["Key", "Chime"], played.Select(e => (string)e["role"]!));
+        Assert.Equal(1, hh.Host.Audio.CountOf(MixRole.Chime));
+    }
+}
