@@ -141,3 +141,44 @@ public class MixerTests
         Assert.Equal(1, hh.Host.Audio.CountOf(MixRole.Chime));
     }
 }
+
+public class MixerThreadTests
+{
+    [Fact]
+    public void TheAudioThreadRendersWhileTheGameThreadStartsAndStopsSounds()
+    {
+        double now = 0;
+        var m = AudioMixer.Create(() => Volatile.Read(ref now));
+        m.HasOutput = true;
+        var clip = new AudioClip("tone", Enumerable.Range(0, 4410).Select(i => MathF.Sin(i * 0.06f) * 0.2f).ToArray());
+        var bed = m.Play(clip, 0.5f, loop: true, role: MixRole.Bed);
+        int blocks = 0;
+        bool bad = false;
+        var audio = new Thread(() =>
+        {
+            var buf = new float[1024 * 2];
+            for (int b = 0; b < 400; b++)
+            {
+                m.Render(buf);
+                foreach (var x in buf) if (!float.IsFinite(x) || Math.Abs(x) > 1f) bad = true;
+                blocks++;
+            }
+        });
+        audio.Start();
+        var rnd = new Random(3);
+        var handles = new List<int>();
+        while (audio.IsAlive)
+        {
+            var role = (MixRole)rnd.Next(0, 5);
+            handles.Add(m.Play(clip, 1f, role: role, priority: rnd.Next(0, 3)));
+            if (handles.Count > 20) { m.Stop(handles[0]); handles.RemoveAt(0); }
+            m.SetVolume(bed, 0.3f + (float)rnd.NextDouble() * 0.3f);
+            foreach (MixRole r in Enum.GetValues<MixRole>()) Assert.InRange(m.CountOf(r), 0, AudioMixer.Cap(r));
+            Volatile.Write(ref now, now + 0.001);
+        }
+        audio.Join();
+        Assert.Equal(400, blocks);
+        Assert.False(bad);
+        Assert.True(m.IsPlaying(bed));
+    }
+}
