@@ -128,8 +128,8 @@ public static class SoundLevels
         new("Play_dunk", "dunk", 1),
         new("Play_ascend_chime_low", "ascend_chime_low", 0.5f),
         new("Play_ascend_chime_bright", "ascend_chime_bright", 1),
-        new("Play_ascend_chime_bright_2", "ascend_chime_bright_2", 0.25f, levelled: false),
-        new("Play_ascend_chime_bright_2_loud", "ascend_chime_bright_2", 0.75f),
+        new("Play_ascend_chime_bright_2", "ascend_chime_bright_2", 0.25f),
+        new("Play_ascend_chime_bright_2_loud", "ascend_chime_bright_2", 0.75f, levelled: false),
         new("Play_one_dribble", "one_dribble", 1),
         new("Play_three_dribbles", "three_dribbles", 1),
         new("Play_catch_ball", "catch_ball", 1),
@@ -137,15 +137,15 @@ public static class SoundLevels
         new("Play_gulp", "gulp", 1),
         new("Play_thump_on_floor", "thump_on_floor", 1),
         new("Play_thump_on_floor_2", "thump_on_floor_2", 1),
-        new("Play_whoose_tennis_hit", "whoose_tennis_hit", 0.55f, levelled: false),
-        new("Play_whoose_tennis_hit_loud", "whoose_tennis_hit", 1.55f),
+        new("Play_whoose_tennis_hit", "whoose_tennis_hit", 0.55f),
+        new("Play_whoose_tennis_hit_loud", "whoose_tennis_hit", 1f, levelled: false),
         new("Play_whoose_tennis_hit_2", "whoose_tennis_hit_2", 0.65f),
         new("Play_whoose_tennis_racket", "whoose_tennis_racket", 1),
         new("Play_slap_deeper", "slap_deeper", 1),
         new("Play_whoose_low", "whoose_low", 0.5f),
         new("Play_whoose_low_2", "whoose_low_2", 1.5f),
-        new("Play_whoose_sharp_whip", "whoose_sharp_whip", 0.75f),
-        new("Play_whoose_sharp_whip_quiet", "whoose_sharp_whip", 0.25f, levelled: false),
+        new("Play_whoose_sharp_whip", "whoose_sharp_whip", 0.75f, levelled: false),
+        new("Play_whoose_sharp_whip_quiet", "whoose_sharp_whip", 0.25f),
         new("Play_chime_2_beeps", "chime_2_beeps", 0.75f),
         new("Play_chime_2_beeps_2", "chime_2_beeps_2", 1),
         new("Play_trumpet_chime_2", "trumpet_chime_2", 0.65f),
@@ -235,7 +235,7 @@ public static class SoundLevels
     /// <summary>One row of the loudness table.</summary>
     /// <remarks>A row at a clip's second play volume is a deliberate quiet (or loud) variant and has no band.</remarks>
     public readonly record struct Row(string name, SoundRole role, float volume, double lufs, double target,
-        double peakDb, double sub, double body, double click, bool variant = false)
+        double peakDb, double sub, double body, double click, bool variant = false, double smallSpeakerLoss = 0)
     {
         public bool InBand => variant || Math.Abs(lufs - target) <= Tolerance;
     }
@@ -252,9 +252,10 @@ public static class SoundLevels
             var clip = ClipBank.Get(name)!;
             var (role, volumes) = Effects.TryGetValue(name, out var e) ? e : (SoundRole.Effect, [1f]);
             var (sub, body, click) = Loudness.BandShares(clip.Samples);
+            double loss = Loudness.SmallSpeakerLoss(clip.Samples);
             for (int k = 0; k < volumes.Length; k++)
                 rows.Add(new Row(name, role, volumes[k], Loudness.MomentaryMax(clip.Samples, volumes[k]), Target(role),
-                    PeakDb(clip.Samples, volumes[k]), sub, body, click, variant: k > 0));
+                    PeakDb(clip.Samples, volumes[k]), sub, body, click, variant: k > 0, smallSpeakerLoss: loss));
         }
         foreach (var (name, v) in Loops)
         {
@@ -280,10 +281,10 @@ public static class SoundLevels
         var effects = rows.Where(r => r.role == SoundRole.Effect).Select(r => r.lufs).Order().ToList();
         double median = effects.Count == 0 ? 0 : effects[effects.Count / 2];
         var sb = new System.Text.StringBuilder();
-        sb.AppendLine($"{"sound",-22} {"role",-8} {"volume",6} {"LUFS",7} {"target",7} {"vs med",7} {"peak dB",8} {"<150",5} {"150-400",7} {"2-4k",5}  band");
+        sb.AppendLine($"{"sound",-22} {"role",-8} {"volume",6} {"LUFS",7} {"target",7} {"vs med",7} {"peak dB",8} {"<150",5} {"150-400",7} {"2-4k",5} {">300Hz",6}  band");
         foreach (var r in rows)
-            sb.AppendLine($"{r.name,-22} {r.role,-8} {r.volume,6:0.00} {r.lufs,7:0.0} {r.target,7:0} {Math.Round(r.lufs - median, 1) + 0.0,7:+0.0;-0.0;0.0} {r.peakDb,8:0.0} {r.sub * 100,4:0}% {r.body * 100,6:0}% {r.click * 100,4:0.0}%  {(r.variant ? "variant" : r.InBand ? "ok" : "OUT")}");
-        sb.Append($"median of the common band {median:0.0} LUFS (momentary max at play volume; loops: mean)");
+            sb.AppendLine($"{r.name,-22} {r.role,-8} {r.volume,6:0.00} {r.lufs,7:0.0} {r.target,7:0} {Math.Round(r.lufs - median, 1) + 0.0,7:+0.0;-0.0;0.0} {r.peakDb,8:0.0} {r.sub * 100,4:0}% {r.body * 100,6:0}% {r.click * 100,4:0.0}% {-r.smallSpeakerLoss,6:0.0}  {(r.variant ? "variant" : r.InBand ? "ok" : "OUT")}");
+        sb.Append($"median of the common band {median:0.0} LUFS (momentary max at play volume; loops: mean; >300Hz: dB kept through a small speaker's high-pass)");
         return sb.ToString();
     }
 
