@@ -13,7 +13,7 @@ sealed class OpenAlStream : IDisposable
 {
     const string Lib = "openal";
     const int AL_FORMAT_STEREO16 = 0x1103, AL_BUFFERS_PROCESSED = 0x1016, AL_SOURCE_STATE = 0x1010, AL_PLAYING = 0x1012,
-        AL_GAIN = 0x100A, AL_SOURCE_RELATIVE = 0x202, AL_NO_ERROR = 0;
+        AL_GAIN = 0x100A, AL_BUFFER = 0x1009, AL_SOURCE_RELATIVE = 0x202, AL_NO_ERROR = 0;
 
     [DllImport(Lib)] static extern IntPtr alcGetCurrentContext();
     [DllImport(Lib)] static extern int alGetError();
@@ -72,8 +72,16 @@ sealed class OpenAlStream : IDisposable
             alGetError();
             var s = new OpenAlStream(rate, bufferCount);
             alGenSources(1, out s.source);
+            if (alGetError() != AL_NO_ERROR)
+            {
+                // The framework takes every source of the context into its own pool at start: borrow one from it.
+                s.source = 0;
+                if (!s.BorrowFrameworkSource()) { why = "OpenAL would not give a source"; return null; }
+            }
             alGenBuffers(bufferCount, s.buffers);
-            if (alGetError() != AL_NO_ERROR) { why = "OpenAL would not give a source"; return null; }
+            if (alGetError() != AL_NO_ERROR) { s.Dispose(); why = "OpenAL would not give buffers"; return null; }
+            alSourceStop(s.source);
+            alSourcei(s.source, AL_BUFFER, 0);
             alSourcei(s.source, AL_SOURCE_RELATIVE, 1);
             alSourcef(s.source, AL_GAIN, 1f);
             foreach (var b in s.buffers) s.free.Enqueue(b);
@@ -84,6 +92,25 @@ sealed class OpenAlStream : IDisposable
             why = e.GetType().Name + ": " + e.Message.Split('\n')[0];
             return null;
         }
+    }
+
+    object? pool;
+    MethodInfo? recycle;
+
+    /// <summary>Takes a source out of the framework's pool (it leaves a reserved source alone until it is given back).</summary>
+    bool BorrowFrameworkSource()
+    {
+        const BindingFlags any = BindingFlags.Public | BindingFlags.NonPublic;
+        var t = typeof(Microsoft.Xna.Framework.Audio.SoundEffect).Assembly.GetType("Microsoft.Xna.Framework.Audio.OpenALSoundController");
+        if (t == null) return false;
+        pool = t.GetProperty("Instance", any | BindingFlags.Static)?.GetValue(null)
+            ?? t.GetMethod("GetInstance", any | BindingFlags.Static, Type.EmptyTypes)?.Invoke(null, null);
+        var reserve = t.GetMethod("ReserveSource", any | BindingFlags.Instance, Type.EmptyTypes);
+        recycle = t.GetMethod("RecycleSource", any | BindingFlags.Instance);
+        if (pool == null || reserve == null) return false;
+        source = Convert.ToUInt32(reserve.Invoke(pool, null));
+        alGetError();
+        return source != 0;
     }
 
     /// <summary>Takes back the buffers the device has played; returns how many are free to fill.</summary>
@@ -128,7 +155,13 @@ sealed class OpenAlStream : IDisposable
         if (source == 0) return;
         alSourceStop(source);
         Reclaim();
-        alDeleteSources(1, ref source);
+        alSourcei(source, AL_BUFFER, 0);
+        if (pool != null && recycle != null)
+        {
+            try { recycle.Invoke(pool, [Convert.ChangeType(source, recycle.GetParameters()[0].ParameterType)]); }
+            catch (TargetInvocationException) { /* closing anyway */ }
+        }
+        else alDeleteSources(1, ref source);
         alDeleteBuffers(buffers.Length, buffers);
         source = 0;
     }
