@@ -12,9 +12,9 @@ namespace Dunkforge.Desktop.Window;
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
-    /// <summary>Frames per block: about 23 ms, so three queued blocks keep ~70 ms ahead of the speakers.</summary>
-    public const int BlockFrames = 1024;
-    const int BlocksAhead = 3;
+    /// <summary>Frames per block: about 12 ms, so six queued blocks keep 58–70 ms ahead of the speakers.</summary>
+    public const int BlockFrames = 512;
+    const int BlocksAhead = 6;
     /// <summary>How often the audio thread looks at the queue (ms): well inside one block.</summary>
     const int PollMs = 4;
 

@@ -60,12 +60,14 @@ public sealed class AudioMixer
         MixRole.Crowd => -7f,
         MixRole.Chime => -6f,
         MixRole.Effect => -3f,
+        MixRole.Key => -5f,
         _ => 0f,
     };
 
     /// <summary>How far (dB, ≤ 0) a role is turned down while a key sound plays.</summary>
     public static float DuckUnderKeyDb(MixRole role) => role switch
     {
+        MixRole.Effect => -3f,
         MixRole.Bed => -6f,
         MixRole.Music => -6f,
         MixRole.Crowd => -4f,
@@ -75,8 +77,28 @@ public sealed class AudioMixer
 
     /// <summary>Seconds a ducked role takes to go down (attack) and to come back (release), for the full depth.</summary>
     public const float DuckAttackSeconds = 0.08f, DuckReleaseSeconds = 0.6f;
-    /// <summary>A chime asked for within <see cref="StageWindowSeconds"/> of a key sound's or a line's start is held back this long.</summary>
-    public const float StageDelaySeconds = 0.45f, StageWindowSeconds = 0.6f;
+    /// <summary>
+    /// The burst after a key sound (a basket's swish) is staged: a sound of these roles asked for within
+    /// <see cref="StageWindowSeconds"/> of a key sound's start is held back this long, so the key sound is heard
+    /// alone first, then the call and the crowd, then the scoreboard's chimes. 0 = not staged.
+    /// </summary>
+    public static float StageDelaySeconds(MixRole role) => role switch
+    {
+        MixRole.Voice => 0.35f,
+        MixRole.Crowd => 0.25f,
+        MixRole.Chime => 0.45f,
+        _ => 0f,
+    };
+    public const float StageWindowSeconds = 0.6f;
+    /// <summary>
+    /// A key sound of at least this priority (a basket's swish, the buzzer) cuts off a line of the announcer below
+    /// it (a shot's release line still running as the ball drops): the basket's own call follows.
+    /// </summary>
+    public const int KeyCutsVoiceBelow = 3;
+    /// <summary>A staged chime also waits for the announcer's words and the key sounds to end, but never longer than this after it was asked for.</summary>
+    public const float ChimeHoldLimitSeconds = 1.6f;
+    /// <summary>Seconds of silence at the end of every announcer's clip (the words end that much before the clip).</summary>
+    public float SpeechTailSeconds { get; set; }
     /// <summary>Seconds over which a stopped or displaced voice fades, so it never ends with a click.</summary>
     public const float ReleaseSeconds = 0.012f;
 
@@ -91,7 +113,8 @@ public sealed class AudioMixer
         public double StartedAtReal;
         public MixRole Role;
         public int Priority;
-        public int DelayFrames;   // output frames of silence before it starts (a staged chime)
+        public int DelayFrames;   // output frames of silence before it starts (a staged sound)
+        public int HoldLeftFrames; // how much longer a staged chime may still be held for the announcer
         public int FadeFrames = -1; // output frames left of its release fade; -1 = not releasing
     }
 
@@ -149,13 +172,16 @@ public sealed class AudioMixer
                 for (int i = 0; i < MaxVoices; i++) if (!voices[i].Loop && voices[i].EndsAtReal < best) { best = voices[i].EndsAtReal; slot = i; }
                 if (slot < 0) return 0;
             }
-            float delay = 0f;
-            if (role == MixRole.Chime && now - lastLeadStart < StageWindowSeconds) delay = StageDelaySeconds;
-            if (role is MixRole.Key or MixRole.Voice) lastLeadStart = now;
+            float delay = now - lastLeadStart < StageWindowSeconds ? StageDelaySeconds(role) : 0f;
+            if (role == MixRole.Key) lastLeadStart = now;
+            if (role == MixRole.Key && priority >= KeyCutsVoiceBelow)
+                foreach (var other in voices)
+                    if (IsAlive(other) && other.Role == MixRole.Voice && other.Priority < KeyCutsVoiceBelow && other.FadeFrames < 0) Release(other);
             var v = voices[slot];
             v.Clip = clip; v.Position = 0; v.Volume = volume; v.Pitch = pitch <= 0 ? 1f : pitch; v.Loop = loop; v.Paused = false; v.Active = true;
             v.Role = role; v.Priority = priority; v.FadeFrames = -1;
             v.DelayFrames = (int)(delay * OutputRate);
+            v.HoldLeftFrames = role == MixRole.Chime && delay > 0 ? (int)((ChimeHoldLimitSeconds - delay) * OutputRate) : 0;
             v.Generation = (v.Generation + 1) & 0xFFFF;
             v.StartedAtReal = now;
             v.EndsAtReal = now + delay + clip.Length / v.Pitch;
@@ -307,6 +333,7 @@ public sealed class AudioMixer
             meter[r] = 0;
         }
         bool metering = BlockMeter != null;
+        HoldChimesForTheWords();
         foreach (var v in voices)
         {
             if (!v.Active || v.Paused || v.Clip == null) continue;
@@ -372,6 +399,28 @@ public sealed class AudioMixer
             stereo[f * 2 + 1] = Math.Clamp(r * limiterGain, -1f, 1f);
         }
         BlockMeter?.Invoke(meter, frames);
+    }
+
+    /// <summary>A staged chime still waiting starts only once the announcer's words and the key sounds have ended (within its hold limit).</summary>
+    void HoldChimesForTheWords()
+    {
+        int words = 0;
+        foreach (var v in voices)
+        {
+            if (!v.Active || v.Paused || v.Loop || v.Role is not (MixRole.Voice or MixRole.Key) || v.FadeFrames >= 0 || v.Clip == null) continue;
+            double step = v.Pitch * v.Clip.SampleRate / (double)OutputRate;
+            int left = v.DelayFrames + (int)((v.Clip.Samples.Length / v.Clip.Channels - v.Position) / step)
+                - (v.Role == MixRole.Voice ? (int)(SpeechTailSeconds * OutputRate) : 0);
+            words = Math.Max(words, left);
+        }
+        if (words <= 0) return;
+        foreach (var v in voices)
+        {
+            if (!v.Active || v.Role != MixRole.Chime || v.DelayFrames <= 0 || v.HoldLeftFrames <= 0 || words <= v.DelayFrames) continue;
+            int more = Math.Min(words - v.DelayFrames, v.HoldLeftFrames);
+            v.DelayFrames += more;
+            v.HoldLeftFrames -= more;
+        }
     }
 
     static float DbToGain(float db) => db >= 0f ? 1f : MathF.Pow(10f, db / 20f);

@@ -315,8 +315,9 @@ internal static class EffectSynth
 
     static float[] Swoosh()
     {
+        // The net snaps as the ball passes: the swish peaks within 0.1 s, before the ball's first bounce.
         var s = Dsp.Buffer(0.4f); var r = new Noise(120);
-        Dsp.Whoosh(s, 0, 0.4f, 350f, 2600f, 1.8f, 1f, 0.55f, ref r);
+        Dsp.Whoosh(s, 0, 0.4f, 350f, 2600f, 1.8f, 1f, 0.22f, ref r, 1.6f);
         return Done(s);
     }
 

@@ -19,6 +19,7 @@ public static class AudioObjects
     {
         ClipBank.WarmUpInBackground();
         VoiceBank.WarmUpInBackground();
+        host.Audio.SpeechTailSeconds = VoiceBank.TAIL_SECONDS;
         if (GameSounds.GetInstance() == null) AddGameSounds(host);
         if (Music.GetInstance() == null) AddMusic(host);
     }

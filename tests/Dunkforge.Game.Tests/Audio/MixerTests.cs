@@ -101,22 +101,56 @@ public class MixerTests
     }
 
     [Fact]
-    public void ChimesWaitBehindTheSwishAndPlayAtOnceOtherwise()
+    public void TheBasketsBurstIsStagedSwishFirstThenCallAndCrowdThenChimes()
+    {
+        var rig = new Rig();
+        rig.Mixer.SpeechTailSeconds = 0.5f;
+        rig.Mixer.Play(Steady("swish", 0.3f), 1f, role: MixRole.Key, priority: 3);
+        int from = rig.Blocks.Count;
+        int call = rig.Mixer.Play(Steady("call", 1.2f), 1f, role: MixRole.Voice, priority: 3);
+        int cheer = rig.Mixer.Play(Steady("cheer", 1f), 1f, role: MixRole.Crowd, priority: 2);
+        rig.Run(0.05);
+        int chime = rig.Mixer.Play(Steady("chime", 0.3f), 1f, role: MixRole.Chime);
+        Assert.InRange(rig.Mixer.StartDelay(call), 0.29f, 0.31f);
+        Assert.InRange(rig.Mixer.StartDelay(chime), 0.44f, 0.46f);
+        rig.Run(2.0);
+        int First(MixRole role) => rig.Blocks.FindIndex(from, b => b[(int)role] > 0) - from;
+        Assert.Equal(0, First(MixRole.Key));
+        Assert.InRange(First(MixRole.Voice), 34, 36);
+        Assert.InRange(First(MixRole.Crowd), 24, 26);
+        // The words end 0.35 + 1.2 - 0.5 s after the swish: the chime waits for them rather than sounding under them.
+        Assert.InRange(First(MixRole.Chime), 104, 107);
+
+        // Long after the swish, nothing is held.
+        int late = rig.Mixer.Play(Steady("chime", 0.3f), 1f, role: MixRole.Chime);
+        Assert.Equal(0f, rig.Mixer.StartDelay(late));
+        Assert.Equal(0f, rig.Mixer.StartDelay(rig.Mixer.Play(Steady("call", 1f), 1f, role: MixRole.Voice, priority: 1)));
+    }
+
+    [Fact]
+    public void TheSwishCutsOffAReleaseLineStillRunningButNotABasketsCall()
+    {
+        var rig = new Rig(output: false);
+        int release = rig.Mixer.Play(Steady("fires", 2f), 1f, role: MixRole.Voice, priority: 1);
+        rig.Mixer.Play(Steady("dribble", 0.3f), 1f, role: MixRole.Key, priority: 2);
+        Assert.True(rig.Mixer.IsPlaying(release));
+        rig.Mixer.Play(Steady("swish", 0.3f), 1f, role: MixRole.Key, priority: 3);
+        Assert.False(rig.Mixer.IsPlaying(release));
+        int call = rig.Mixer.Play(Steady("good", 2f), 1f, role: MixRole.Voice, priority: 3);
+        rig.Mixer.Play(Steady("swish", 0.3f), 1f, role: MixRole.Key, priority: 3);
+        Assert.True(rig.Mixer.IsPlaying(call));
+    }
+
+    [Fact]
+    public void AChimeIsNotHeldForeverByALongLine()
     {
         var rig = new Rig();
         rig.Mixer.Play(Steady("swish", 0.3f), 1f, role: MixRole.Key, priority: 3);
-        rig.Run(0.05);
-        int chime = rig.Mixer.Play(Steady("chime", 0.3f), 1f, role: MixRole.Chime);
-        Assert.InRange(rig.Mixer.StartDelay(chime), 0.44f, 0.46f);
+        rig.Mixer.Play(Steady("speech", 6f), 1f, role: MixRole.Voice, priority: 3);
         int from = rig.Blocks.Count;
-        rig.Run(1.0);
-        int first = rig.Blocks.FindIndex(from, b => b[(int)MixRole.Chime] > 0) - from;
-        Assert.InRange(first, 44, 46);
-
-        // Long after the swish, a chime is not held.
-        rig.Run(1.0);
-        int late = rig.Mixer.Play(Steady("chime", 0.3f), 1f, role: MixRole.Chime);
-        Assert.Equal(0f, rig.Mixer.StartDelay(late));
+        rig.Mixer.Play(Steady("chime", 0.3f), 1f, role: MixRole.Chime);
+        rig.Run(3.0);
+        Assert.InRange(rig.Blocks.FindIndex(from, b => b[(int)MixRole.Chime] > 0) - from, 159, 162);
     }
 
     [Fact]
