@@ -36,7 +36,8 @@ public sealed class AudioOutput : IDisposable
 
     /// <summary>
     /// With DUNKFORGE_MIX_METER set to a file path, every rendered block adds a line to it: seconds since the
-    /// output opened, then each role's level in dB (mean square before the master bus), for measuring the mix.
+    /// output opened, then each role's level in dB (mean square before the master bus), for measuring the mix;
+    /// and every sound that starts adds "# start SECONDS ROLE NAME DELAY".
     /// </summary>
     public const string METER_VARIABLE = "DUNKFORGE_MIX_METER";
     StreamWriter? meterFile;
@@ -92,8 +93,14 @@ public sealed class AudioOutput : IDisposable
             sb.Append((meterFrames / (double)AudioMixer.OutputRate).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture));
             foreach (var e in m) sb.Append(' ').Append((e <= 1e-12 ? -120 : 10 * Math.Log10(e)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
             sb.Append(' ').Append(Dropouts);
-            meterFile.WriteLine(sb);
+            lock (meterFile) meterFile.WriteLine(sb);
             meterFrames += frames;
+        };
+        mixer.Started = (clip, role, delay) =>
+        {
+            var line = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"# start {meterFrames / (double)AudioMixer.OutputRate:0.000} {role} {clip.Name} {delay:0.00}");
+            lock (meterFile) meterFile.WriteLine(line);
         };
     }
 
@@ -171,6 +178,7 @@ public sealed class AudioOutput : IDisposable
     public void Dispose()
     {
         mixer.BlockMeter = null;
+        mixer.Started = null;
         lock (streamLock) { meterFile?.Dispose(); meterFile = null; }
         if (thread != null)
         {

@@ -143,6 +143,8 @@ public sealed class AudioMixer
     /// after its volume and ducking and before the master bus. For measuring the mix; null = off.
     /// </summary>
     public Action<double[], int>? BlockMeter { get; set; }
+    /// <summary>Called (on the caller's thread) for every sound that starts, with its role and the delay of a staged start. Null = off.</summary>
+    public Action<AudioClip, MixRole, float>? Started { get; set; }
 
     internal AudioMixer(Func<double> realNow)
     {
@@ -185,6 +187,7 @@ public sealed class AudioMixer
             v.Generation = (v.Generation + 1) & 0xFFFF;
             v.StartedAtReal = now;
             v.EndsAtReal = now + delay + clip.Length / v.Pitch;
+            Started?.Invoke(clip, role, delay);
             return ((slot + 1) << 16) | v.Generation;
         }
     }
