@@ -13,6 +13,9 @@ public sealed class AudioSource : Component
     public bool Loop;
     /// <summary>Plays the clip as soon as the component is shown.</summary>
     public bool PlayOnShow;
+    /// <summary>The role of the source's own clip in the mix, and its priority within the role.</summary>
+    public MixRole Role = MixRole.Effect;
+    public int Priority;
 
     AudioMixer Mixer => Host.Audio;
 
@@ -29,19 +32,23 @@ public sealed class AudioSource : Component
         if (Clip == null) return;
         if (handle != 0) Mixer.Stop(handle);
         paused = false;
-        handle = Mixer.Play(Clip, Volume, Pitch, Loop);
-        Host.Events.Add("sound", "name", Clip.Name, "volume", Math.Round(Volume, 4), "loop", Loop);
+        handle = Mixer.Play(Clip, Volume, Pitch, Loop, Role, Priority);
+        if (Host.Events.Enabled) Host.Events.Add("sound", "name", Clip.Name, "volume", Math.Round(Volume, 4), "loop", Loop, "role", Role.ToString(), "played", handle != 0);
     }
 
     public void Stop() { if (handle != 0) Mixer.Stop(handle); handle = 0; paused = false; }
     public void Pause() { if (handle != 0) { Mixer.Pause(handle); paused = true; } }
     public void UnPause() { if (handle != 0 && paused) { Mixer.Resume(handle); paused = false; } }
 
-    /// <summary>Plays a clip once over whatever else this source plays.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays a clip once over whatever else this source plays, in a role of the mix at a priority; returns the
+    /// mixer's handle (0 when its role was full of sounds that outrank it).
+    /// </summary>
+    public int PlayOneShot(AudioClip clip, float volumeScale = 1f, MixRole role = MixRole.Effect, int priority = 0)
     {
-        Mixer.Play(clip, volumeScale, 1f, false);
-        Host.Events.Add("sound", "name", clip.Name, "volume", Math.Round(volumeScale, 4), "loop", false);
+        int h = Mixer.Play(clip, volumeScale, 1f, false, role, priority);
+        if (Host.Events.Enabled) Host.Events.Add("sound", "name", clip.Name, "volume", Math.Round(volumeScale, 4), "loop", false, "role", role.ToString(), "played", h != 0);
+        return h;
     }
 
     protected internal override void Frame(float dt)

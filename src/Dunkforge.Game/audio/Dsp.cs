@@ -167,28 +167,33 @@ internal static class Dsp
     }
 
     /// <summary>
-    /// A basketball meeting the floor: the ball's hollow body in the 200–400 Hz band (what a laptop speaker can
-    /// play), a little low weight under it, the ring of the shell, and the slap of the leather at 2–4 kHz.
+    /// A basketball meeting the floor: the ball's hollow body, pitched so that most of it sits above 300 Hz (what a
+    /// laptop speaker can play) with only a little low weight under it, the ring of the shell, and the slap of the
+    /// leather at 2–4 kHz.
     /// </summary>
     public static void Bounce(float[] buf, float start, float amp, ref Noise rnd, float pitch = 1f)
     {
-        Tone(buf, start, 0.18f, 260f * pitch, 190f * pitch, amp, 0.045f, 0.0012f, h2: 0.35f);
-        Tone(buf, start, 0.14f, 110f * pitch, 70f * pitch, amp * 0.35f, 0.04f, 0.0015f);
-        Tone(buf, start, 0.16f, 420f * pitch, 380f * pitch, amp * 0.3f, 0.035f, 0.001f);
-        Tone(buf, start, 0.1f, 1150f * pitch, 1050f * pitch, amp * 0.08f, 0.018f, 0.0008f);
+        Tone(buf, start, 0.18f, 250f * pitch, 185f * pitch, amp * 0.45f, 0.045f, 0.0012f, h2: 0.35f);
+        Tone(buf, start, 0.14f, 110f * pitch, 70f * pitch, amp * 0.12f, 0.04f, 0.0015f);
+        Tone(buf, start, 0.16f, 470f * pitch, 400f * pitch, amp * 0.9f, 0.04f, 0.001f, h2: 0.25f);
+        Tone(buf, start, 0.12f, 760f * pitch, 700f * pitch, amp * 0.35f, 0.025f, 0.0008f);
+        Tone(buf, start, 0.1f, 1150f * pitch, 1050f * pitch, amp * 0.12f, 0.018f, 0.0008f);
         NoiseBurst(buf, start, 0.02f, amp * 0.9f, 0.004f, ref rnd, 3000f * pitch, 1.1f);
-        NoiseBurst(buf, start, 0.05f, amp * 0.6f, 0.012f, ref rnd, 320f * pitch, 1.2f);
+        NoiseBurst(buf, start, 0.05f, amp * 0.7f, 0.012f, ref rnd, 650f * pitch, 1.0f);
     }
 
     /// <summary>
-    /// A body hitting something: a knock whose weight sits in 150–400 Hz (<paramref name="body"/> gliding down by a
-    /// third), a short click at 2–4 kHz that lets a small speaker place it, and only a touch of sub-bass.
+    /// A body hitting something: a knock with its weight at <paramref name="body"/> (150–400 Hz, gliding down by a
+    /// third) and, as much again, the boards' answer an octave and more above it (where a small speaker still
+    /// plays), a short click at 2–4 kHz that lets a small speaker place it, and only a touch of sub-bass.
     /// </summary>
     public static void Knock(float[] buf, float start, float body, float amp, float decay, float click, ref Noise rnd)
     {
-        Tone(buf, start, decay * 5f, body, body * 0.7f, amp, decay, 0.0015f, h2: 0.3f);
-        Tone(buf, start, decay * 4f, body * 0.45f, body * 0.3f, amp * 0.3f, decay * 1.2f, 0.002f);
+        Tone(buf, start, decay * 5f, body, body * 0.7f, amp * 0.5f, decay, 0.0015f, h2: 0.3f);
+        Tone(buf, start, decay * 4f, body * 0.45f, body * 0.3f, amp * 0.1f, decay * 1.2f, 0.002f);
+        Tone(buf, start, decay * 4f, body * 2.4f, body * 2.0f, amp * 0.9f, decay * 0.7f, 0.0012f, h2: 0.2f);
         NoiseBurst(buf, start, decay * 1.5f, amp * 0.7f, decay * 0.3f, ref rnd, body * 1.4f, 0.9f);
+        NoiseBurst(buf, start, decay * 1.5f, amp * 0.8f, decay * 0.35f, ref rnd, 900f, 0.8f);
         NoiseBurst(buf, start, 0.018f, amp * click, 0.0035f, ref rnd, 3000f, 1.2f);
     }
 

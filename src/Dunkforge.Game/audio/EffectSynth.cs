@@ -256,7 +256,7 @@ internal static class EffectSynth
         // A body landing on the boards: the weight in the low mids, the floor's knock on top.
         var s = Dsp.Buffer(0.45f); var r = new Noise(114);
         Dsp.Knock(s, 0, 210f, 1f, 0.06f, 0.45f, ref r);
-        Dsp.Tone(s, 0, 0.3f, 90f, 55f, 0.35f, 0.07f, 0.002f);
+        Dsp.Tone(s, 0, 0.3f, 90f, 55f, 0.12f, 0.07f, 0.002f);
         return Done(s);
     }
 
@@ -264,7 +264,7 @@ internal static class EffectSynth
     {
         var s = Dsp.Buffer(0.5f); var r = new Noise(115);
         Dsp.Knock(s, 0, 170f, 1f, 0.075f, 0.35f, ref r);
-        Dsp.Tone(s, 0, 0.35f, 75f, 45f, 0.35f, 0.09f, 0.002f);
+        Dsp.Tone(s, 0, 0.35f, 75f, 45f, 0.12f, 0.09f, 0.002f);
         Dsp.NoiseBurst(s, 0.01f, 0.05f, 0.25f, 0.008f, ref r, 1500f, 1f);
         return Done(s);
     }
@@ -315,8 +315,9 @@ internal static class EffectSynth
 
     static float[] Swoosh()
     {
+        // The net snaps as the ball passes: the swish peaks within 0.1 s, before the ball's first bounce.
         var s = Dsp.Buffer(0.4f); var r = new Noise(120);
-        Dsp.Whoosh(s, 0, 0.4f, 350f, 2600f, 1.8f, 1f, 0.55f, ref r);
+        Dsp.Whoosh(s, 0, 0.4f, 350f, 2600f, 1.8f, 1f, 0.22f, ref r, 1.6f);
         return Done(s);
     }
 
@@ -364,6 +365,9 @@ internal static class EffectSynth
         var s = Dsp.Buffer(0.25f); var r = new Noise(126);
         Dsp.Whoosh(s, 0, 0.16f, 800f, 5000f, 2.5f, 1f, 0.92f, ref r, 3f);
         Dsp.NoiseBurst(s, 0.15f, 0.06f, 1f, 0.006f, ref r, 4200f, 1f);
+        // Played quietly (0.25): the crack's peak is rounded off, so the swing itself can be heard at that volume.
+        Dsp.NormalizePeak(s, 1f);
+        Dsp.Saturate(s, 4f);
         return Done(s);
     }
 

@@ -60,6 +60,23 @@ public static class Loudness
         return total <= 0 ? 0 : band / total;
     }
 
+    /// <summary>Where a small speaker stops: laptop and phone speakers give little below this.</summary>
+    public const float SmallSpeakerCutoff = 300f;
+
+    /// <summary>
+    /// How much quieter (dB, ≥ 0) the samples' loudest 400 ms become through a small speaker, modelled as a
+    /// 4th-order high-pass at <see cref="SmallSpeakerCutoff"/>: a thump made only of bass loses most of itself.
+    /// </summary>
+    public static double SmallSpeakerLoss(ReadOnlySpan<float> samples)
+    {
+        double full = MomentaryMax(samples);
+        if (full <= -69) return 0;
+        var h1 = Biquad.HighPass(SmallSpeakerCutoff); var h2 = Biquad.HighPass(SmallSpeakerCutoff);
+        var hp = new float[samples.Length];
+        for (int i = 0; i < samples.Length; i++) hp[i] = h2.Process(h1.Process(samples[i]));
+        return Math.Max(0, full - MomentaryMax(hp));
+    }
+
     /// <summary>A volume (linear) as decibels.</summary>
     public static double Db(float volume) => volume <= 0 ? -120 : 20 * Math.Log10(volume);
 

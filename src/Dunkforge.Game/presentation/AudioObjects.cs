@@ -19,6 +19,7 @@ public static class AudioObjects
     {
         ClipBank.WarmUpInBackground();
         VoiceBank.WarmUpInBackground();
+        host.Audio.SpeechTailSeconds = VoiceBank.TAIL_SECONDS;
         if (GameSounds.GetInstance() == null) AddGameSounds(host);
         if (Music.GetInstance() == null) AddMusic(host);
     }
@@ -41,7 +42,7 @@ public static class AudioObjects
     public static Music AddMusic(GameHost host)
     {
         var o = host.CreateObject("Music");
-        o.AddComponent<AudioSource>(s => { s.Volume = MUSIC_VOLUME; s.Loop = true; });
+        o.AddComponent<AudioSource>(s => { s.Volume = MUSIC_VOLUME; s.Loop = true; s.Role = MixRole.Music; });
         return o.AddComponent<Music>();
     }
 
@@ -50,7 +51,7 @@ public static class AudioObjects
     {
         var o = host.CreateObject("VoiceOvers");
         o.Tag = VoiceOvers.TAG;
-        o.AddComponent<AudioSource>();
+        o.AddComponent<AudioSource>(s => s.Role = MixRole.Voice);
         return o.AddComponent<VoiceOvers>();
     }
 
@@ -58,8 +59,8 @@ public static class AudioObjects
     public static GameNoise AddMatchNoise(GameHost host)
     {
         var o = host.CreateObject("GameNoise");
-        var squeaks = host.CreateObject("BackgroundSqueaks", o).AddComponent<AudioSource>(s => { s.Volume = SQUEAKS_VOLUME; s.Loop = true; });
-        var crowd = host.CreateObject("BackgroundCrowd", o).AddComponent<AudioSource>(s => { s.Volume = CROWD_VOLUME; s.Loop = true; });
+        var squeaks = host.CreateObject("BackgroundSqueaks", o).AddComponent<AudioSource>(s => { s.Volume = SQUEAKS_VOLUME; s.Loop = true; s.Role = MixRole.Bed; });
+        var crowd = host.CreateObject("BackgroundCrowd", o).AddComponent<AudioSource>(s => { s.Volume = CROWD_VOLUME; s.Loop = true; s.Role = MixRole.Bed; });
         return o.AddComponent<GameNoise>(n => { n.backgroundSqueaks = squeaks; n.backgroundCrowd = crowd; });
     }
 

@@ -41,7 +41,7 @@ public partial class GameSounds : Component
     public virtual void PlayAudioClip(AudioClip? clip) => PlayAudioClip(clip, 1f);
 
     /// <summary>
-    /// Plays the clip once at the volume scale, unless it is the clip played last and less than 0.15 s have
+    /// Plays the clip once at the volume scale, in the clip's role of the mix (and at its priority there), unless it is the clip played last and less than 0.15 s have
     /// passed (a frozen game never holds an effect back). Only a clip that plays restarts the window: a refused
     /// repeat leaves it running, so an effect asked for faster than the window still plays every 0.15 s.
     /// </summary>
@@ -50,7 +50,8 @@ public partial class GameSounds : Component
         audioSource ??= GetComponent<AudioSource>();
         if (clip == null || audioSource == null) return;
         if (timeSinceLastPlay < REPEAT_SECONDS && clip == lastClipPlayed && Time.Speed != 0f) return;
-        audioSource.PlayOneShot(clip, volume);
+        var (role, priority) = SoundLevels.MixOf(clip.Name);
+        audioSource.PlayOneShot(clip, volume, role, priority);
         lastClipPlayed = clip;
         timeSinceLastPlay = 0f;
     }
@@ -58,7 +59,7 @@ public partial class GameSounds : Component
     /// <summary>The catch of a blocked shot and the swipe that made it.</summary>
     public virtual void Play_BlockSound()
     {
-        PlayAudioClip(catch_ball ??= ClipBank.Get(nameof(catch_ball)), 0.55f);
-        PlayAudioClip(whoose_sharp_whip ??= ClipBank.Get(nameof(whoose_sharp_whip)), 0.25f);
+        PlayAudioClip(catch_ball ??= ClipBank.Get(nameof(catch_ball)), SoundLevels.VolumeOf(SoundLevels.BLOCK_CATCH));
+        PlayAudioClip(whoose_sharp_whip ??= ClipBank.Get(nameof(whoose_sharp_whip)), SoundLevels.VolumeOf(SoundLevels.BLOCK_SWIPE));
     }
 }

@@ -6,10 +6,16 @@ namespace Dunkforge.Game;
 /// The menu music: plays on its own looping source, fades out when a match is about to start, and honours
 /// "MUSIC_OFF". One lives across scene loads; a newcomer that finds it removes itself.
 /// The track is made in the background at start-up; asked to play before it is ready, it starts as soon as it is.
+/// A match never has the menu music under it, whichever way it began (a button, the tutorial, the demo, a
+/// simulation): in a match scene the music fades out by itself and refuses to start; the menus start it again.
 /// </summary>
 public class Music : Component
 {
     public const string MUSIC_OFF = "MUSIC_OFF";
+    /// <summary>The scenes in which a match is played.</summary>
+    public static readonly IReadOnlyList<string> MatchScenes = ["GamePlay", "PracticeCourt"];
+    /// <summary>Seconds of the fade when a match scene finds the music still playing (no button faded it first).</summary>
+    public const float MATCH_FADE_SECONDS = 0.4f;
 
     public static Music? instance;
 
@@ -22,6 +28,11 @@ public class Music : Component
     public float fadeOutSeconds = 1.5f;
     /// <summary>Asked to play while the track was still being made.</summary>
     bool waitingForTrack;
+    /// <summary>Length of the fade under way.</summary>
+    float fadeSeconds;
+
+    /// <summary>True while a match scene is loaded.</summary>
+    public bool InMatch => MatchScenes.Contains(Host.Scenes.Current);
 
     public static Music? GetInstance() => instance != null && !instance.IsDestroyed ? instance : null;
 
@@ -54,6 +65,12 @@ public class Music : Component
     protected override void Frame(float dt)
     {
         if (audioS == null) return;
+        if (musicIsPlaying && InMatch)
+        {
+            // The match began without a fade (the demo, the tutorial, a scene loaded directly): go, quickly.
+            if (waitingForTrack) StopMusic();
+            else if (!isFadingOut) { FadeOutMusic(); fadeSeconds = MathF.Min(fadeSeconds, MATCH_FADE_SECONDS); }
+        }
         if (waitingForTrack)
         {
             soundMusic1 ??= ClipBank.GetIfReady(ClipBank.MUSIC);
@@ -62,16 +79,18 @@ public class Music : Component
         if (isFadingOut)
         {
             // Real time: a fade finishes even while a match is frozen.
-            float rate = originalVolume / MathF.Max(0.01f, fadeOutSeconds);
+            float rate = originalVolume / MathF.Max(0.01f, fadeSeconds);
             audioS.Volume = MathF.Max(0f, audioS.Volume - rate * Time.UnscaledDeltaTime);
             if (audioS.Volume <= 0f) StopMusic();
         }
     }
 
-    /// <summary>Plays the track from the remembered volume, unless "MUSIC_OFF" is 1. Starting cancels a fade.</summary>
+    /// <summary>
+    /// Plays the track from the remembered volume, unless "MUSIC_OFF" is 1 or a match is on. Starting cancels a fade.
+    /// </summary>
     public virtual void StartMusic()
     {
-        if (Store.GetInt(MUSIC_OFF) == 1) return;
+        if (Store.GetInt(MUSIC_OFF) == 1 || InMatch) return;
         audioS ??= GetComponent<AudioSource>();
         if (audioS == null) return;
         if (isFadingOut)
@@ -108,6 +127,7 @@ public class Music : Component
     {
         if (!musicIsPlaying) return;
         if (waitingForTrack) { StopMusic(); return; }
+        if (!isFadingOut) fadeSeconds = fadeOutSeconds;
         isFadingOut = true;
     }
 

@@ -35,6 +35,10 @@ public partial class VoiceOvers : Component
     public float timeout = 1.1f;
     /// <summary>Caption of the last line started (shown while <see cref="timer"/> runs).</summary>
     public string currentCaption = "";
+    /// <summary>What the announcer has said lately, so that it varies.</summary>
+    public readonly AnnouncerRotation rotation = new();
+    /// <summary>The kind of the line last started.</summary>
+    public LineKind currentKind;
 
     /// <summary>The caption to show now: the line being spoken, or "".</summary>
     public string Caption => timer > 0f ? currentCaption : "";
@@ -94,12 +98,23 @@ public partial class VoiceOvers : Component
 
     /// <summary>
     /// Plays a line once and returns true; plays nothing and returns false when muted, when the listener
-    /// volume is 0, without an audio source or a clip, or while another line still holds the microphone.
+    /// volume is 0, without an audio source or a clip, or while another line still holds the microphone (a
+    /// basket's call takes it over). What is said follows <see cref="rotation"/>: a clip said within 30 s gives
+    /// way to a variant, and the shot-release lines rest between one another.
     /// </summary>
     public virtual bool PlaySound(AudioClip? clip)
     {
         audioS ??= GetComponent<AudioSource>();
-        if (isMuted || Host.Audio.MasterVolume <= 0f || audioS == null || timer > 0f || clip == null) return false;
+        if (isMuted || Host.Audio.MasterVolume <= 0f || audioS == null || clip == null) return false;
+        // A basket's call cuts in over any other line; every other line waits for the microphone.
+        var kind = AnnouncerRotation.KindOf(clip.Name);
+        if (timer > 0f && (kind != LineKind.Score || currentKind == LineKind.Score)) return false;
+        var chosen = rotation.Choose(clip.Name, Time.RealSeconds);
+        if (chosen == null) return false;
+        if (chosen != clip.Name) clip = VoiceBank.Get(chosen) ?? clip;
+        rotation.Said(clip.Name, Time.RealSeconds);
+        currentKind = kind;
+        audioS.Priority = kind == LineKind.Score ? 3 : 1;
         timer = clip.Length - VoiceBank.TAIL_SECONDS;
         clip.Caption = VoiceLines.CaptionOf(clip.Name);
         currentCaption = clip.Caption;

@@ -96,7 +96,7 @@ public class GameSoundsTests
     [InlineData("Play_thump_on_floor", "thump_on_floor", 1)]
     [InlineData("Play_thump_on_floor_2", "thump_on_floor_2", 1)]
     [InlineData("Play_whoose_tennis_hit", "whoose_tennis_hit", 0.55)]
-    [InlineData("Play_whoose_tennis_hit_loud", "whoose_tennis_hit", 1.55)]
+    [InlineData("Play_whoose_tennis_hit_loud", "whoose_tennis_hit", 1.0)] // 1.55 would clip now that the clip is levelled at its usual 0.55
     [InlineData("Play_whoose_tennis_hit_2", "whoose_tennis_hit_2", 0.65)]
     [InlineData("Play_whoose_tennis_racket", "whoose_tennis_racket", 1)]
     [InlineData("Play_slap_deeper", "slap_deeper", 1)]

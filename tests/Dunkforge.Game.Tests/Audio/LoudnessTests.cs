@@ -47,7 +47,8 @@ public class LoudnessTests
         Assert.All(rows.Where(r => r.role == SoundRole.Effect && !r.variant), r => Assert.InRange(r.lufs, median - 3, median + 3));
     }
 
-    // Impacts must carry on a laptop: the weight in 150–400 Hz rather than in the sub-bass.
+    // Impacts must carry on a laptop: most of their loudness above the 300 Hz a small speaker starts at (through
+    // its high-pass they lose at most 4 dB), with only a little sub-bass.
     [Theory]
     [InlineData("thump_on_floor")]
     [InlineData("thump_on_floor_2")]
@@ -57,11 +58,23 @@ public class LoudnessTests
     [InlineData("slap_deeper")]
     [InlineData("break_tackle")]
     [InlineData("catch_ball")]
-    public void ImpactsHaveABodyAboveTheSubBass(string name)
+    public void ImpactsHaveABodyASmallSpeakerPlays(string name)
     {
-        var (sub, body, _) = Loudness.BandShares(ClipBank.Get(name)!.Samples);
-        Assert.True(body >= 0.2, $"{name}: {body:P0} in 150–400 Hz");
-        Assert.True(sub <= 0.4, $"{name}: {sub:P0} under 150 Hz");
+        var samples = ClipBank.Get(name)!.Samples;
+        var (sub, _, _) = Loudness.BandShares(samples);
+        double body = Loudness.BandShare(samples, 300, 3000);
+        Assert.True(body >= 0.35, $"{name}: {body:P0} in 300 Hz–3 kHz");
+        Assert.True(sub <= 0.15, $"{name}: {sub:P0} under 150 Hz");
+        Assert.InRange(Loudness.SmallSpeakerLoss(samples), 0, 4);
+    }
+
+    [Fact]
+    public void ASmallSpeakerTakesTheBassOfAToneAndLeavesItsMids()
+    {
+        float[] Tone(float hz) { var s = new float[Dsp.Rate]; for (int i = 0; i < s.Length; i++) s[i] = 0.5f * MathF.Sin(Dsp.Tau * hz * i / Dsp.Rate); return s; }
+        Assert.InRange(Loudness.SmallSpeakerLoss(Tone(1000)), 0, 0.2);
+        Assert.InRange(Loudness.SmallSpeakerLoss(Tone(300)), 5.5, 6.5); // two sections, 3 dB each at the cutoff
+        Assert.True(Loudness.SmallSpeakerLoss(Tone(100)) > 30);
     }
 
     [Fact]

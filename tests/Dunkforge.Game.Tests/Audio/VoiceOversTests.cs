@@ -264,12 +264,16 @@ public class VoiceOversTests
         {
             for (int k = r.Next(0, 3); k > 0; k--) Run(vo, calls[r.Next(calls.Length)]);
             hh.Frames(r.Next(1, 40));
+            Assert.InRange(hh.Host.Audio.CountOf(MixRole.Voice), 0, 1);
             said.AddRange(AudioFixture.Events(hh, "voice"));
         }
         Assert.True(said.Count > 100, $"only {said.Count} lines were said");
         for (int i = 1; i < said.Count; i++)
         {
             double end = said[i - 1].T + Convert.ToDouble(said[i - 1]["seconds"]);
+            // A basket's call may cut in over another kind of line: that line stops, so they still do not overlap.
+            if (AnnouncerRotation.KindOf((string)said[i]["name"]!) == LineKind.Score
+                && AnnouncerRotation.KindOf((string)said[i - 1]["name"]!) != LineKind.Score) continue;
             Assert.True(said[i].T >= end - 1e-3, $"{said[i]["name"]} at {said[i].T} starts before {said[i - 1]["name"]} ends at {end}");
         }
     }
