@@ -332,7 +332,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         {
             var v = lastLetterbox.ToVirtual(p);
             v = NVec.Clamp(v, NVec.Zero, new NVec(lastLetterbox.VirtualWidth - 1, lastLetterbox.VirtualHeight - 1));
-            mouseTouch[0] = new Touch { Id = 0, Position = v, Phase = TouchPhase.Moved };
+            mouseTouch[0] = new Touch { Id = 0, Position = v, Phase = TouchPhase.Moved, FromMouse = true };
             input.SetTouches(mouseTouch);
         }
         else input.SetTouches(ReadOnlySpan<Touch>.Empty);
