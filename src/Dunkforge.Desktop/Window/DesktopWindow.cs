@@ -90,13 +90,15 @@ public static class DesktopWindow
         catch (SaveUnavailableException e)
         {
             Console.Error.WriteLine("dunkforge: " + e.Message);
-            StartupDialog.Show("Dunkforge cannot open its save", e.Message);
+            var lang = Localization.Language;
+            StartupDialog.Show(StartupDialog.SaveTitle(lang), StartupDialog.SaveMessage(e.Problem, cl.Save ?? SqliteStore.DefaultPath(), lang, e.Message));
             return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"dunkforge: cannot open the save file: {e.Message}");
-            StartupDialog.Show("Dunkforge cannot open its save", e.Message);
+            var lang = Localization.Language;
+            StartupDialog.Show(StartupDialog.SaveTitle(lang), StartupDialog.SaveMessage(null, cl.Save ?? SqliteStore.DefaultPath(), lang, e.Message));
             return 1;
         }
 
