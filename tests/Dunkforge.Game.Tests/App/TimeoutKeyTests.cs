@@ -49,4 +49,18 @@ public class TimeoutKeyTests
         Assert.Equal(left, m.gc.timeouts);
         Assert.False(m.gc.showingMsg);
     }
+
+    [Fact]
+    public void TheSkipButtonAnswersItsKeyAsItsClicks()
+    {
+        using var m = new MatchFixture(s => { InTournament(s); s.SetInt(MatchKeys.AUTO_WIN_ENABLED, 1); });
+        m.UntilLive();
+        var skip = m.hh.Host.FindComponent<AutomaticWinButton>()!;
+        for (int i = 0; i < AutomaticWinButton.CLICKS_TO_WIN - 1; i++) { m.hh.Host.Input.TapKey(Key.S); m.hh.Frames(2); }
+        Assert.Equal(AutomaticWinButton.CLICKS_TO_WIN - 1, skip.numClicks);
+        Assert.False(m.gc.IsEnding || m.gc.gameIsOver);
+        m.hh.Host.Input.TapKey(Key.S);
+        m.hh.Frames(2);
+        Assert.True(m.gc.IsEnding || m.gc.gameIsOver);
+    }
 }
