@@ -166,7 +166,10 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
                 // A dialog up at the start of the update takes this update's keys even when they close it, so the
                 // Escape that closes the purchase dialog does not also close the panel under it.
                 bool dialogWasUp = session.Overlay.IsBlocking;
-                session.Overlay.Update(FrameSeconds, click, Pressed(keys, Keys.Enter), Pressed(keys, Keys.Escape));
+                int focusMove = Pressed(keys, Keys.Left) || Pressed(keys, Keys.Up) ? -1 : Pressed(keys, Keys.Right) || Pressed(keys, Keys.Down) ? 1 : 0;
+                var at = MouseToBackBuffer(mouse);
+                NVec? pointer = lastLetterbox.Contains(at) ? lastLetterbox.ToVirtual(at) : null;
+                session.Overlay.Update(FrameSeconds, click, Pressed(keys, Keys.Enter) || Pressed(keys, Keys.Space), Pressed(keys, Keys.Escape), focusMove, pointer);
                 FeedInput(keys, mouse, dialogWasUp);
                 session.TickOneFrame();
                 ticks++;

@@ -220,14 +220,37 @@ public sealed class UiSystem
     internal void LayerOpened(UiLayer l)
     {
         openLayers.Remove(l); openLayers.Add(l);
-        // The focus belongs to the new top layer now; the keys pick its first button on their next press.
-        if (FocusedButton != null && !InScope(FocusedButton, l)) FocusedButton = null;
+        // The focus belongs to the new top layer now: its main (or first) button takes it at the next input
+        // step, once the layer is laid out; the button focused below comes back when the layer closes.
+        if (FocusedButton != null && !InScope(FocusedButton, l)) { focusBelow[l] = FocusedButton; FocusedButton = null; }
+        layerToFocus = l;
     }
 
     internal void LayerClosed(UiLayer l)
     {
         if (!openLayers.Remove(l)) return;
         if (FocusedButton != null && IsUnder(FocusedButton.Object, l.Object)) FocusedButton = null;
+        if (ReferenceEquals(layerToFocus, l)) layerToFocus = null;
+        if (focusBelow.Remove(l, out var below) && FocusedButton == null && IsUsable(below)) FocusedButton = below;
+    }
+
+    readonly Dictionary<UiLayer, UIButton> focusBelow = new();
+    UiLayer? layerToFocus;
+    /// <summary>True when the last press was a finger or the mouse (the ring then waits for a key).</summary>
+    bool pointerLast;
+
+    /// <summary>A layer that just opened gets its main button focused, with the ring when the keys are in use.</summary>
+    void FocusOpenedLayer()
+    {
+        var l = layerToFocus;
+        if (l == null || !ReferenceEquals(TopLayer, l)) { if (l != null && !l.IsActiveAndEnabled) layerToFocus = null; return; }
+        layerToFocus = null;
+        if (FocusedButton != null && InScope(FocusedButton, l)) return;
+        RefreshTargets();
+        CollectScope();
+        if (scopeButtons.Count == 0) return;
+        FocusedButton = PrimaryInScope() ?? FirstInReadingOrder();
+        FocusVisible = !pointerLast;
     }
 
     static bool IsUnder(SceneObject o, SceneObject root)
@@ -340,6 +363,10 @@ public sealed class UiSystem
     {
         PointerOverUi = false;
         var input = host.Input;
+        for (int i = 0; i < input.TouchCount; i++) if (input.GetTouch(i).Phase == TouchPhase.Began) pointerLast = true;
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Left)
+            || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Tab)) pointerLast = false;
+        FocusOpenedLayer();
         ProcessKeys(input);
         bool refreshed = false;
         if (input.ScrollDelta != Vector2.Zero && input.PointerPosition is { } pointer)

@@ -58,4 +58,26 @@ public class EscapeAndFocusTests
         Tap(hh, Key.Enter);
         Assert.True(message.ActiveSelf);
     }
+
+    [Fact]
+    public void ABoxOpenedFromTheKeysTakesTheRingAndGivesTheFocusBackWhenItCloses()
+    {
+        using var hh = TabTests.InMenu();
+        TabChanger.instance!.SetToTab(TabChanger.TAB_TOUR);
+        hh.Frames(2);
+        Tap(hh, Key.Right);                                  // the ring onto the menu
+        var below = hh.Host.Ui.FocusedButton;
+        Assert.NotNull(below);
+        Tap(hh, Key.Escape);                                 // on the tour Escape asks whether to quit
+        var box = hh.Host.FindIncludingInactive("QuitBox")!.GetComponent<ModalDialog>()!;
+        Assert.True(box.IsOpen);
+        Assert.Same(box.OkButton, hh.Host.Ui.FocusedButton);
+        Assert.True(hh.Host.Ui.FocusVisible);
+        Tap(hh, Key.Left);                                   // the nearest button that way: cancel
+        Assert.Same(box.CancelButton, hh.Host.Ui.FocusedButton);
+        Tap(hh, Key.Escape);                                 // closes the box only
+        Assert.False(box.IsOpen);
+        Assert.Equal("MainUI", hh.Host.Scenes.Current);
+        Assert.Same(below, hh.Host.Ui.FocusedButton);
+    }
 }
