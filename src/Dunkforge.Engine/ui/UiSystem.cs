@@ -79,8 +79,25 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The button under the mouse pointer that a click would press (it is drawn lighter), or null.</summary>
+    public UIButton? HoveredButton { get; private set; }
+
+    /// <summary>How much lighter a button's face is drawn under the pointer (0: no change, 1: white).</summary>
+    public float HoverLighten { get; set; } = 0.16f;
+
+    UIButton? FindHovered()
+    {
+        // The targets are those of the last frame drawn, which is what the player sees under the pointer.
+        if (host.Input.PointerPosition is not { } at || host.Input.TouchCount > 0) return null;
+        var hit = TopTarget(at);
+        if (hit == null || HandlerOf(hit) is not UIButton b || !IsUsable(b)) return null;
+        var top = TopLayer;
+        return top == null || IsUnder(b.Object, top.Object) ? b : null;
+    }
+
     internal void Emit(DrawList list)
     {
+        HoveredButton = FindHovered();
         CollectCanvases();
         targets.Clear();
         foreach (var cv in canvases)
@@ -137,8 +154,13 @@ public sealed class UiSystem
             long key = DrawList.Key(1, cv.SortOrder, order++);
             if (draw && list != null)
             {
+                // The hovered button's own face is drawn a little lighter.
+                var img = HoveredButton != null && ReferenceEquals(o, HoveredButton.Object) ? el as UIImage : null;
+                var face = img?.Color ?? default;
+                if (img != null) img.Color = new Rgba(face.R + (1 - face.R) * HoverLighten, face.G + (1 - face.G) * HoverLighten, face.B + (1 - face.B) * HoverLighten, face.A);
                 try { el.EmitUi(list, key, scale, clip); }
                 catch (Exception e) { host.ReportException(e, el); }
+                finally { if (img != null) img.Color = face; }
             }
             if (el.RaycastTarget)
             {

@@ -80,4 +80,57 @@ public class EscapeAndFocusTests
         Assert.Equal("MainUI", hh.Host.Scenes.Current);
         Assert.Same(below, hh.Host.Ui.FocusedButton);
     }
+
+    [Fact]
+    public void TheTourMapsPinsTakeTheRingInTheOrderTheyAreSeen()
+    {
+        using var hh = TabTests.InMenu();
+        TabChanger.instance!.SetToTab(TabChanger.TAB_TOUR);
+        hh.Frames(3);
+        var ui = hh.Host.Ui;
+        string Focused() => ui.FocusedButton!.Object.Name;
+        ui.Focus(hh.Host.Find("PlayButton")!.GetComponent<UIButton>());
+        // Up from the play button: the nearest pin above, not the settings far to the right.
+        foreach (var (key, expected) in new[] { (Key.Up, "Pin0"), (Key.Left, "PracticePin"), (Key.Right, "Pin0") })
+        {
+            Tap(hh, key);
+            Assert.Equal(expected, Focused());
+            Assert.True(ui.FocusVisible);
+        }
+        Tap(hh, Key.Enter);                                  // Enter on a pin opens it as a tap does
+        Assert.True(hh.Host.FindComponents<TournamentPin>().Single(p => p.Object.Name == "Pin0").selected);
+    }
+
+    [Fact]
+    public void TheButtonUnderTheMouseIsDrawnLighterAndOnlyInTheTopLayer()
+    {
+        using var hh = TabTests.InMenu();
+        var settings = hh.Host.Find("SettingsButton")!;
+        var face = settings.GetComponent<UIImage>()!;
+        var centre = settings.GetComponent<RectTransform>()!.GetRect().Center * (hh.Host.ScreenHeight / Canvas.ReferenceHeight);
+        bool Lit()
+        {
+            var list = hh.Host.BuildDrawList();
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].Kind == DrawKind.Sprite && list[i].Color.R > face.Color.R + 0.01f && list[i].Color.A == face.Color.A
+                    && MathF.Abs(list[i].Color.G - (face.Color.G + (1 - face.Color.G) * hh.Host.Ui.HoverLighten)) < 0.01f) return true;
+            return false;
+        }
+        hh.Host.BuildDrawList();
+        Assert.False(Lit());
+        hh.Host.Input.SetPointerPosition(centre);
+        hh.Frames(1);
+        hh.Host.BuildDrawList();
+        Assert.True(Lit());
+        Assert.Same(settings.GetComponent<UIButton>(), hh.Host.Ui.HoveredButton);
+        Assert.Equal(face.Color, settings.GetComponent<UIImage>()!.Color);   // the face itself is left as it was
+
+        Tap(hh, Key.Escape);                                  // a box over the menu: the button under it is not hovered
+        TabChanger.instance!.SetToTab(TabChanger.TAB_TOUR);
+        hh.Frames(2);
+        Tap(hh, Key.Escape);
+        hh.Host.BuildDrawList();
+        Assert.True(hh.Host.Ui.ModalOpen);
+        Assert.NotSame(settings.GetComponent<UIButton>(), hh.Host.Ui.HoveredButton);
+    }
 }
