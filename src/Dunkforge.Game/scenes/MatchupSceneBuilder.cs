@@ -139,23 +139,12 @@ public static class MatchupSceneBuilder
         });
     }
 
-    /// <summary>The coach's message box, in the screen's rounded, outlined look.</summary>
+    /// <summary>The coach's message box: the game's one message-box look, with room for the coach's longer lines.</summary>
     static ModalDialog CoachBox(GameHost host)
     {
-        var d = host.CreateObject("CoachMsgBox").AddComponent<ModalDialog>();
-        d.Panel.Sprite = UiSprites.RoundedRect;
-        d.Panel.Color = UiTheme.Backdrop;
+        var d = UiTheme.MessageBox(host, "CoachMsgBox");
         d.Panel.Rect.SizeDelta = new Vector2(1060, 560);
-        Outlined(d.Title, 6).FontSize = 66;
-        Outlined(d.Message, 4).Bold = true;
         d.Message.Rect.SizeDelta = new Vector2(960, 240);
-        foreach (var b in new[] { d.OkButton, d.CancelButton })
-        {
-            var img = b.Object.GetComponent<UIImage>()!;
-            img.Sprite = UiSprites.RoundedRect;
-            Outlined(b.Object.GetComponentInChildren<UIText>()!, 4);
-        }
-        d.OkButton.Object.GetComponent<UIImage>()!.Color = UiTheme.Primary;
         return d;
     }
 
