@@ -33,3 +33,22 @@ public class DeviceWordingTests
         Assert.Equal("INTRO KEYS", keys.Term);
     }
 }
+
+public class DefaultTeamNameTests
+{
+    [Theory]
+    [InlineData("en", "篮球小将", "YOUNG BALLERS")]
+    [InlineData("zh", "篮球小将", "篮球小将")]
+    [InlineData("en", "雷霆", "雷霆")]       // a name the player typed is shown as typed
+    public void TheDefaultTeamNameIsShownInTheLanguagePlayed(string lang, string stored, string shown)
+    {
+        using var hh = TestGame.Create();
+        try
+        {
+            Localization.Language = lang;
+            hh.Host.Store.SetString(TeamDetails.TEAM_NAME_KEY, stored);
+            Assert.Equal(shown, TeamDetails.GetTeamName());
+        }
+        finally { Localization.Language = "zh"; }
+    }
+}
