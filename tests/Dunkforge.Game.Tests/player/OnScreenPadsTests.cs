@@ -91,4 +91,25 @@ public class OnScreenPadsTests
         hh.Frames(1);
         Assert.Equal(expected, InputDevices.Observe(input, start));
     }
+
+    [Fact]
+    public void InTwoPlayerThePadsLeaveThePauseAndTimeoutButtonsClear()
+    {
+        using var hh = TestGame.InMenu();
+        SessionVars.instance!.twoPlayerMode = true;
+        hh.Host.Scenes.LoadNow("GamePlay");
+        hh.Frames(2);
+        var pads = hh.Host.FindComponent<OnScreenPads>()!;
+        Assert.Equal(6, pads.pads.Length);
+        foreach (var name in new[] { "PauseButton", "TimeoutButton" })
+        {
+            var button = hh.Host.FindIncludingInactive(name)!.GetComponent<RectTransform>()!.GetRect();
+            foreach (var pad in pads.pads)
+            {
+                var r = pad.Rect.GetRect();
+                bool overlap = r.X < button.X + button.W && button.X < r.X + r.W && r.Y < button.Y + button.H && button.Y < r.Y + r.H;
+                Assert.False(overlap, $"{pad.Object.Name} {r} covers {name} {button}");
+            }
+        }
+    }
 }
