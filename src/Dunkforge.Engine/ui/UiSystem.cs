@@ -508,7 +508,15 @@ public sealed class UiSystem
         RefreshTargets();
         CollectScope();
         var b = FocusedButton != null && scopeButtons.Contains(FocusedButton) ? FocusedButton : PrimaryInScope();
-        if (b == null) return;
+        if (b == null)
+        {
+            // Nothing to press yet (no main button, or it is locked): the ring shows where the keys are, so the
+            // player is never left with a key that does nothing.
+            if (scopeButtons.Count == 0 || input.GetKeyDown(Key.Space)) return;
+            input.ConsumeKeyDown(Key.Enter);
+            Focus(FirstInReadingOrder());
+            return;
+        }
         input.ConsumeKeyDown(Key.Enter);
         input.ConsumeKeyDown(Key.Space);
         try { b.Click(); } catch (Exception e) { Report(e, b); }

@@ -133,4 +133,18 @@ public class EscapeAndFocusTests
         Assert.True(hh.Host.Ui.ModalOpen);
         Assert.NotSame(settings.GetComponent<UIButton>(), hh.Host.Ui.HoveredButton);
     }
+
+    [Fact]
+    public void EnterWithNothingToPressShowsTheRingInsteadOfDoingNothing()
+    {
+        using var hh = TabTests.InMenu();
+        TabChanger.instance!.SetToTab(TabChanger.TAB_TOUR);
+        hh.Frames(2);
+        hh.Host.Find("PlayButton")!.GetComponent<UIButton>()!.Interactable = false;   // as with no starter signed
+        hh.Host.Ui.Focus(null);
+        Tap(hh, Key.Enter);
+        Assert.True(hh.Host.Ui.FocusVisible);
+        Assert.NotNull(hh.Host.Ui.FocusedButton);
+        Assert.Equal("MainUI", hh.Host.Scenes.Current);
+    }
 }
