@@ -18,11 +18,13 @@ public static class TeamDetails
     /// The stored team name in upper case ("" when none). The default name is stored in Chinese and shown in the
     /// language played; a name the player typed is shown as typed.
     /// </summary>
-    public static string GetTeamName()
+    public static string GetTeamName() => ShownTeamName().ToUpperInvariant();
+
+    /// <summary>The stored team name as typed, the default one in the language played ("" when none).</summary>
+    public static string ShownTeamName()
     {
         var name = SavedStoreHelper.GetString(TEAM_NAME_KEY);
-        if (name == DEFAULT_TEAM_NAME) name = Localization.Get(DEFAULT_TEAM_NAME_TERM);
-        return name.ToUpperInvariant();
+        return name == DEFAULT_TEAM_NAME ? Localization.Get(DEFAULT_TEAM_NAME_TERM) : name;
     }
 
     /// <summary>
