@@ -3,7 +3,7 @@ namespace Dunkforge.Desktop;
 /// <summary>The parsed command line.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen, Loudness;
+    public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen, Loudness, Verbose;
     public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
     public int? Seed;
     public int? Simulate, Tournament, Round, P1Skill;
@@ -19,9 +19,10 @@ public sealed class CommandLine
           --help                 show this help and exit
           --version              show the version and exit
           --save PATH            use this save file (default: the user's data folder)
-          --lang en|zh           language of the game's texts (default zh)
+          --lang en|zh           language of the game's texts (default: the settings' choice, else the system's)
           --windowed             start in a window (default)
           --fullscreen           start full screen (F11 or Alt+Enter toggles)
+          --verbose              also print the game's log (always kept in the user's state folder)
           --headless             run without a window, sound device or GPU (needs --script)
           --script FILE          run the commands of FILE ('-' for standard input)
           --seed N               seed of the random draws (headless)
@@ -59,6 +60,7 @@ public sealed class CommandLine
                 case "--keep-open": c.KeepOpen = true; break;
                 case "--windowed": c.Windowed = true; break;
                 case "--fullscreen": c.Fullscreen = true; break;
+                case "--verbose": c.Verbose = true; break;
                 case "--save": c.Save = Next(); break;
                 case "--script": c.Script = Next(); break;
                 case "--lang":

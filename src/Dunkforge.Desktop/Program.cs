@@ -12,6 +12,8 @@ public static class Program
         if (cl.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (cl.Version) { Console.WriteLine("dunkforge " + typeof(Program).Assembly.GetName().Version?.ToString(3)); return 0; }
         if (cl.Lang != null) { Localization.Language = cl.Lang; GameSettings.LanguageFromCommandLine = true; }
+        // The window opens in the system's language until the player chooses one in the settings (that choice is saved).
+        else if (!cl.Headless) Localization.Language = SystemLanguage.Detect();
         if (cl.ExportSounds != null)
         {
             Console.WriteLine("dunkforge: making every sound (a few seconds)…");

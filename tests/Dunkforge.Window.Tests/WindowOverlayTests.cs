@@ -78,3 +78,32 @@ public class WindowOverlayTests
         Assert.False(o.IsBlocking);
     }
 }
+
+public class WindowOverlayFocusTests
+{
+    static int RingBars(WindowOverlay o)
+    {
+        var list = new DrawList();
+        o.Emit(list, 1920, 1080);
+        int n = 0;
+        for (int i = 0; i < list.Count; i++) if (list[i].Kind == DrawKind.Sprite && list[i].Color.Equals(Dunkforge.Game.UiTheme.Gold)) n++;
+        return n;
+    }
+
+    [Fact]
+    public void ThePurchaseDialogOpensWithTheRingOnBuyAndTheArrowsMoveItToCancel()
+    {
+        var o = new WindowOverlay(e => throw e);
+        var outcomes = new List<bool>();
+        o.AskPurchase("480 gold", "$19.99", outcomes.Add);
+        Assert.Equal(4, RingBars(o));                         // the ring shows at once
+        o.Update(1 / 60f, null, false, false, -1, null);      // Left: onto Cancel
+        o.Update(1 / 60f, null, false, false, -1, null);      // a second Left stays there
+        o.Update(1 / 60f, null, true, false, 0, null);        // Enter presses the focused button
+        Assert.Equal(new[] { false }, outcomes);
+
+        o.AskPurchase("480 gold", "$19.99", outcomes.Add);
+        o.Update(1 / 60f, null, true, false, 0, null);        // untouched, Enter buys as before
+        Assert.Equal(new[] { false, true }, outcomes);
+    }
+}

@@ -2,12 +2,14 @@
 # A developer's look at every menu screen: drives the real window under Xvfb through the menus and saves
 # each screen as the window shows it at 16:9, 16:10, 4:3 and 21:9, in English and Chinese.
 #   tools/screens/shoot.sh [OUT_DIR] [LANG...]      (default /tmp/dunkforge-screens, en zh)
+# The check plays on a save of its own in OUT_DIR (made fresh each run), so the developer's own save is never touched.
 # Then open the PNGs and look at them as a player would: overlap, show-through, cut-off text, mixed languages.
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
 out=${1:-/tmp/dunkforge-screens}
-shift 2>/dev/null || true
+# A bare "shift" with no arguments stops a POSIX shell outright, so shift only what is there.
+if [ $# -gt 0 ]; then shift; fi
 langs=${*:-en zh}
 mkdir -p "$out"
 dotnet build "$root/src/Dunkforge.Desktop" -v q -nologo >/dev/null
@@ -27,7 +29,9 @@ for lang in $langs; do
             next
         }
         { print }' "$here/screens.txt" > "$script"
-    ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1920x1080x24" "$bin" --lang "$lang" --script "$script" 2>&1 \
+    save="$out/save-$lang.db"
+    rm -f "$save" "$save-wal" "$save-shm" "$save.purchases.json"
+    ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1920x1080x24" "$bin" --lang "$lang" --save "$save" --script "$script" 2>&1 \
         | grep -E "^line|exception|Exception" || true
 done
 echo "screens in $out"

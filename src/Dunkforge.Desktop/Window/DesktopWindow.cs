@@ -35,6 +35,8 @@ public static class DesktopWindow
             }
         }
 
+        // The game's log goes to a file; the terminal shows it only under --verbose (errors always).
+        using var logFile = new LogFile(LogFile.DefaultFolder(), cl.Verbose ? Console.Error : null, Console.Error);
         GameHost? hostRef = null;
         var overlay = new WindowOverlay(e => hostRef?.ReportException(e, null));
         HeadlessHost? scripted = null;
@@ -47,7 +49,7 @@ public static class DesktopWindow
                 // A script drives the window exactly as it drives the headless game: simulated clock, recorded services.
                 scripted = HeadlessHost.Create(cl.Save, cl.Seed ?? 12345, cl.Strict, GameApp.Boot, GameApp.Start, typeof(GameApp).Assembly);
                 hostRef = scripted.Host;
-                if (hostRef.Log is HostLog hl) hl.Echo = true;
+                if (hostRef.Log is HostLog hl) { hl.Writer = logFile; hl.Echo = true; }
                 // In the window the store and the adverts are the desktop's own dialogs and cards, so they can be seen.
                 hostRef.Services.Purchases = new LocalStorePurchases(overlay,
                     cl.Save != null ? new FilePurchaseJournal(FilePurchaseJournal.PathFor(cl.Save), hostRef.Log) : new MemoryPurchaseJournal(), hostRef.Events);
@@ -72,6 +74,7 @@ public static class DesktopWindow
                     Store = store, Services = services, EchoLog = true, RecordEvents = false, Headless = false,
                 });
                 hostRef = host;
+                if (host.Log is HostLog hl) hl.Writer = logFile;
                 early.ForwardTo(host.Log);
                 host.Services.Urls = new SafeUrlOpener(host.Events, url => DesktopServices.OpenWithDesktop(url, host.Log));
                 GameApp.Boot(host);
@@ -87,13 +90,15 @@ public static class DesktopWindow
         catch (SaveUnavailableException e)
         {
             Console.Error.WriteLine("dunkforge: " + e.Message);
-            StartupDialog.Show("Dunkforge cannot open its save", e.Message);
+            var lang = Localization.Language;
+            StartupDialog.Show(StartupDialog.SaveTitle(lang), StartupDialog.SaveMessage(e.Problem, cl.Save ?? SqliteStore.DefaultPath(), lang, e.Message));
             return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"dunkforge: cannot open the save file: {e.Message}");
-            StartupDialog.Show("Dunkforge cannot open its save", e.Message);
+            var lang = Localization.Language;
+            StartupDialog.Show(StartupDialog.SaveTitle(lang), StartupDialog.SaveMessage(null, cl.Save ?? SqliteStore.DefaultPath(), lang, e.Message));
             return 1;
         }
 

@@ -41,6 +41,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     readonly DrawList overlayList = new();
     readonly bool[] keyDown = new bool[(int)Key.Count];
     readonly bool[] keyTapped = new bool[(int)Key.Count];
+    readonly HeldBackKeys heldBack = new();
     readonly Touch[] mouseTouch = new Touch[1];
     GamePadInput pad;
     readonly Func<PadButton, bool> padButton;
@@ -162,8 +163,14 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             {
                 if (!started) { started = true; session.Start?.Invoke(); }
                 var click = ClickOnPicture(mouse);
-                session.Overlay.Update(FrameSeconds, click, Pressed(keys, Keys.Enter), Pressed(keys, Keys.Escape));
-                FeedInput(keys, mouse);
+                // A dialog up at the start of the update takes this update's keys even when they close it, so the
+                // Escape that closes the purchase dialog does not also close the panel under it.
+                bool dialogWasUp = session.Overlay.IsBlocking;
+                int focusMove = Pressed(keys, Keys.Left) || Pressed(keys, Keys.Up) ? -1 : Pressed(keys, Keys.Right) || Pressed(keys, Keys.Down) ? 1 : 0;
+                var at = MouseToBackBuffer(mouse);
+                NVec? pointer = lastLetterbox.Contains(at) ? lastLetterbox.ToVirtual(at) : null;
+                session.Overlay.Update(FrameSeconds, click, Pressed(keys, Keys.Enter) || Pressed(keys, Keys.Space), Pressed(keys, Keys.Escape), focusMove, pointer);
+                FeedInput(keys, mouse, dialogWasUp);
                 session.TickOneFrame();
                 ticks++;
                 if (host.QuitRequested) Exit();
@@ -299,22 +306,21 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         return new NVec(mouse.X * sx, mouse.Y * sy);
     }
 
-    void FeedInput(KeyboardState keys, MouseState mouse)
+    void FeedInput(KeyboardState keys, MouseState mouse, bool dialogWasUp)
     {
         var input = host.Input;
-        bool blocked = session.Overlay.IsBlocking;
+        bool blocked = session.Overlay.IsBlocking || dialogWasUp;
         bool alt0 = AltHeld(keys);
         Array.Clear(keyDown);
-        if (!blocked)
-        {
-            bool alt = alt0;
-            foreach (var (k, x) in KeyMap.Pairs)
-                if (keys.IsKeyDown(x) && !(alt && x == Keys.Enter)) keyDown[(int)k] = true;
-            pad = GamePadInput.Read();
-            GamePadInput.ApplyToKeys(pad, keyDown);
-            input.SetPad(pad.Connected, pad.Stick, padButton);
-        }
+        bool alt = alt0;
+        foreach (var (k, x) in KeyMap.Pairs)
+            if (keys.IsKeyDown(x) && !(alt && x == Keys.Enter)) keyDown[(int)k] = true;
+        pad = GamePadInput.Read();
+        GamePadInput.ApplyToKeys(pad, keyDown);
+        if (!blocked) input.SetPad(pad.Connected, pad.Stick, padButton);
         else input.SetPad(false, NVec.Zero, static _ => false);
+        // Keys held while a dialog took them reach the game only after they are let go and pressed again.
+        heldBack.Filter(keyDown, blocked);
         for (int i = 1; i < keyDown.Length; i++)
         {
             input.SetKey((Key)i, keyDown[i]);
@@ -332,7 +338,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         {
             var v = lastLetterbox.ToVirtual(p);
             v = NVec.Clamp(v, NVec.Zero, new NVec(lastLetterbox.VirtualWidth - 1, lastLetterbox.VirtualHeight - 1));
-            mouseTouch[0] = new Touch { Id = 0, Position = v, Phase = TouchPhase.Moved };
+            mouseTouch[0] = new Touch { Id = 0, Position = v, Phase = TouchPhase.Moved, FromMouse = true };
             input.SetTouches(mouseTouch);
         }
         else input.SetTouches(ReadOnlySpan<Touch>.Empty);

@@ -32,7 +32,7 @@ public readonly record struct GamePadInput(bool Connected, NVec Stick, bool A, b
         _ => false,
     };
 
-    /// <summary>Adds the pad's player-one keys to <paramref name="keyDown"/> (indexed by <see cref="Key"/>): Left, Right, Space, and B as Escape.</summary>
+    /// <summary>Adds the pad's player-one keys to <paramref name="keyDown"/> (indexed by <see cref="Key"/>): Left, Right, Space, B and Start as Escape, Y as T (timeout).</summary>
     public static void ApplyToKeys(in GamePadInput pad, bool[] keyDown)
     {
         if (!pad.Connected) return;
@@ -42,6 +42,7 @@ public readonly record struct GamePadInput(bool Connected, NVec Stick, bool A, b
         if (pad.DPadUp) keyDown[(int)Key.Up] = true;
         if (pad.DPadDown) keyDown[(int)Key.Down] = true;
         if (pad.A) keyDown[(int)Key.Space] = true;
-        if (pad.B) keyDown[(int)Key.Escape] = true;
+        if (pad.B || pad.Start) keyDown[(int)Key.Escape] = true;
+        if (pad.Y) keyDown[(int)Key.T] = true;
     }
 }

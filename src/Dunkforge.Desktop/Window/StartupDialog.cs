@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Dunkforge.Engine;
 
 namespace Dunkforge.Desktop.Window;
 
@@ -13,6 +14,23 @@ public static class StartupDialog
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate int ShowSimpleMessageBox(uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, IntPtr window);
+
+    /// <summary>The title of the box that says the save cannot be opened, in the language played.</summary>
+    public static string SaveTitle(string lang) => lang == "en" ? "Dunkforge cannot open its save" : "Dunkforge 无法打开存档";
+
+    /// <summary>Why the save cannot be opened and what to do, in the language played (the terminal keeps the English line).</summary>
+    public static string SaveMessage(SaveProblem? problem, string path, string lang, string english)
+    {
+        if (lang == "en") return english;
+        return problem switch
+        {
+            SaveProblem.InUse => $"存档 {path} 正被另一个游戏窗口使用。请先关闭那个窗口，再重新启动。",
+            SaveProblem.Locked => $"存档 {path} 被另一个程序锁定。请先关闭那个程序，再重新启动。",
+            SaveProblem.DiskFull => $"存放存档 {path} 的磁盘已满。请先腾出空间，再重新启动。",
+            SaveProblem.ReadOnly => $"存档 {path} 无法写入：文件或其所在文件夹是只读的。请允许写入后再重新启动。",
+            _ => $"无法打开存档 {path}。请确认其文件夹存在且可以写入，然后重新启动。",
+        };
+    }
 
     public static void Show(string title, string message)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dunkforge.Engine;
+using Dunkforge.Game;
 
 namespace Dunkforge.Desktop.Window;
 
@@ -38,6 +39,10 @@ public sealed class WindowOverlay
         public Action? Escape;
         public Action? Enter;
         public bool Done;
+        /// <summary>The button with the focus ring (the primary one at first); Enter presses it, the arrows move it.</summary>
+        public int Focus = -1;
+        /// <summary>The button under the mouse pointer, or −1.</summary>
+        public int Hover = -1;
     }
 
     readonly Queue<Dialog> waiting = new();
@@ -108,6 +113,7 @@ public sealed class WindowOverlay
 
     void Show(Dialog d)
     {
+        d.Focus = Math.Max(0, d.Buttons.FindIndex(b => b.Primary));
         if (current == null) current = d; else waiting.Enqueue(d);
     }
 
@@ -126,14 +132,23 @@ public sealed class WindowOverlay
     /// Advances timers by real seconds and handles this update's input: <paramref name="click"/> is a mouse
     /// press in game-screen pixels (null for none); <paramref name="enter"/> / <paramref name="escape"/> are key presses.
     /// </summary>
-    public void Update(float realSeconds, Vector2? click, bool enter, bool escape)
+    public void Update(float realSeconds, Vector2? click, bool enter, bool escape) => Update(realSeconds, click, enter, escape, 0, null);
+
+    /// <summary>
+    /// As above, with <paramref name="focusMove"/> −1 / +1 for a Left / Right (or Up / Down) press that moves the focus
+    /// ring between the buttons, and <paramref name="pointer"/> where the mouse is (game-screen pixels) for the hover look.
+    /// </summary>
+    public void Update(float realSeconds, Vector2? click, bool enter, bool escape, int focusMove, Vector2? pointer)
     {
         if (noteLeft > 0) { noteLeft -= realSeconds; if (noteLeft <= 0) note = null; }
         var d = current;
         if (d == null) return;
+        d.Hover = pointer is { } at ? d.Buttons.FindIndex(b => b.Rect.Contains(at)) : -1;
         if (click is { } p)
             foreach (var b in d.Buttons)
                 if (b.Rect.Contains(p)) { b.Press(); return; }
+        if (focusMove != 0 && d.Buttons.Count > 0) d.Focus = Math.Clamp(d.Focus + Math.Sign(focusMove), 0, d.Buttons.Count - 1);
+        if (enter && d.Focus >= 0 && d.Focus < d.Buttons.Count) { d.Buttons[d.Focus].Press(); return; }
         if (enter && d.Enter != null) { d.Enter(); return; }
         if (escape && d.Escape != null) { d.Escape(); return; }
         if (!float.IsPositiveInfinity(d.SecondsLeft))
@@ -143,9 +158,11 @@ public sealed class WindowOverlay
         }
     }
 
-    static readonly Rgba Dim = new(0, 0, 0, 0.6f), Panel = Rgba.FromHex("#1B2440"), Edge = Rgba.FromHex("#F2E6C9"),
-        Primary = Rgba.FromHex("#E8782A"), Secondary = Rgba.FromHex("#3A4A75"), Ink = Rgba.FromHex("#FFF6E3"),
-        Gold = Rgba.FromHex("#FFC83D"), Muted = Rgba.FromHex("#A9B3CF"), AdvertFace = Rgba.FromHex("#2B1B40"), Track = Rgba.FromHex("#0E1326");
+    // The game's own message-box look (the theme's dimmer, panel, primary and raised buttons, cream and gold texts),
+    // so the store's and the adverts' dialogs read as the game's dialogs.
+    static readonly Rgba Dim = UiTheme.Dimmer, Panel = UiTheme.Panel, Edge = UiTheme.Raised,
+        Primary = UiTheme.Primary, Secondary = UiTheme.Raised, Ink = UiTheme.Cream,
+        Gold = UiTheme.Gold, Muted = UiTheme.Soft, AdvertFace = UiTheme.Panel, Track = UiTheme.Track, Ring = UiTheme.Gold;
 
     /// <summary>Adds the overlay's commands for a game screen of the given size (nothing when idle).</summary>
     public void Emit(DrawList list, int width, int height)
@@ -172,9 +189,9 @@ public sealed class WindowOverlay
         float pw = PanelW * s, ph = PanelH * s, px = (width - pw) / 2, py = (height - ph) / 2;
         Box(list, px - 6 * s, py - 6 * s, pw + 12 * s, ph + 12 * s, d.IsAdvert ? Gold : Edge);
         Box(list, px, py, pw, ph, d.IsAdvert ? AdvertFace : Panel);
-        Label(list, d.Title, px, py + 24 * s, pw, 80 * s, d.IsAdvert ? 40 * s : 56 * s, true, d.IsAdvert ? Gold : Edge);
+        Label(list, d.Title, px, py + 24 * s, pw, 80 * s, d.IsAdvert ? 40 * s : 60 * s, true, d.IsAdvert ? Gold : Ink);
         Label(list, d.Headline, px + 40 * s, py + 110 * s, pw - 80 * s, 100 * s, 56 * s, true, d.IsAdvert ? Ink : Gold);
-        Label(list, d.Body(), px + 40 * s, py + 215 * s, pw - 80 * s, 70 * s, 44 * s, false, Ink);
+        Label(list, d.Body(), px + 40 * s, py + 215 * s, pw - 80 * s, 70 * s, 42 * s, false, Ink);
         if (d.Note.Length > 0) Label(list, d.Note, px + 40 * s, py + 285 * s, pw - 80 * s, 50 * s, 30 * s, false, Muted);
         if (d.IsAdvert && d.Total > 0)
         {
@@ -185,14 +202,27 @@ public sealed class WindowOverlay
         int n = d.Buttons.Count;
         float gap = 60 * s, bw = ButtonW * s, bh = ButtonH * s;
         float total = n * bw + (n - 1) * gap, bx = (width - total) / 2, by = py + ph - bh - 40 * s;
-        foreach (var b in d.Buttons)
+        for (int i = 0; i < n; i++)
         {
+            var b = d.Buttons[i];
             b.Rect = new RectF(bx, by, bw, bh);
-            Box(list, bx, by, bw, bh, b.Primary ? Primary : Secondary);
-            Label(list, b.Label, bx, by, bw, bh, 48 * s, true, Ink);
+            if (i == d.Focus)
+            {
+                // The focus ring, as the game draws it: a gold frame a ring's width outside the button.
+                float t = 6 * s, o = 12 * s;
+                Box(list, bx - o, by - o, bw + 2 * o, t); Box(list, bx - o, by + bh + o - t, bw + 2 * o, t);
+                Box(list, bx - o, by - o + t, t, bh + 2 * o - 2 * t); Box(list, bx + bw + o - t, by - o + t, t, bh + 2 * o - 2 * t);
+            }
+            var face = b.Primary ? Primary : Secondary;
+            Box(list, bx, by, bw, bh, i == d.Hover ? Lighter(face) : face);
+            Label(list, b.Label, bx, by, bw, bh, 46 * s, true, Ink);
             bx += bw + gap;
         }
     }
+
+    static Rgba Lighter(Rgba c) => new(c.R + (1 - c.R) * 0.18f, c.G + (1 - c.G) * 0.18f, c.B + (1 - c.B) * 0.18f, c.A);
+
+    void Box(DrawList list, float x, float y, float w, float h) => Box(list, x, y, w, h, Ring);
 
     static void Box(DrawList list, float x, float y, float w, float h, Rgba c) => list.Add(new DrawCommand
     {

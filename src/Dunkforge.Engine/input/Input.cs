@@ -19,6 +19,8 @@ public struct Touch
     public int Id;
     public Vector2 Position;
     public TouchPhase Phase;
+    /// <summary>True when the platform's mouse makes this touch (a finger or a script's touch is false).</summary>
+    public bool FromMouse;
 }
 
 /// <summary>Gamepad buttons the game reads.</summary>
@@ -177,14 +179,20 @@ public sealed class InputState
         if (!scripted)
             foreach (var id in previousIds)
                 if (!seen.Contains(id) && touchCount < touches.Length)
-                    touches[touchCount++] = new Touch { Id = id, Position = lastPos.TryGetValue(id, out var p) ? p : default, Phase = TouchPhase.Ended };
+                    touches[touchCount++] = new Touch { Id = id, Position = lastPos.TryGetValue(id, out var p) ? p : default, Phase = TouchPhase.Ended, FromMouse = lastMouse.Contains(id) };
         // Once every scripted finger has lifted, the platform's own fingers (the mouse) count again.
         if (scripted && scriptedFingers.Count == 0) scripted = false;
         previousIds.Clear();
         lastPos.Clear();
         foreach (var id in seen) previousIds.Add(id);
-        for (int i = 0; i < rawTouchCount; i++) lastPos[rawTouches[i].Id] = rawTouches[i].Position;
+        lastMouse.Clear();
+        for (int i = 0; i < rawTouchCount; i++)
+        {
+            lastPos[rawTouches[i].Id] = rawTouches[i].Position;
+            if (rawTouches[i].FromMouse) lastMouse.Add(rawTouches[i].Id);
+        }
     }
+    readonly HashSet<int> lastMouse = new();
     readonly Dictionary<int, Vector2> lastPos = new();
     readonly HashSet<int> seen = new();
 }

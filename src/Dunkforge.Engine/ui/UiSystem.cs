@@ -79,8 +79,25 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The button under the mouse pointer that a click would press (it is drawn lighter), or null.</summary>
+    public UIButton? HoveredButton { get; private set; }
+
+    /// <summary>How much lighter a button's face is drawn under the pointer (0: no change, 1: white).</summary>
+    public float HoverLighten { get; set; } = 0.16f;
+
+    UIButton? FindHovered()
+    {
+        // The targets are those of the last frame drawn, which is what the player sees under the pointer.
+        if (host.Input.PointerPosition is not { } at || host.Input.TouchCount > 0) return null;
+        var hit = TopTarget(at);
+        if (hit == null || HandlerOf(hit) is not UIButton b || !IsUsable(b)) return null;
+        var top = TopLayer;
+        return top == null || IsUnder(b.Object, top.Object) ? b : null;
+    }
+
     internal void Emit(DrawList list)
     {
+        HoveredButton = FindHovered();
         CollectCanvases();
         targets.Clear();
         foreach (var cv in canvases)
@@ -137,8 +154,13 @@ public sealed class UiSystem
             long key = DrawList.Key(1, cv.SortOrder, order++);
             if (draw && list != null)
             {
+                // The hovered button's own face is drawn a little lighter.
+                var img = HoveredButton != null && ReferenceEquals(o, HoveredButton.Object) ? el as UIImage : null;
+                var face = img?.Color ?? default;
+                if (img != null) img.Color = new Rgba(face.R + (1 - face.R) * HoverLighten, face.G + (1 - face.G) * HoverLighten, face.B + (1 - face.B) * HoverLighten, face.A);
                 try { el.EmitUi(list, key, scale, clip); }
                 catch (Exception e) { host.ReportException(e, el); }
+                finally { if (img != null) img.Color = face; }
             }
             if (el.RaycastTarget)
             {
@@ -220,14 +242,37 @@ public sealed class UiSystem
     internal void LayerOpened(UiLayer l)
     {
         openLayers.Remove(l); openLayers.Add(l);
-        // The focus belongs to the new top layer now; the keys pick its first button on their next press.
-        if (FocusedButton != null && !InScope(FocusedButton, l)) FocusedButton = null;
+        // The focus belongs to the new top layer now: its main (or first) button takes it at the next input
+        // step, once the layer is laid out; the button focused below comes back when the layer closes.
+        if (FocusedButton != null && !InScope(FocusedButton, l)) { focusBelow[l] = FocusedButton; FocusedButton = null; }
+        layerToFocus = l;
     }
 
     internal void LayerClosed(UiLayer l)
     {
         if (!openLayers.Remove(l)) return;
         if (FocusedButton != null && IsUnder(FocusedButton.Object, l.Object)) FocusedButton = null;
+        if (ReferenceEquals(layerToFocus, l)) layerToFocus = null;
+        if (focusBelow.Remove(l, out var below) && FocusedButton == null && IsUsable(below)) FocusedButton = below;
+    }
+
+    readonly Dictionary<UiLayer, UIButton> focusBelow = new();
+    UiLayer? layerToFocus;
+    /// <summary>True when the last press was a finger or the mouse (the ring then waits for a key).</summary>
+    bool pointerLast;
+
+    /// <summary>A layer that just opened gets its main button focused, with the ring when the keys are in use.</summary>
+    void FocusOpenedLayer()
+    {
+        var l = layerToFocus;
+        if (l == null || !ReferenceEquals(TopLayer, l)) { if (l != null && !l.IsActiveAndEnabled) layerToFocus = null; return; }
+        layerToFocus = null;
+        if (FocusedButton != null && InScope(FocusedButton, l)) return;
+        RefreshTargets();
+        CollectScope();
+        if (scopeButtons.Count == 0) return;
+        FocusedButton = PrimaryInScope() ?? FirstInReadingOrder();
+        FocusVisible = !pointerLast;
     }
 
     static bool IsUnder(SceneObject o, SceneObject root)
@@ -340,6 +385,10 @@ public sealed class UiSystem
     {
         PointerOverUi = false;
         var input = host.Input;
+        for (int i = 0; i < input.TouchCount; i++) if (input.GetTouch(i).Phase == TouchPhase.Began) pointerLast = true;
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Left)
+            || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Tab)) pointerLast = false;
+        FocusOpenedLayer();
         ProcessKeys(input);
         bool refreshed = false;
         if (input.ScrollDelta != Vector2.Zero && input.PointerPosition is { } pointer)
@@ -459,7 +508,15 @@ public sealed class UiSystem
         RefreshTargets();
         CollectScope();
         var b = FocusedButton != null && scopeButtons.Contains(FocusedButton) ? FocusedButton : PrimaryInScope();
-        if (b == null) return;
+        if (b == null)
+        {
+            // Nothing to press yet (no main button, or it is locked): the ring shows where the keys are, so the
+            // player is never left with a key that does nothing.
+            if (scopeButtons.Count == 0 || input.GetKeyDown(Key.Space)) return;
+            input.ConsumeKeyDown(Key.Enter);
+            Focus(FirstInReadingOrder());
+            return;
+        }
         input.ConsumeKeyDown(Key.Enter);
         input.ConsumeKeyDown(Key.Space);
         try { b.Click(); } catch (Exception e) { Report(e, b); }

@@ -172,7 +172,8 @@ public sealed class DemoIdleWatch : Component
     {
         if (DemoMode.Running || !DemoMode.CanStartFrom(Host.Scenes.Current)) { idleSeconds = 0; return; }
         if (DemoMode.StartAtMenu) { DemoMode.StartAtMenu = false; DemoMode.Begin(Host); return; }
-        if (Host.Scenes.Current != "MainUI") { idleSeconds = 0; return; }
+        // Only the bare menu: an open panel or box (the settings, a purchase, the quit question) is the player's, not idle.
+        if (Host.Scenes.Current != "MainUI" || Host.Ui.ModalOpen) { idleSeconds = 0; return; }
         var input = Host.Input;
         bool busy = DemoMode.AnyInput(input) || input.TouchCount > 0 || input.ScrollDelta != Vector2.Zero;
         idleSeconds = busy ? 0 : idleSeconds + Time.UnscaledDeltaTime;

@@ -22,11 +22,16 @@ public static class GameTexts
         Localization.Add("COMING SOON", "即将推出", "COMING SOON");
         Localization.Add("NAME YOUR TEAM", "给你的球队起个名字", "NAME YOUR TEAM");
         Localization.Add("TEAM NAME PLACEHOLDER", "篮球小将", "Team name");
+        Localization.Add(TeamDetails.DEFAULT_TEAM_NAME_TERM, TeamDetails.DEFAULT_TEAM_NAME, "Young Ballers");
         Localization.Add("OK", "确定", "OK");
         Localization.Add("WELCOME TO DUNKFORGE", "欢迎来到 DUNKFORGE", "WELCOME TO DUNKFORGE");
         Localization.Add("INTRO BODY", "一对一，先得 11 分者获胜。带球突破、跳投、扣篮、盖帽——打败每一位对手，赢下所有锦标赛！",
             "One on one, first to 11 wins. Drive, shoot, dunk and block — beat every rival and win every tournament!");
-        Localization.Add("INTRO KEYS", "← → 移动    空格 跳跃 / 按住蓄力投篮", "← → run    Space jump / hold to shoot");
+        Localization.Add("INTRO KEYS", "← → 移动    空格 跳跃 / 按住蓄力投篮    T 叫暂停", "← → run    Space jump / hold to shoot    T timeout");
+        // The same line for the other devices (InputDevices says which one is in use).
+        Localization.Add("INTRO PAD", "摇杆 移动    A 跳跃 / 按住蓄力投篮    Y 叫暂停", "Stick run    A jump / hold to shoot    Y timeout");
+        Localization.Add("INTRO MOUSE", "按住左下 移动    按住右侧 跳跃 / 蓄力投篮", "Hold the lower left: run    the right: jump / shoot");
+        Localization.Add("INTRO TOUCH", "按住左下 移动    按住右侧 跳跃 / 蓄力投篮", "Touch the lower left: run    the right: jump / shoot");
         Localization.Add("LET'S PLAY", "开始比赛", "LET'S PLAY");
         Localization.Add(DemoMode.TEXT_BANNER, "演示 · 按任意键返回", "DEMO · PRESS ANY KEY");
         Localization.Add(DemoMode.TEXT_TEAM, "篮球小将", "Hoop Stars");

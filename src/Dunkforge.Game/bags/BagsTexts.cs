@@ -12,7 +12,7 @@ static class BagsTexts
         Localization.Add("DROP", "投放", "DROP");
         Localization.Add("CONTINUE", "继续", "CONTINUE");
         Localization.Add("PEGCHUTES LEFT", "剩余弹珠：", "BALLS LEFT:");
-        Localization.Add("PEGCHUTE HINT", "点击棋盘投放弹珠，也可按空格键", "Tap the board or press Space to drop the ball");
+        Localization.Add("PEGCHUTE HINT", "按空格键或点击棋盘投放弹珠", "Press Space or click the board to drop the ball");
         Localization.Add("YOU WON", "你赢得了", "YOU WON");
         Localization.Add("STANDARD BAG", "标准礼包", "STANDARD BAG");
         Localization.Add("PREMIUM BAG", "高级礼包", "PREMIUM BAG");

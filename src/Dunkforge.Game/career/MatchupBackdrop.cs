@@ -44,7 +44,7 @@ public sealed class MatchupBackdrop : Component
         var items = Host.FindWithTag(CustomItems.TAG)?.GetComponent<CustomItems>();
         court?.UpdateArenaSkin(arena);
         if (sprites == null) return;
-        user?.SetVisual(new PlayerLook(Math.Max(0, Players.GetActiveStarterNum(female)), isFemale: female), sprites, items, arena);
+        user?.SetVisual(Player.SavedLook(Math.Max(0, Players.GetActiveStarterNum(female)), isFemale: female), sprites, items, arena);
         if (rival != null) OpponentAppearance.Dress(rival, rivalLook, false, false, female, sprites, items, arena);
     }
 }

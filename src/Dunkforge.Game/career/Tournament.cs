@@ -247,7 +247,7 @@ public class Tournament
     };
 
     /// <summary>The user's team name as the bracket shows it (upper case).</summary>
-    static string GetTeamName() => SavedStoreHelper.GetString(RosterKeys.TEAM_NAME).ToUpperInvariant();
+    static string GetTeamName() => TeamDetails.GetTeamName();
 
     /// <summary>The live event's edition, 4 when none is stored, as an index into the seven opponents.</summary>
     int LiveEventOpponentIndex()

@@ -40,7 +40,7 @@ static class EconomyTexts
         Localization.Add("COACH", "教练", "COACH");
         Localization.Add("COLLECTING REWARD", "正在领取奖励", "COLLECTING REWARD");
         Localization.Add("COLLECTING REWARD DESC", "视频播放完毕后奖励自动到账……", "Your reward arrives when the video ends…");
-        Localization.Add("TAP TO CONTINUE", "点击继续", "TAP TO CONTINUE");
+        Localization.Add("TAP TO CONTINUE", "继续", "CONTINUE");
         Localization.Add("BONUS REWARD DESC", "又赢了5场！选一份奖励吧：", "Five more wins! Pick your reward:");
         Localization.Add("MYSTERY CASH", "神秘现金", "MYSTERY CASH");
         Localization.Add("YOU GOT", "你获得了", "YOU GOT");

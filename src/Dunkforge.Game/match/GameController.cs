@@ -457,7 +457,8 @@ public sealed partial class GameController : Component
             return;
         }
         var p = gameRoster?.GetPlayerObjectInGame();
-        if (v1 != null && p != null) v1.SetVisual(new PlayerLook(p.num, isBackup: p.isBackup, isFemale: p.isFemale), cs, customItems, arenaNum);
+        // The user's player wears the colours saved for it in the player screens.
+        if (v1 != null && p != null) v1.SetVisual(Player.SavedLook(p.num, p.isBackup, p.isFemale), cs, customItems, arenaNum);
         if (v2 != null)
         {
             int c = gameComputer?.GetComputerNum() ?? 0;

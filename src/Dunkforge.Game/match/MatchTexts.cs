@@ -36,6 +36,7 @@ public static class MatchTexts
         Localization.Add("LATE RELEASE", "出手太晚", "LATE RELEASE");
         Localization.Add("GAME WINNER", "制胜一球", "GAME WINNER");
         Localization.Add("SKIP", "跳过", "SKIP");
+        Localization.Add("SKIP KEY", "跳过 (S)", "SKIP (S)");
         Localization.Add("HALF", "半场", "HALF");
         Localization.Add("PLAYER 1", "玩家1", "PLAYER 1");
         Localization.Add("PLAYER 2", "玩家2", "PLAYER 2");

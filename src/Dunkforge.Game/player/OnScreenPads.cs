@@ -4,20 +4,20 @@ namespace Dunkforge.Game;
 
 /// <summary>
 /// The on-screen pads are for touch and the mouse. At a keyboard or a gamepad they would only sit over the play at the
-/// ends of the court, so once a play key is pressed they fade to a faint outline; a touch or a click brings them back.
+/// ends of the court, so they stay hidden until a finger is used (<see cref="InputDevices"/>) or the mouse presses
+/// on the court in this match, and fade away again once a key or the gamepad plays.
 /// It runs after the move and jump buttons (created after them) and scales whatever face they set this frame.
 /// </summary>
 public sealed class OnScreenPads : Component
 {
-    public const float TouchAlpha = 0.55f, KeysAlpha = 0.12f, FadeSeconds = 0.25f;
+    public const float TouchAlpha = 0.55f, KeysAlpha = 0f, FadeSeconds = 0.25f;
 
     public UIImage[] pads = Array.Empty<UIImage>();
     public UIText[] labels = Array.Empty<UIText>();
-    /// <summary>True once the keys (or a gamepad, which feeds the same keys) were used since the last touch.</summary>
-    public bool usingKeys;
-    public float alpha = TouchAlpha;
-
-    static readonly Key[] PlayKeys = { Key.Left, Key.Right, Key.Space, Key.Up, Key.A, Key.D, Key.W };
+    /// <summary>True while the pads are hidden: the keys, a gamepad or the menus' mouse are in use, not a finger on the court.</summary>
+    public bool usingKeys = true;
+    public float alpha = KeysAlpha;
+    bool pointerOnCourt;
     // The alpha each pad had before this component scaled it, and what it wrote, so a face nobody resets is not faded twice.
     float[] baseAlpha = Array.Empty<float>(), written = Array.Empty<float>();
 
@@ -31,10 +31,11 @@ public sealed class OnScreenPads : Component
     protected override void Frame(float dt)
     {
         var input = Host.Input;
-        if (input.TouchCount > 0) usingKeys = false;
-        else
-            foreach (var k in PlayKeys)
-                if (input.GetKeyDown(k)) { usingKeys = true; break; }
+        for (int i = 0; i < input.TouchCount; i++)
+            if (input.GetTouch(i).Phase == TouchPhase.Began) pointerOnCourt = true;
+        var device = InputDevices.InUse;
+        if (device is InputDevice.Keys or InputDevice.Pad) pointerOnCourt = false;
+        usingKeys = !(device == InputDevice.Touch || (device == InputDevice.Mouse && pointerOnCourt));
         float target = usingKeys ? KeysAlpha : TouchAlpha;
         // Real time, so the pads settle even while a pause holds the game.
         float step = Time.UnscaledDeltaTime / FadeSeconds * (TouchAlpha - KeysAlpha);

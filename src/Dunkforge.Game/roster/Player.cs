@@ -306,6 +306,20 @@ public class Player
         skinToneNum = GetSkinToneColorNum(), hairColorNum = GetHairColorNum(), browsColorNum = GetBrowsColorNum(), eyesColorNum = GetEyesColorNum(),
     };
 
+    /// <summary>
+    /// The look of the user's player <paramref name="num"/> with the colours saved for it, for screens that show the
+    /// player without the roster at hand (the menu's and the match-up's court).
+    /// </summary>
+    public static PlayerLook SavedLook(int num, bool isBackup = false, bool isFemale = false)
+    {
+        int pref = num + (isFemale ? 2000 : 0) + (isBackup ? 1000 : 0);
+        return new PlayerLook(num, false, isBackup, isFemale)
+        {
+            skinToneNum = SavedStoreHelper.GetInt(PLAYER_COLOR_SKIN + pref), hairColorNum = SavedStoreHelper.GetInt(PLAYER_COLOR_HAIR + pref),
+            browsColorNum = SavedStoreHelper.GetInt(PLAYER_COLOR_BROWS + pref), eyesColorNum = SavedStoreHelper.GetInt(PLAYER_COLOR_EYES + pref),
+        };
+    }
+
     public virtual void SaveCustomColors(int skin, int hair, int brows, int eyes)
     {
         SavedStoreHelper.Transaction(() =>

@@ -1,3 +1,5 @@
+using Dunkforge.Engine;
+
 namespace Dunkforge.Game;
 
 /// <summary>The user's team name.</summary>
@@ -9,8 +11,21 @@ public static class TeamDetails
     /// <summary>Longest name the entry takes, in characters.</summary>
     public const int MAX_TEAM_NAME_LENGTH = 16;
 
-    /// <summary>The stored team name in upper case ("" when none).</summary>
-    public static string GetTeamName() => SavedStoreHelper.GetString(TEAM_NAME_KEY).ToUpperInvariant();
+    /// <summary>The text that names the default team in the language played.</summary>
+    public const string DEFAULT_TEAM_NAME_TERM = "DEFAULT TEAM NAME";
+
+    /// <summary>
+    /// The stored team name in upper case ("" when none). The default name is stored in Chinese and shown in the
+    /// language played; a name the player typed is shown as typed.
+    /// </summary>
+    public static string GetTeamName() => ShownTeamName().ToUpperInvariant();
+
+    /// <summary>The stored team name as typed, the default one in the language played ("" when none).</summary>
+    public static string ShownTeamName()
+    {
+        var name = SavedStoreHelper.GetString(TEAM_NAME_KEY);
+        return name == DEFAULT_TEAM_NAME ? Localization.Get(DEFAULT_TEAM_NAME_TERM) : name;
+    }
 
     /// <summary>
     /// Stores the name: trimmed, control and direction-control characters dropped, at most 16 units cut between

@@ -26,7 +26,9 @@ public sealed class TeamDetailsPanel : Component
     public void ShowStoredName()
     {
         string name = SavedStoreHelper.GetString(TeamDetails.TEAM_NAME_KEY);
-        if (name.Trim().Length == 0) name = TeamDetails.SetTeamName("");
+        if (name.Trim().Length == 0) TeamDetails.SetTeamName("");
+        // The default team is shown in the language played.
+        name = TeamDetails.ShownTeamName();
         if (teamNameText != null) teamNameText.Text = name;
         inputField?.SetTextWithoutNotify(name);
     }
@@ -34,7 +36,8 @@ public sealed class TeamDetailsPanel : Component
     /// <summary>Stores the typed name (cleaned, as the naming screen does) and shows it here and in the top bar.</summary>
     public void SetTeamName(string name)
     {
-        string stored = TeamDetails.SetTeamName(name);
+        TeamDetails.SetTeamName(name);
+        string stored = TeamDetails.ShownTeamName();
         if (teamNameText != null) teamNameText.Text = stored;
         inputField?.SetTextWithoutNotify(stored);
         var bar = TopNavBar.HT;

@@ -12,6 +12,7 @@ public static class CommonObjects
         var o = host.CreateObject("SessionVars");
         o.Tag = SessionVars.TAG;
         o.AddComponent<SessionVars>();
+        InputDevices.Ensure(host);
         NotificationQueue.Ensure(host);
         AdLayer.Ensure(host);
         StoreBilling.Attach(host);

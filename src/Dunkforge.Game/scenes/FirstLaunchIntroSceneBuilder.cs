@@ -19,8 +19,13 @@ public static class FirstLaunchIntroSceneBuilder
         body.Term = "INTRO BODY";
         var keys = UiTheme.Label(panel.Object, "Keys", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(1080, 80)), new TextStyle(40, UiTheme.Highlight, 0, true), "", shrink: false);
         keys.Term = "INTRO KEYS";
+        keys.Object.AddComponent<DeviceWording>(w =>
+        {
+            w.text = keys; w.keysTerm = "INTRO KEYS"; w.padTerm = "INTRO PAD"; w.mouseTerm = "INTRO MOUSE"; w.touchTerm = "INTRO TOUCH";
+        });
         var start = UiTheme.Button(canvas, "StartButton", new UiBox(new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(520, 150)), "LET'S PLAY", UiTheme.Primary, null, 64, primary: true);
         var changer = start.Object.AddComponent<SceneChanger>(s => s.scene = "GamePlay");
         start.OnClick += changer.OnClick;
+        EscapeAction.AsksToQuit(host, canvas);
     }
 }

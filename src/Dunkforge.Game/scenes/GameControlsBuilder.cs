@@ -44,12 +44,13 @@ public static class GameControlsBuilder
         else
         {
             // Each person holds one end: P1 the left half (move at the top, jump below), P2 the right half (jump at the top, move below).
-            left = Pad("P1LeftButton", new Vector2(0.1f, 0.12f), Vector2.Zero, new Vector2(220, 180), "<", 90);
-            right = Pad("P1RightButton", new Vector2(0.1f, 0.38f), Vector2.Zero, new Vector2(220, 180), ">", 90);
-            jump = Pad("P1JumpButton", new Vector2(0.1f, 0.78f), Vector2.Zero, new Vector2(240, 240), "^", 110);
-            left2 = Pad("P2LeftButton", new Vector2(0.9f, 0.88f), Vector2.Zero, new Vector2(220, 180), "<", 90);
-            right2 = Pad("P2RightButton", new Vector2(0.9f, 0.62f), Vector2.Zero, new Vector2(220, 180), ">", 90);
-            jump2 = Pad("P2JumpButton", new Vector2(0.9f, 0.22f), Vector2.Zero, new Vector2(240, 240), "^", 110);
+            // The pads stand a little in from the ends, clear of the pause button in the corner and of the hoops.
+            left = Pad("P1LeftButton", new Vector2(0.17f, 0.12f), Vector2.Zero, new Vector2(220, 180), "<", 90);
+            right = Pad("P1RightButton", new Vector2(0.17f, 0.38f), Vector2.Zero, new Vector2(220, 180), ">", 90);
+            jump = Pad("P1JumpButton", new Vector2(0.17f, 0.78f), Vector2.Zero, new Vector2(240, 240), "^", 110);
+            left2 = Pad("P2LeftButton", new Vector2(0.83f, 0.88f), Vector2.Zero, new Vector2(220, 180), "<", 90);
+            right2 = Pad("P2RightButton", new Vector2(0.83f, 0.62f), Vector2.Zero, new Vector2(220, 180), ">", 90);
+            jump2 = Pad("P2JumpButton", new Vector2(0.83f, 0.27f), Vector2.Zero, new Vector2(240, 240), "^", 110);
         }
         var move = root.AddComponent<MoveButton>(m =>
         {

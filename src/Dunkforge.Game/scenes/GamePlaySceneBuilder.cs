@@ -135,9 +135,10 @@ public static class GamePlaySceneBuilder
         var timeoutColour = timeout.Object.AddComponent<TimeoutButton>();
         gc.timeoutButton = timeoutColour;
         roster.setTimeoutButtonDehydrated = timeoutColour.SetIsDehydrated;
-        var skip = UiTheme.Button(canvas, "AutomaticWinButton", new UiBox(new Vector2(1f, 1f), new Vector2(-110, -60), new Vector2(180, 80)), "SKIP", UiTheme.Ink.WithAlpha(0.45f), null, 36);
+        var skip = UiTheme.Button(canvas, "AutomaticWinButton", new UiBox(new Vector2(1f, 1f), new Vector2(-90, -45), new Vector2(150, 70)), "SKIP KEY", UiTheme.Ink.WithAlpha(0.45f), null, 32);
         var autoWin = skip.Object.AddComponent<AutomaticWinButton>(a => a.gameController = gc);
         skip.OnClick += autoWin.OnClick;
+        skip.Object.AddComponent<KeyShortcut>(k => k.key = Key.S);
         var debugButton = UiTheme.Rect(canvas, "DebugButton", new UiBox(new Vector2(1f, 1f), new Vector2(-60, -180), new Vector2(120, 120)));
         debugButton.AddComponent<UIImage>(i => i.Color = Rgba.White.WithAlpha(0f));
         debugButton.AddComponent<UIButton>().OnClick += gc.DebugButtonPressed;

@@ -139,23 +139,12 @@ public static class MatchupSceneBuilder
         });
     }
 
-    /// <summary>The coach's message box, in the screen's rounded, outlined look.</summary>
+    /// <summary>The coach's message box: the game's one message-box look, with room for the coach's longer lines.</summary>
     static ModalDialog CoachBox(GameHost host)
     {
-        var d = host.CreateObject("CoachMsgBox").AddComponent<ModalDialog>();
-        d.Panel.Sprite = UiSprites.RoundedRect;
-        d.Panel.Color = UiTheme.Backdrop;
+        var d = UiTheme.MessageBox(host, "CoachMsgBox");
         d.Panel.Rect.SizeDelta = new Vector2(1060, 560);
-        Outlined(d.Title, 6).FontSize = 66;
-        Outlined(d.Message, 4).Bold = true;
         d.Message.Rect.SizeDelta = new Vector2(960, 240);
-        foreach (var b in new[] { d.OkButton, d.CancelButton })
-        {
-            var img = b.Object.GetComponent<UIImage>()!;
-            img.Sprite = UiSprites.RoundedRect;
-            Outlined(b.Object.GetComponentInChildren<UIText>()!, 4);
-        }
-        d.OkButton.Object.GetComponent<UIImage>()!.Color = UiTheme.Primary;
         return d;
     }
 
@@ -202,7 +191,9 @@ public static class MatchupSceneBuilder
         for (int n = 0; n < 3; n++)
         {
             int num = n;
-            var card = UiTheme.Rect(panel.Object, PowerupTerms[n] + "Powerup", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-440 + n * 250, 18), new Vector2(226, 200)));
+            // The count badge and the plus hang 32 px past a card's right edge, so the cards stand far enough apart
+            // that neither reaches the next card (nor, on the third, the start button).
+            var card = UiTheme.Rect(panel.Object, PowerupTerms[n] + "Powerup", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(-460 + n * 264, 18), new Vector2(212, 200)));
             images[n] = card.AddComponent<UIImage>(i => { i.Color = UiTheme.Backdrop; i.Sprite = UiSprites.RoundedRect; });
             card.AddComponent<UIButton>().OnClick += () => screen.SelectItem(num);
             var icon = UiTheme.Image(card, "Icon", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(120, 120)), Rgba.White, SuppliesIcons.Kind(Supplies.GetSupplyByPowerupNum(n)), touchTarget: true);

@@ -34,7 +34,7 @@ public sealed class MenuBackdropDresser : Component
         var items = Host.FindWithTag(CustomItems.TAG)?.GetComponent<CustomItems>();
         court?.UpdateArenaSkin(arena);
         if (sprites == null) return;
-        user?.SetVisual(new PlayerLook(Math.Max(0, Players.GetActiveStarterNum(false))), sprites, items, arena);
+        user?.SetVisual(Player.SavedLook(Math.Max(0, Players.GetActiveStarterNum(false))), sprites, items, arena);
         rival?.SetVisual(new PlayerLook(5, isP2: true), sprites, items, arena);
         // The rival wears the red away kit so the two sides read apart.
         if (rival != null && sprites.clothingColors.Length > 12)

@@ -34,6 +34,8 @@ public static class NameTeamSceneBuilder
         var ok = UiTheme.Button(panel, "OkButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(420, 120)), "OK", UiTheme.Primary, fontSize: 56, primary: true);
         var entry = canvas.AddComponent<TeamNameEntry>(e => { e.field = field; e.lengthText = count; e.limitText = limit; });
         ok.OnClick += entry.Confirm;
+        // Escape first ends the typing (the field's own), then asks whether to quit: a team needs a name to go on.
+        EscapeAction.AsksToQuit(host, canvas);
     }
 }
 

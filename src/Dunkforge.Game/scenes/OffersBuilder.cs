@@ -14,7 +14,9 @@ public static class OffersBuilder
     /// <summary>The get-gold dialog with the bonus offer above it; both start hidden.</summary>
     public static GetGoldBox BuildGetGoldBox(GameHost host, TopNavBar? topNavBar)
     {
-        var o = UiTheme.Overlay(host, GetGoldBox.NAME, CardSize, "GET GOLD");
+        // The store opens from other panels (a pack the wallet cannot pay for in the supplies), so it sorts above
+        // them instead of sharing their order and drawing tangled with them; the bonus offer still sorts above it.
+        var o = UiTheme.Overlay(host, GetGoldBox.NAME, CardSize, "GET GOLD", UiTheme.OverlayOrder + 40);
         var card = o.Card;
         var box = o.Root.AddComponent<GetGoldBox>(b => b.topNavBar = topNavBar);
         o.Layer.OnEscape = box.Close;

@@ -57,6 +57,9 @@ public static class PegchuteSceneBuilder
 
         var drop = UiTheme.Button(canvas, "DropButton", new UiBox(new Vector2(1f, 0f), new Vector2(-205, 300), new Vector2(330, 150)), "DROP", UiTheme.Primary, controller.DropBall, 64);
         controller.dropBallButton = drop.Object;
+        // Escape leaves for the menu even while balls are left (they stay in the wallet; a ball in the air is replayed on return);
+        // once the balls are out the continue button answers it instead (it is newer).
+        canvas.AddComponent<EscapeAction>(e => e.action = () => { host.Time.Speed = 1f; GameSounds.instance?.Play_one_dribble(); host.Scenes.Load("MainUI"); });
         var cont = UiTheme.Button(canvas, "ContinueButton", new UiBox(new Vector2(1f, 0f), new Vector2(-205, 520), new Vector2(330, 130)), "CONTINUE", UiTheme.Go, null, 52);
         var changer = cont.Object.AddComponent<SceneChanger>(s => { s.scene = "MainUI"; s.callWhenEscapeIsPressed = true; });
         cont.OnClick += changer.OnClick;
