@@ -5,12 +5,12 @@ public static class TeamDetails
 {
     public const string TEAM_NAME_KEY = "TEAM_NAME";
     /// <summary>The name a team gets when the user leaves the field empty.</summary>
-    public const string DEFAULT_TEAM_NAME = "篮球小将";
+    public const string DEFAULT_TEAM_NAME = DefaultTeamName.STORED;
     /// <summary>Longest name the entry takes, in characters.</summary>
     public const int MAX_TEAM_NAME_LENGTH = 16;
 
-    /// <summary>The stored team name in upper case ("" when none).</summary>
-    public static string GetTeamName() => SavedStoreHelper.GetString(TEAM_NAME_KEY).ToUpperInvariant();
+    /// <summary>The team name as shown, in upper case: the default in the language played when none is stored.</summary>
+    public static string GetTeamName() => DefaultTeamName.Show(SavedStoreHelper.GetString(TEAM_NAME_KEY)).ToUpperInvariant();
 
     /// <summary>
     /// Stores the name: trimmed, control and direction-control characters dropped, at most 16 units cut between
