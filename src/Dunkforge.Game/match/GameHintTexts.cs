@@ -9,6 +9,19 @@ public enum HintKind
     HoldDownShootLonger, DontSwipe, EnergyRecovery, Layup, PumpFake, Stealing, Stealing2, DoubleDribble,
 }
 
+/// <summary>What the user's player is doing, as far as the energy bar is concerned.</summary>
+public enum EnergyState
+{
+    /// <summary>On the ground without the ball, standing: the bar refills.</summary>
+    Recovering,
+    /// <summary>Running without the ball: the bar holds.</summary>
+    Moving,
+    /// <summary>Holding the ball: standing drains it slowly, running fast.</summary>
+    HoldingBall,
+    /// <summary>Off the ground: the bar keeps the rate it had.</summary>
+    InTheAir,
+}
+
 /// <summary>
 /// What the hint boxes and the tip lists say: the localisation term of every match message and of the 26 tips, the
 /// choice among the three swipe warnings, and how the tip list steps. Plain rules, testable without a scene.
@@ -77,6 +90,22 @@ public static class GameHintTexts
         _ => "",
     };
 
+    /// <summary>The energy hint as it is true now: standing still refills the bar only without the ball.</summary>
+    public static string EnergyTerm(EnergyState state) => state switch
+    {
+        EnergyState.HoldingBall => ENERGY_WITH_BALL,
+        EnergyState.Moving => ENERGY_MOVING,
+        _ => ENERGY_STAND_STILL,
+    };
+
+    public const string ENERGY_STAND_STILL = "STAND STILL TO RECOVER ENERGY";
+    public const string ENERGY_MOVING = "STOP RUNNING TO RECOVER ENERGY";
+    public const string ENERGY_WITH_BALL = "HOLDING THE BALL DRAINS ENERGY: SHOOT, THEN STAND STILL";
+
+    /// <summary>The state of a player by the ball, the ground and the speed (a drift under 0.3 units a second is standing).</summary>
+    public static EnergyState EnergyStateOf(bool hasBall, bool grounded, float speedX) =>
+        !grounded ? EnergyState.InTheAir : hasBall ? EnergyState.HoldingBall : MathF.Abs(speedX) > 0.3f ? EnergyState.Moving : EnergyState.Recovering;
+
     /// <summary>The swipe warning for a draw <paramref name="r"/> in [0, 100).</summary>
     public static string DontSwipeTerm(int r) => r > 65 ? DontSwipeTerms[0] : r >= 33 ? DontSwipeTerms[1] : DontSwipeTerms[2];
 
@@ -117,6 +146,8 @@ public static class GameHintTexts
         ("DON'T SWIPE WHEN SHOOTING OR JUMPING", "投篮或起跳时不要滑动手指"),
         ("ALWAYS PRESS AND RELEASE IN THE SAME SPOT", "始终在同一位置按下和释放"),
         ("STAND STILL TO RECOVER ENERGY", "站着不动可以恢复体力"),
+        ("STOP RUNNING TO RECOVER ENERGY", "停下脚步站稳，体力才会恢复"),
+        ("HOLDING THE BALL DRAINS ENERGY: SHOOT, THEN STAND STILL", "持球会消耗体力：先出手，再站着恢复"),
         ("SHOOT A LAYUP", "投篮上篮"),
         ("TAP QUICKLY TO PUMP FAKE", "快速轻点可以做投篮假动作"),
         ("YOU CAN STEAL", "你可以抢断对手的球"),
