@@ -136,7 +136,7 @@ public static class GameHintTexts
         ("YOU CAN ONLY CALL A TIMEOUT WITH THE BALL", "只有持球时才能叫暂停"),
         ("YOU ARE OUT OF TIMEOUTS", "你的暂停次数已用完"),
         ("SWAP IN YOUR BACKUP", "可以换上你的替补球员"),
-        ("DEHYDRATED PLAYERS RECOVER ENERGY SLOWLY", "缺水时体力恢复很慢，给球员补充饮料吧"),
+        ("DEHYDRATED PLAYERS RECOVER ENERGY SLOWLY", "缺水的球员体力恢复得很慢"),
         ("GRIP IS BOOSTING YOUR SPEED THIS WHOLE GAME!", "防滑粉正在提升你的速度，持续整场比赛！"),
         ("CHALK IS BOOSTING YOUR SHOOTING THIS WHOLE GAME!", "镁粉正在提升你的投篮，持续整场比赛！"),
         ("PROTEIN IS BOOSTING YOUR ENERGY RECOVERY BY 35%!", "蛋白粉正在让你的体力恢复速度提高35%！"),

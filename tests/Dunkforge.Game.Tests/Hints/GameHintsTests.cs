@@ -40,7 +40,7 @@ public class GameHintsTests
         { HintKind.NeedBallForTimeout, "只有持球时才能叫暂停" },
         { HintKind.NoTimeoutsLeft, "你的暂停次数已用完" },
         { HintKind.FirstHalftime, "可以换上你的替补球员" },
-        { HintKind.Dehydrated, "缺水时体力恢复很慢，给球员补充饮料吧" },
+        { HintKind.Dehydrated, "缺水的球员体力恢复得很慢" },
         { HintKind.Grip, "防滑粉正在提升你的速度，持续整场比赛！" },
         { HintKind.Chalk, "镁粉正在提升你的投篮，持续整场比赛！" },
         { HintKind.Protein, "蛋白粉正在让你的体力恢复速度提高35%！" },
