@@ -137,12 +137,12 @@ public sealed class Tutorial : Component, ITutorialListener
         }
     }
 
-    /// <summary>The player's place for the layup: the layup lesson's second line says whether to come closer, step back or go.</summary>
+    /// <summary>The player's place for a shot close in: the shoot and layup lessons' second lines say whether to come closer, step back or go.</summary>
     public void SetLayupPlace(TutorialBalls.LayupPlace place)
     {
         if (place == layupPlace) return;
         layupPlace = place;
-        if (prevTerm == TutorialTexts.LAYUP_TIP) Reword();
+        if (prevTerm == TutorialTexts.LAYUP_TIP || prevTerm == TutorialTexts.SHOOT) Reword();
     }
 
     /// <summary>P1's feet are (or are no longer) in the area under the hoop it attacks.</summary>

@@ -52,12 +52,12 @@ public static class TutorialTexts
         Localization.Add("HOLD DOWN A TO SHOOT", "按住 A 键，起跳投篮", "Hold down A to shoot");
         Localization.Add("RUN UNDER THE BASKET", "跑到右边的篮筐下面", "Run under the basket on the right");
         Localization.Add("STAY UNDER THE BASKET", "站在篮下，跳起来", "Stay under the basket and jump");
-        Localization.Add("LET GO TO SHOOT", "松手就出手", "Let go to shoot");
+        Localization.Add("LET GO TO SHOOT", "起跳后松手，球就投出去了", "You jump; let go to release the ball");
         Localization.Add(FETCH, "去把球捡回来", "Go and get the ball");
         Localization.Add("FETCH SUB", "跑到球那里，碰到球就拿到了", "Run to it: touch it to pick it up");
         Localization.Add(LAYUP_CLOSER, "再往篮筐走近一点", "Come closer, to a step in front of the rim");
         Localization.Add(LAYUP_HERE, "就是这里：起跳，到最高点松手", "Right here: jump, let go at the top");
-        Localization.Add(LAYUP_STEP_BACK, "太靠里了，退到篮筐前面", "Too far under: step back in front of the rim");
+        Localization.Add(LAYUP_STEP_BACK, "太靠里了，先退到篮筐前面", "Too far under: step back in front of the rim");
         Localization.Add("LEFT THUMB", "左手拇指", "Left thumb");
         Localization.Add("RIGHT THUMB", "右手拇指", "Right thumb");
         Localization.Add("SPACE", "空格", "Space");
@@ -87,7 +87,8 @@ public static class TutorialTexts
     {
         MOVE => "RUN UNDER THE BASKET",
         JUMP => "STAY UNDER THE BASKET",
-        SHOOT => "LET GO TO SHOOT",
+        // Caught right under the rim, a shot hits the rim from below: step out in front of it first.
+        SHOOT => place == TutorialBalls.LayupPlace.UnderTheRim ? LAYUP_STEP_BACK : "LET GO TO SHOOT",
         FETCH => "FETCH SUB",
         // Right under the rim a layup hits its underside: the line leads the player to the spot in front of it.
         LAYUP_TIP => place switch

@@ -191,18 +191,21 @@ public class TutorialBallsTests
         }
     }
 
-    // where the player stands → the layup lesson's second line
+    // lesson, where the player stands → its second line
     [Theory]
-    [InlineData(3f, TutorialTexts.LAYUP_CLOSER)]
-    [InlineData(TutorialBalls.LayupNearX - 0.05f, TutorialTexts.LAYUP_CLOSER)]
-    [InlineData(TutorialBalls.LayupSpotX, TutorialTexts.LAYUP_HERE)]
-    [InlineData(TutorialBalls.LayupFarX, TutorialTexts.LAYUP_HERE)]
-    [InlineData(CourtLayout.RimX, TutorialTexts.LAYUP_STEP_BACK)]
-    public void TheLayupLessonLeadsThePlayerToTheSpotInFrontOfTheRim(float x, string line)
+    [InlineData(TutorialTexts.LAYUP_TIP, 3f, TutorialTexts.LAYUP_CLOSER)]
+    [InlineData(TutorialTexts.LAYUP_TIP, TutorialBalls.LayupNearX - 0.05f, TutorialTexts.LAYUP_CLOSER)]
+    [InlineData(TutorialTexts.LAYUP_TIP, TutorialBalls.LayupSpotX, TutorialTexts.LAYUP_HERE)]
+    [InlineData(TutorialTexts.LAYUP_TIP, TutorialBalls.LayupFarX, TutorialTexts.LAYUP_HERE)]
+    [InlineData(TutorialTexts.LAYUP_TIP, CourtLayout.RimX, TutorialTexts.LAYUP_STEP_BACK)]
+    [InlineData(TutorialTexts.SHOOT, 3f, "LET GO TO SHOOT")]
+    [InlineData(TutorialTexts.SHOOT, TutorialBalls.LayupSpotX, "LET GO TO SHOOT")]
+    [InlineData(TutorialTexts.SHOOT, CourtLayout.RimX, TutorialTexts.LAYUP_STEP_BACK)]
+    public void TheShootAndLayupLessonsLeadThePlayerToTheSpotInFrontOfTheRim(string lesson, float x, string line)
     {
         using var m = new MatchFixture(session: sv => sv.goToTutorial = true);
         var t = m.hh.Host.FindComponent<Tutorial>()!;
-        t.SetMessage(TutorialTexts.LAYUP_TIP);
+        t.SetMessage(lesson);
         t.SetLayupPlace(TutorialBalls.PlaceForLayup(x));
         Assert.Equal(line, t.messageSubText!.Term);
     }
