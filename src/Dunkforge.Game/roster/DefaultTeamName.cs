@@ -26,6 +26,13 @@ public static class DefaultTeamName
         return name;
     }
 
+    /// <summary>A typed name that is the default in either language: it is stored as the default, so it reads in each.</summary>
+    public static bool IsDefault(string? name)
+    {
+        var n = (name ?? "").Trim();
+        return n == STORED || string.Equals(n, For("en"), StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary><see cref="Show(string?, string)"/> in the language played now.</summary>
     public static string Show(string? stored) => Show(stored, Localization.Language);
 }

@@ -14,12 +14,12 @@ public static class TeamDetails
 
     /// <summary>
     /// Stores the name: trimmed, control and direction-control characters dropped, at most 16 units cut between
-    /// whole characters; an empty name takes the default.
+    /// whole characters; an empty name (or the default as another language shows it) takes the default.
     /// </summary>
     public static string SetTeamName(string name)
     {
         var clean = CleanName(name, MAX_TEAM_NAME_LENGTH);
-        if (clean.Length == 0) clean = DEFAULT_TEAM_NAME;
+        if (clean.Length == 0 || DefaultTeamName.IsDefault(clean)) clean = DEFAULT_TEAM_NAME;
         SavedStoreHelper.SetString(TEAM_NAME_KEY, clean, true);
         return clean;
     }

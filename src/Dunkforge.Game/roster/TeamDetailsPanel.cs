@@ -27,6 +27,7 @@ public sealed class TeamDetailsPanel : Component
     {
         string name = SavedStoreHelper.GetString(TeamDetails.TEAM_NAME_KEY);
         if (name.Trim().Length == 0) name = TeamDetails.SetTeamName("");
+        name = DefaultTeamName.Show(name);
         if (teamNameText != null) teamNameText.Text = name;
         inputField?.SetTextWithoutNotify(name);
     }
@@ -34,7 +35,7 @@ public sealed class TeamDetailsPanel : Component
     /// <summary>Stores the typed name (cleaned, as the naming screen does) and shows it here and in the top bar.</summary>
     public void SetTeamName(string name)
     {
-        string stored = TeamDetails.SetTeamName(name);
+        string stored = DefaultTeamName.Show(TeamDetails.SetTeamName(name));
         if (teamNameText != null) teamNameText.Text = stored;
         inputField?.SetTextWithoutNotify(stored);
         var bar = TopNavBar.HT;

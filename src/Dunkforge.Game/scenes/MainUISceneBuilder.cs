@@ -49,7 +49,7 @@ public static class MainUISceneBuilder
 
         var home = TabArea(canvas, "HomeTab");
         UiTheme.Label(home, "Title", UiBox.At(0.5f, 0.12f, 1600, 180), UiTheme.Title.Sized(140).Colored(UiTheme.Cream).Outlined(8), "DUNKFORGE");
-        UiTheme.Label(home, "TeamName", UiBox.At(0.5f, 0.3f, 1200, 70), UiTheme.Title.Sized(50).Colored(UiTheme.Cream).Outlined(5), host.Store.GetString("TEAM_NAME"));
+        UiTheme.Label(home, "TeamName", UiBox.At(0.5f, 0.3f, 1200, 70), UiTheme.Title.Sized(50).Colored(UiTheme.Cream).Outlined(5), DefaultTeamName.Show(host.Store.GetString("TEAM_NAME")));
         var practice = UiTheme.Button(home, "PracticeButton", UiBox.At(0.17f, 0.82f, 420, 120), "PRACTICE", UiTheme.Go);
         practice.Object.AddComponent<PracticePlayButton>(p => p.female = false);
         UiTheme.Button(home, "TwoPlayerMenuButton", UiBox.At(0.83f, 0.82f, 420, 120), "TWO PLAYER", UiTheme.Accent,

@@ -19,6 +19,21 @@ public class FirstMatchNamesTests
     public void AStoredTeamNameShowsAsTypedOrAsTheDefaultOfTheLanguagePlayed(string stored, string language, string shown) =>
         Assert.Equal(shown, DefaultTeamName.Show(stored, language));
 
+    // typed → stored (the default as either language shows it is stored as the default, so it reads in each)
+    [Theory]
+    [InlineData("", "篮球小将")]
+    [InlineData("   ", "篮球小将")]
+    [InlineData("Young Ballers", "篮球小将")]
+    [InlineData(" young ballers ", "篮球小将")]
+    [InlineData("Young Ballers 2", "Young Ballers 2")]
+    [InlineData("Hawks", "Hawks")]
+    public void ATypedTeamNameIsStoredAsTypedOrAsTheOneDefault(string typed, string stored)
+    {
+        using var hh = TestGame.Create();
+        Assert.Equal(stored, TeamDetails.SetTeamName(typed));
+        Assert.Equal(stored, hh.Host.Store.GetString(TeamDetails.TEAM_NAME_KEY));
+    }
+
     [Fact]
     public void TheDefaultIsTheNameTheBracketGivesTheSameTeam()
     {
