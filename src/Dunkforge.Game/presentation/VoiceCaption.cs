@@ -13,8 +13,8 @@ public sealed class VoiceCaption : Component
     public const string NAME = "VoiceCaption";
     /// <summary>The scene whose lines are captioned: the match.</summary>
     public const string MATCH_SCENE = "GamePlay";
-    /// <summary>The strip's centre from the top edge: below the scoreboard, above the top hint box.</summary>
-    public const float STRIP_Y = 222f;
+    /// <summary>The strip's centre from the top edge: below the scoreboard, its timeout lights and the hydration meter, above the top hint box.</summary>
+    public const float STRIP_Y = 253f;
 
     public SceneObject? strip;
     public UIText? text;
@@ -56,9 +56,9 @@ public sealed class VoiceCaption : Component
     {
         // Above the match's own screens, below its overlays (pause, half-time) and message boxes.
         var root = UiTheme.Canvas(host, NAME, UiTheme.ScreenOrder + 5, keyNavigation: false);
-        var face = UiTheme.Image(root, "Strip", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, STRIP_Y), new Vector2(860, 66)),
+        var face = UiTheme.Image(root, "Strip", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, STRIP_Y), new Vector2(860, 52)),
             UiTheme.Ink.WithAlpha(0.72f), UiSprites.RoundedRect);
-        var label = UiTheme.Text(face.Object, "Caption", UiBox.At(0.5f, 0.5f, 820, 56), UiTheme.Body.Sized(38).Outlined(2));
+        var label = UiTheme.Text(face.Object, "Caption", UiBox.At(0.5f, 0.5f, 820, 46), UiTheme.Body.Sized(34).Outlined(2));
         face.Object.SetActive(false);
         return root.AddComponent<VoiceCaption>(c => { c.strip = face.Object; c.text = label; });
     }
