@@ -64,4 +64,19 @@ public class FirstMatchNamesTests
         }
         finally { Localization.Language = "zh"; }
     }
+
+    [Theory]
+    [InlineData("en", "PRACTICE")]
+    [InlineData("zh", "自由练习")]
+    public void APracticeNamesItsEmptySideInsteadOfLeavingItBlank(string language, string away)
+    {
+        try
+        {
+            Localization.Language = language;
+            using var m = new MatchFixture(session: sv => sv.goToPractice = true);
+            Assert.Equal("HAWKS", m.gc.score!.score1Name!.Text);
+            Assert.Equal(away, m.gc.score.score2Name!.Text);
+        }
+        finally { Localization.Language = "zh"; }
+    }
 }
