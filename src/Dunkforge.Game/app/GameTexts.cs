@@ -22,7 +22,6 @@ public static class GameTexts
         Localization.Add("COMING SOON", "即将推出", "COMING SOON");
         Localization.Add("NAME YOUR TEAM", "给你的球队起个名字", "NAME YOUR TEAM");
         Localization.Add("TEAM NAME PLACEHOLDER", "篮球小将", "Team name");
-        Localization.Add(TeamDetails.DEFAULT_TEAM_NAME_TERM, TeamDetails.DEFAULT_TEAM_NAME, "Young Ballers");
         Localization.Add("OK", "确定", "OK");
         Localization.Add("WELCOME TO DUNKFORGE", "欢迎来到 DUNKFORGE", "WELCOME TO DUNKFORGE");
         Localization.Add("INTRO BODY", "一对一，先得 11 分者获胜。带球突破、跳投、扣篮、盖帽——打败每一位对手，赢下所有锦标赛！",

@@ -5,6 +5,8 @@ public static class CoachKeys
 {
     /// <summary>1 once the upgrade hint was shown.</summary>
     public const string SHOWED_COACHMSGBOX_UPGRADEPLAYER = "SHOWED_COACHMSGBOX_UPGRADEPLAYER";
+    /// <summary>1 once the coach explained the match-up's team stats (a new player sees it once).</summary>
+    public const string SHOWED_COACHMSGBOX_TEAMSTATS = "SHOWED_COACHMSGBOX_TEAMSTATS";
     /// <summary>Times the coach reward box started hidden; back to 0 when an offer opens.</summary>
     public const string COACH_REWARD_HIDDEN = "COACH_REWARD_HIDDEN";
     /// <summary>Coach reward offers made (the number of the latest offer).</summary>

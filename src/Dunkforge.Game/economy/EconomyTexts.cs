@@ -53,8 +53,8 @@ static class EconomyTexts
         Localization.Add("UPGRADE YOUR PLAYERS", "升级你的球员", "UPGRADE YOUR PLAYERS");
         Localization.Add("THE COMPETITION WILL GET TOUGHER", "对手会越来越强！", "The competition will get tougher!");
         Localization.Add("YOUR TEAM STATS", "你的球队数据", "YOUR TEAM STATS");
-        Localization.Add("YOUR TEAM STATS DESC", "比赛前选好道具，让球队更强：防滑粉提升速度，镁粉提升投篮，蛋白粉加快体力恢复。每种道具用一次消耗一个。",
-            "Power-ups boost your team: grip for speed, chalk for shooting, protein for energy. Each use costs one.");
+        Localization.Add("YOUR TEAM STATS DESC", "“实力对比”里是你和对手的各项数据：综合、速度、弹跳、投篮、防守。升级球员可以提高这些数据，道具只在本场比赛有效。",
+            "The comparison sets your team against the rival: overall, speed, jump, shooting and defense. Upgrade your players to raise them; power-ups help for this game only.");
         Localization.Add("STARTING SOON", "即将开始", "STARTING SOON");
         Localization.Add("THIS TOURNAMENT WILL START", "这项锦标赛即将开始，趁现在升级球员！", "This tournament will start soon. Upgrade your players meanwhile!");
         Localization.Add("ADVERT", "广告", "ADVERT");

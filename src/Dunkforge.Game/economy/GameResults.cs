@@ -124,8 +124,7 @@ public sealed class GameResults : Component
         else if (tutorial)
         {
             roundThatWeJustPlayed = 1;
-            SetText(p1Score, N(Stats.p1Score));
-            SetText(p2Score, N(Stats.p2Score));
+            SetHeader(TeamDetails.GetTeamName(), N(Stats.p1Score), Localization.Get(MatchTexts.SCRIMMAGE_OPPONENT), N(Stats.p2Score));
         }
         else if (isLiveEvent)
         {

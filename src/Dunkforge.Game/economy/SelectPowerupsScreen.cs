@@ -49,7 +49,12 @@ public class SelectPowerupsScreen : Component
         int wins = Stats.GetNumWins();
         if (wins == 0)
         {
-            ShowHelp();
+            // The coach explains the team stats once, not at every visit before the first win.
+            if (SavedStoreHelper.GetInt(CoachKeys.SHOWED_COACHMSGBOX_TEAMSTATS) == 0)
+            {
+                ShowHelp();
+                SavedStoreHelper.SetInt(CoachKeys.SHOWED_COACHMSGBOX_TEAMSTATS, 1);
+            }
             showArrowsToEncourage = true;
         }
         else if (wins <= 10) showArrowsToEncourage = true;

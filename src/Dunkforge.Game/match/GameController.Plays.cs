@@ -162,6 +162,14 @@ public sealed partial class GameController
 
     IEnumerator<Wait> BallInBasketComplete(bool isEnemyBasket, int points)
     {
+        // In the tutorial a ball the player did not shoot in (or any in the far basket) counts for nothing: it is passed in again.
+        if (inTutorial && !TutorialBalls.Counts(isEnemyBasket, p1ShotBall))
+        {
+            yield return Wait.Seconds(0.75f);
+            numTutorialBalls--;
+            StartRoutine(NewTutorialPlay());
+            yield break;
+        }
         // 1. The user's own makes; the points are the user's side's.
         if (!isEnemyBasket)
         {

@@ -93,6 +93,8 @@ public sealed partial class GameController : Component
     /// <summary>The tutorial's own steps, when present: a made shot (layup?) and the completion routine.</summary>
     public Func<bool, IEnumerator<Wait>>? tutorialMadeShot;
     public Func<IEnumerator<Wait>>? tutorialCompleted;
+    /// <summary>Where the tutorial's player stands (x), so each ball is passed to the player's hands.</summary>
+    public Func<float>? tutorialPlayerX;
     /// <summary>Asked after a match is committed, instead of loading the next scene (tests and tools).</summary>
     public Action<string>? loadScene;
 
@@ -368,16 +370,14 @@ public sealed partial class GameController : Component
         playingGame = true;
         if (court == null) yield break;
         ball = court.NewBall();
-        ball.PlaceAt(new Vector2(9f, -1.5f));
-        var (v, spin) = TutorialThrow(n);
+        // A thrown-in ball is nobody's shot until the player shoots it.
+        p1ShotBall = false;
+        var (at, v, spin) = TutorialBalls.Pass(tutorialPlayerX?.Invoke() ?? TutorialBalls.FrontSpot.X - 2f);
+        ball.PlaceAt(at);
         ball.Throw(v, spin);
         yield return Wait.Seconds(0.15f);
         ball?.SetTrail(true);
     }
-
-    /// <summary>The tutorial ball's velocity and spin by its number.</summary>
-    public static (Vector2 velocity, float spin) TutorialThrow(int n) =>
-        n % 3 == 0 ? (new Vector2(-6.5f, 30f), 1850f) : n % 2 != 0 ? (new Vector2(-3f, 24f), 100f) : (new Vector2(-6f, 12.5f), 150f);
 
     public void NewScrimmageGame()
     {

@@ -16,6 +16,10 @@ public class GameHints : Component
 
     /// <summary>The message shown last, or null before the first.</summary>
     public HintKind? Current { get; private set; }
+    /// <summary>The user's player, whose state the energy hint follows (found when the hint is first shown).</summary>
+    public PlayerController? player;
+    /// <summary>The state the energy hint last spoke of.</summary>
+    public EnergyState energyState = EnergyState.Recovering;
 
     protected override void Created()
     {
@@ -33,6 +37,32 @@ public class GameHints : Component
         if (msg == null) return;
         msg.Term = GameHintTexts.TermOf(kind, Random);
         Current = kind;
+        if (kind == HintKind.EnergyRecovery)
+        {
+            player ??= Host.FindComponents<PlayerController>().FirstOrDefault(p => !p.isPlayer2 && !p.isComputer);
+            energyState = EnergyState.InTheAir;
+            FollowEnergy();
+        }
+    }
+
+    protected override void Frame(float dt)
+    {
+        if (Current == HintKind.EnergyRecovery) FollowEnergy();
+    }
+
+    /// <summary>The energy hint says what is true now: with the ball, running, or standing without it.</summary>
+    void FollowEnergy()
+    {
+        if (player == null || msg == null) return;
+        SetEnergyState(GameHintTexts.EnergyStateOf(player.hasBall, player.IsGrounded(), player.rig2D?.Velocity.X ?? 0f));
+    }
+
+    /// <summary>Words the energy hint for <paramref name="state"/>; in the air it keeps what it said on the ground.</summary>
+    public void SetEnergyState(EnergyState state)
+    {
+        if (state == EnergyState.InTheAir || state == energyState || msg == null || Current != HintKind.EnergyRecovery) return;
+        energyState = state;
+        msg.Term = GameHintTexts.EnergyTerm(state);
     }
 
     /// <summary>The player is tired for the first time.</summary>

@@ -26,9 +26,11 @@ public sealed class GameScore : Component
     {
         isTwoPlayer = mode == MatchMode.TwoPlayer;
         isLiveEvent = mode == MatchMode.LiveEvent;
-        if (mode == MatchMode.Tutorial) visual?.SetActive(false);
+        // The tutorial hides the board until its scrimmage, which is played against the rookie.
+        if (mode == MatchMode.Tutorial) { visual?.SetActive(false); SetNames(TeamDetails.GetTeamName(), Localization.Get(MatchTexts.SCRIMMAGE_OPPONENT)); }
         else if (isTwoPlayer) { }
-        else if (mode == MatchMode.Practice) SetNames(TeamDetails.GetTeamName(), "");
+        else if (mode == MatchMode.Scrimmage) SetNames(TeamDetails.GetTeamName(), Localization.Get(MatchTexts.SCRIMMAGE_OPPONENT));
+        else if (mode == MatchMode.Practice) SetNames(TeamDetails.GetTeamName(), Localization.Get(MatchTexts.PRACTICE_OPPONENT));
         else if (isLiveEvent) { SetTerm(score1Name, "CURRENT"); SetTerm(score2Name, "BEST ENTRY"); }
         else SetNames(TeamDetails.GetTeamName(), DataNames.Show(t.GetCurrentOpponentName()));
     }

@@ -66,7 +66,8 @@ public sealed class HalfTime : Component
         timeoutScreen?.Object.SetActive(true);
         if (Stats.GetNumWins() + 1 <= 3 && timeoutScreen != null && !timeoutScreen.didPutInPlayer)
         {
-            gameController?.ShowHintArrow(0);
+            // The arrow points at the drink button, so only when there is one.
+            if (timeoutScreen.DrinkButtonShown) gameController?.ShowHintArrow(0);
             gameController?.ShowHintMessage(HintKind.Dehydrated, true);
         }
         if (Time.Speed <= 0f) Time.Speed = 1f;

@@ -5,6 +5,11 @@ namespace Dunkforge.Game;
 /// <summary>The match's own texts.</summary>
 public static class MatchTexts
 {
+    /// <summary>The scoreboard's and the results' name for the rookie the scrimmage is played against.</summary>
+    public const string SCRIMMAGE_OPPONENT = "SCRIMMAGE OPPONENT";
+    /// <summary>The scoreboard's right-hand name in a practice, where nobody plays against the user.</summary>
+    public const string PRACTICE_OPPONENT = "PRACTICE OPPONENT";
+
     [ResetOnBoot]
     static void RegisterTexts()
     {
@@ -13,6 +18,8 @@ public static class MatchTexts
         Localization.Add("FIRST TO POINTS", "先得{0}分者获胜", "FIRST TO {0} POINTS");
         Localization.Add("SCORE LINE", "{0} - {1}：先得{2}分获胜", "{0} - {1} : FIRST TO {2}");
         Localization.Add("CURRENT", "本次得分", "CURRENT");
+        Localization.Add(SCRIMMAGE_OPPONENT, "新秀", "ROOKIE");
+        Localization.Add(PRACTICE_OPPONENT, "自由练习", "PRACTICE");
         Localization.Add("BEST ENTRY", "最佳成绩", "BEST ENTRY");
         Localization.Add("TIP-OFF!", "跳球！", "TIP-OFF!");
         Localization.Add("PAUSED", "暂停", "PAUSED");

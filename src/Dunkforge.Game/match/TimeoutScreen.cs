@@ -84,6 +84,9 @@ public sealed class TimeoutScreen : Component
             foreach (var b in useDrinkButtons) b?.SetActive(true);
     }
 
+    /// <summary>A drink button is on the screen (none before the first drink or sample): a hint may point at it.</summary>
+    public bool DrinkButtonShown => useDrinkButtons.Any(b => b != null && b.ActiveInHierarchy);
+
     /// <summary>A drink for player 0 (starter) or 1 (backup): half a bar more, refused when full; without drinks the quick purchase opens.</summary>
     public void UseDrink(int player)
     {

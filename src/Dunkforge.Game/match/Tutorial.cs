@@ -21,6 +21,8 @@ public sealed class Tutorial : Component, ITutorialListener
     public GameController? gameController;
     public GameSounds? gameSounds;
     public PlayerController? player;
+    /// <summary>The court's ball (none on a recording court): the fetch lesson watches it lie loose.</summary>
+    public Ball? ball;
 
     // ---- state
     /// <summary>The last lesson shown (the term, whatever its wording for the controls); empty after a clear.</summary>
@@ -37,6 +39,14 @@ public sealed class Tutorial : Component, ITutorialListener
     public bool continuePressed;
 
     public const float PANEL_GUARD_SECONDS = 1f;
+    /// <summary>A ball loose this long (not held, not dropping through the net) brings the lesson to go and get it.</summary>
+    public const float FETCH_AFTER_SECONDS = 2.5f;
+    /// <summary>Seconds the ball in play has been loose; 0 while the player holds it or no ball is in play.</summary>
+    public float looseSeconds;
+    /// <summary>The lesson the fetch lesson took the place of; it comes back with the ball.</summary>
+    public string fetchReplaced = "";
+    /// <summary>Where the player stands for the layup lesson (its second line follows it).</summary>
+    public TutorialBalls.LayupPlace layupPlace = TutorialBalls.LayupPlace.TooFar;
     float panelOpenedAt;
 
     /// <summary>Where each thumb picture rests; it slides in from below the screen.</summary>
@@ -102,6 +112,37 @@ public sealed class Tutorial : Component, ITutorialListener
         if (player != null) SetUnderHoop(IsUnderHoop(player.Transform.Position.X));
         // Only the time actually spent there counts: walking in and straight out again does not run the clock on.
         if (isUnderHoop) timeSinceEnteredUnderHooop += dt;
+        if (player == null) return;
+        bool ballInPlay = ball != null && !ball.parked && !ball.didScore && (gameController?.playingGame ?? false) && (gameController?.numTutorialBalls ?? 0) > 0;
+        UpdateLooseBall(ballInPlay && !player.hasBall, player.hasBall, dt);
+        SetLayupPlace(TutorialBalls.PlaceForLayup(player.Transform.Position.X));
+    }
+
+    /// <summary>
+    /// One step of the fetch lesson: a ball left lying (<paramref name="loose"/>) for <see cref="FETCH_AFTER_SECONDS"/>
+    /// asks the player to go and get it; once the player holds a ball again the lesson it replaced comes back.
+    /// </summary>
+    public void UpdateLooseBall(bool loose, bool holding, float dt)
+    {
+        looseSeconds = loose ? looseSeconds + dt : 0f;
+        if (looseSeconds >= FETCH_AFTER_SECONDS && prevTerm != TutorialTexts.FETCH)
+        {
+            fetchReplaced = prevTerm;
+            SetMessage(TutorialTexts.FETCH);
+        }
+        else if (holding && prevTerm == TutorialTexts.FETCH)
+        {
+            SetMessage(fetchReplaced);
+            fetchReplaced = "";
+        }
+    }
+
+    /// <summary>The player's place for a shot close in: the shoot and layup lessons' second lines say whether to come closer, step back or go.</summary>
+    public void SetLayupPlace(TutorialBalls.LayupPlace place)
+    {
+        if (place == layupPlace) return;
+        layupPlace = place;
+        if (prevTerm == TutorialTexts.LAYUP_TIP || prevTerm == TutorialTexts.SHOOT) Reword();
     }
 
     /// <summary>P1's feet are (or are no longer) in the area under the hoop it attacks.</summary>
@@ -267,7 +308,7 @@ public sealed class Tutorial : Component, ITutorialListener
             if (messageText != null) messageText.Term = TutorialTexts.Worded(prevTerm, input);
             if (messageSubText != null)
             {
-                string sub = TutorialTexts.SubLine(prevTerm);
+                string sub = TutorialTexts.SubLine(prevTerm, layupPlace);
                 if (sub.Length > 0) messageSubText.Term = sub; else messageSubText.Text = "";
                 // A lesson of one line sits in the middle of the box, one with a second line above it.
                 if (messageText?.Object.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = new Vector2(0, sub.Length > 0 ? -26 : 0);

@@ -122,6 +122,7 @@ public partial class VoiceOvers : Component
         audioS.Clip = clip;
         audioS.Play();
         Host.Events.Add("voice", "name", clip.Name, "caption", currentCaption, "seconds", Math.Round(VoiceBank.SpeechLength(clip), 3));
+        VoiceCaption.Show(Host, clip.Name, clip.Length);
         return true;
     }
 

@@ -7,34 +7,24 @@ public static class TeamDetails
 {
     public const string TEAM_NAME_KEY = RosterKeys.TEAM_NAME;
     /// <summary>The name a team gets when the user leaves the field empty.</summary>
-    public const string DEFAULT_TEAM_NAME = "篮球小将";
+    public const string DEFAULT_TEAM_NAME = DefaultTeamName.STORED;
     /// <summary>Longest name the entry takes, in characters.</summary>
     public const int MAX_TEAM_NAME_LENGTH = 16;
 
-    /// <summary>The text that names the default team in the language played.</summary>
-    public const string DEFAULT_TEAM_NAME_TERM = "DEFAULT TEAM NAME";
+    /// <summary>The team name as shown, in upper case: the default in the language played when none is stored.</summary>
+    public static string GetTeamName() => DefaultTeamName.Show(SavedStoreHelper.GetString(TEAM_NAME_KEY)).ToUpperInvariant();
 
-    /// <summary>
-    /// The stored team name in upper case ("" when none). The default name is stored in Chinese and shown in the
-    /// language played; a name the player typed is shown as typed.
-    /// </summary>
-    public static string GetTeamName() => ShownTeamName().ToUpperInvariant();
-
-    /// <summary>The stored team name as typed, the default one in the language played ("" when none).</summary>
-    public static string ShownTeamName()
-    {
-        var name = SavedStoreHelper.GetString(TEAM_NAME_KEY);
-        return name == DEFAULT_TEAM_NAME ? Localization.Get(DEFAULT_TEAM_NAME_TERM) : name;
-    }
+    /// <summary>The stored team name as typed, the default one in the language played.</summary>
+    public static string ShownTeamName() => DefaultTeamName.Show(SavedStoreHelper.GetString(TEAM_NAME_KEY));
 
     /// <summary>
     /// Stores the name: trimmed, control and direction-control characters dropped, at most 16 units cut between
-    /// whole characters; an empty name takes the default.
+    /// whole characters; an empty name (or the default as another language shows it) takes the default.
     /// </summary>
     public static string SetTeamName(string name)
     {
         var clean = CleanName(name, MAX_TEAM_NAME_LENGTH);
-        if (clean.Length == 0) clean = DEFAULT_TEAM_NAME;
+        if (clean.Length == 0 || DefaultTeamName.IsDefault(clean)) clean = DEFAULT_TEAM_NAME;
         SavedStoreHelper.SetString(TEAM_NAME_KEY, clean, true);
         return clean;
     }

@@ -26,9 +26,8 @@ public sealed class TeamDetailsPanel : Component
     public void ShowStoredName()
     {
         string name = SavedStoreHelper.GetString(TeamDetails.TEAM_NAME_KEY);
-        if (name.Trim().Length == 0) TeamDetails.SetTeamName("");
-        // The default team is shown in the language played.
-        name = TeamDetails.ShownTeamName();
+        if (name.Trim().Length == 0) name = TeamDetails.SetTeamName("");
+        name = DefaultTeamName.Show(name);
         if (teamNameText != null) teamNameText.Text = name;
         inputField?.SetTextWithoutNotify(name);
     }
@@ -36,8 +35,7 @@ public sealed class TeamDetailsPanel : Component
     /// <summary>Stores the typed name (cleaned, as the naming screen does) and shows it here and in the top bar.</summary>
     public void SetTeamName(string name)
     {
-        TeamDetails.SetTeamName(name);
-        string stored = TeamDetails.ShownTeamName();
+        string stored = DefaultTeamName.Show(TeamDetails.SetTeamName(name));
         if (teamNameText != null) teamNameText.Text = stored;
         inputField?.SetTextWithoutNotify(stored);
         var bar = TopNavBar.HT;

@@ -51,7 +51,7 @@ public sealed class TeamNameEntry : Component
         if (field == null) return;
         field.PlaceholderTerm = "TEAM NAME PLACEHOLDER";
         var existing = Store.GetString(TeamDetails.TEAM_NAME_KEY);
-        if (existing.Length > 0) field.SetTextWithoutNotify(existing);
+        if (existing.Length > 0) field.SetTextWithoutNotify(DefaultTeamName.Show(existing));
         field.OnSubmit += _ => Confirm();
         field.OnValueChanged += ShowLength;
         ShowLength(field.Text);

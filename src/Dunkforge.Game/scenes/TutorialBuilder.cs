@@ -32,6 +32,7 @@ public static class TutorialBuilder
             t.leftThumb = left; t.rightThumb = right; t.messageBox = box; t.messageText = text; t.messageSubText = sub;
             t.leftThumbCaption = leftCaption; t.rightThumbCaption = rightCaption;
             t.tutorialComplete = panel; t.gameController = gc; t.gameSounds = GameSounds.GetInstance(); t.player = p1;
+            t.ball = host.FindComponent<Ball>();
         });
         UiTheme.Button(panel.Card, "PlayScrimmageButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(520, 130)),
             TutorialTexts.PLAY_SCRIMMAGE, UiTheme.Go, tutorial.Continue, 52, primary: true);
@@ -40,6 +41,7 @@ public static class TutorialBuilder
         gc.tutorialGUI = root;
         gc.tutorialMadeShot = tutorial.MadeShot;
         gc.tutorialCompleted = tutorial.TutorialCompleted;
+        if (p1 != null) gc.tutorialPlayerX = () => p1.Transform.Position.X;
         if (p1 != null) p1.tutorial = tutorial;
         root.SetActive(false);
         return tutorial;

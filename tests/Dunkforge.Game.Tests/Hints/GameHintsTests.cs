@@ -36,21 +36,21 @@ public class GameHintsTests
 
     public static TheoryData<HintKind, string> Messages => new()
     {
-        { HintKind.Fatigued, "体力不足时，你会移动得更慢" },
+        { HintKind.Fatigued, "体力不足时，你会跑得更慢" },
         { HintKind.NeedBallForTimeout, "只有持球时才能叫暂停" },
         { HintKind.NoTimeoutsLeft, "你的暂停次数已用完" },
-        { HintKind.FirstHalftime, "可以换上你的替补球员" },
-        { HintKind.Dehydrated, "缺水时体力恢复很慢，给球员补充饮料吧" },
-        { HintKind.Grip, "防滑粉正在提升你的速度，持续整场比赛！" },
-        { HintKind.Chalk, "镁粉正在提升你的投篮，持续整场比赛！" },
-        { HintKind.Protein, "蛋白粉正在让你的体力恢复速度提高35%！" },
-        { HintKind.Threes, "投篮得分3分" },
-        { HintKind.HoldDownShootLonger, "投篮时需要按住更久" },
-        { HintKind.EnergyRecovery, "站着不动可以恢复体力" },
-        { HintKind.Layup, "投篮上篮" },
-        { HintKind.PumpFake, "快速轻点可以做投篮假动作" },
+        { HintKind.FirstHalftime, "换替补球员上场吧" },
+        { HintKind.Dehydrated, "缺水的球员体力恢复得很慢" },
+        { HintKind.Grip, "防滑粉生效：本场比赛你的速度提升！" },
+        { HintKind.Chalk, "镁粉生效：本场比赛你的投篮更准！" },
+        { HintKind.Protein, "蛋白粉生效：本场比赛体力恢复加快35%！" },
+        { HintKind.Threes, "三分线外出手，进一球得3分" },
+        { HintKind.HoldDownShootLonger, "投篮时把空格键多按一会儿再松开" },
+        { HintKind.EnergyRecovery, "不持球时站着不动，体力就会恢复" },
+        { HintKind.Layup, "试试上篮" },
+        { HintKind.PumpFake, "快速按一下空格键，做个投篮假动作" },
         { HintKind.Stealing, "你可以抢断对手的球" },
-        { HintKind.Stealing2, "球闪烁时可以抢断" },
+        { HintKind.Stealing2, "对手的球一闪烁，就能抢断" },
         { HintKind.DoubleDribble, "你已经停球，不能再运球移动" },
     };
 
@@ -70,12 +70,12 @@ public class GameHintsTests
     }
 
     [Theory]
-    [InlineData(99, "投篮时不要滑动或轻弹")]
-    [InlineData(66, "投篮时不要滑动或轻弹")]
+    [InlineData(99, "投篮时别滑动，也别轻弹")]
+    [InlineData(66, "投篮时别滑动，也别轻弹")]
     [InlineData(65, "投篮或起跳时不要滑动手指")]
     [InlineData(33, "投篮或起跳时不要滑动手指")]
-    [InlineData(32, "始终在同一位置按下和释放")]
-    [InlineData(0, "始终在同一位置按下和释放")]
+    [InlineData(32, "按下和松开要在同一个位置")]
+    [InlineData(0, "按下和松开要在同一个位置")]
     public void TheSwipeWarningIsDrawnFromThree(int draw, string chinese)
     {
         using var f = new Fixture();

@@ -194,9 +194,16 @@ public class MatchFlowTests
         Assert.Equal(1, m.Store.GetInt("STARTED_TUTORIAL"));
         for (int n = 1; n <= 7; n++) m.hh.Host.FindComponent<GameController>()!.StartRoutine(m.gc.NewTutorialPlay());
         Assert.True(m.court.balls.Count >= 6, string.Join(",", m.court.balls.Select(b => b.position + "/" + b.throws.Count)));
-        var thrown = m.court.balls.Take(6).Select(b => b.throws.Single().v).ToList();
-        Assert.Equal(new[] { new Vector2(-3, 24), new Vector2(-6, 12.5f), new Vector2(-6.5f, 30), new Vector2(-6, 12.5f), new Vector2(-3, 24), new Vector2(-6.5f, 30) }, thrown.Take(6));
-        Assert.All(m.court.balls.Take(6), b => Assert.Equal(new Vector2(9, -1.5f), b.position));
+        // Each ball is a pass from the right that comes down into the hands of a player in front of the hoop.
+        float target = TutorialBalls.FrontSpot.X - 2f, g = CourtPhysics.Gravity;
+        Assert.All(m.court.balls.Take(6), b =>
+        {
+            var v = b.throws.Single().v;
+            Assert.True(b.position.X > target && v.X < 0, $"{b.position} {v}");
+            float t = (target - b.position.X) / v.X;
+            Assert.Equal(TutorialBalls.HandsY, b.position.Y + v.Y * t - g * t * t / 2, 2);
+            Assert.True(v.Y - g * t < 0, "the pass arrives rising");
+        });
         m.hh.Wait(1.3);
         m.hh.Host.FindComponent<Tutorial>()!.Continue(); // the tutorial-complete panel's button
         m.hh.Frames(2);
