@@ -10,6 +10,8 @@ namespace Dunkforge.Game;
 public sealed class ChampAward_C : Component
 {
     public SceneObject? award1, award2, msgBox, confetti, cheerleaderAnchor;
+    /// <summary>The message's text: the champions' or the runner-up's.</summary>
+    public UIText? msgText;
     public SceneObject?[] cheerleaders = new SceneObject?[2];
     public ChampAward? animation;
     /// <summary>Whether the last showing was mirrored.</summary>
@@ -30,6 +32,7 @@ public sealed class ChampAward_C : Component
         GameSounds.instance?.Play_quick_applause();
         confetti?.SetActive(true);
         msgBox?.SetActive(true);
+        if (msgText != null) msgText.Term = won ? "CHAMPIONS!" : "RUNNER-UP!";
         if (animation != null) { if (won) animation.FirstPlace(); else animation.SecondPlace(); }
     }
 }
@@ -39,8 +42,9 @@ public sealed class ChampAward : Component
 {
     public SceneObject? award1, award2, cheerLeader;
     /// <summary>How far the cheering figures step, in canvas units.</summary>
-    public Vector2 cheerStep = new(-145f, -10f);
+    public Vector2 cheerStep = new(-36f, -6f);
     public float growTo = 1.45f, seconds = 5.5f;
+    Vector2? cheerStart;
 
     public void FirstPlace() => Play(award1, award2);
     public void SecondPlace() => Play(award2, award1);
@@ -58,6 +62,11 @@ public sealed class ChampAward : Component
         yield return Wait.Seconds(0.05f);
         if (award != null) Host.Tweens.Scale(award, growTo, seconds).SetEase(Ease.OutExpo);
         if (cheerLeader?.GetComponent<RectTransform>() is { } rt)
-            Host.Tweens.MoveAnchored(rt, rt.AnchoredPosition + cheerStep, seconds).SetEase(Ease.OutExpo);
+        {
+            // Each showing starts from where the figures were built.
+            cheerStart ??= rt.AnchoredPosition;
+            rt.AnchoredPosition = cheerStart.Value;
+            Host.Tweens.MoveAnchored(rt, cheerStart.Value + cheerStep, seconds).SetEase(Ease.OutExpo);
+        }
     }
 }

@@ -22,6 +22,14 @@ public sealed class LeaderboardEntries : Component
         emptyText?.Object.SetActive(false);
     }
 
+    /// <summary>Shows a line in the list's empty part (under the cells shown).</summary>
+    public void ShowNote(string term)
+    {
+        if (emptyText == null) return;
+        emptyText.Term = term;
+        emptyText.Object.SetActive(true);
+    }
+
     public void HideLoadingIcon() => loadingIcon?.SetActive(false);
 
     public void HideCurrentUserCell() => currentUserEntry?.Object.SetActive(false);

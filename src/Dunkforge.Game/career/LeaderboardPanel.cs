@@ -16,6 +16,8 @@ public sealed class LeaderboardPanel : Component
     public UIText? leagueNumText, sourceText, seasonText, entrantsText;
     /// <summary>0: global; 1: friends.</summary>
     public UIImage?[] tabs = new UIImage?[2];
+    /// <summary>The tabs' labels: the selected one is lit.</summary>
+    public UIText?[] tabLabels = new UIText?[2];
     public SceneObject? curSeasonHeader, prevSeasonHeader, backButton, prevSeasonButton;
     public SceneObject? entryHolder;
     public ScrollView? scrollRect;
@@ -54,7 +56,7 @@ public sealed class LeaderboardPanel : Component
         if (entrantsText != null) entrantsText.Text = Localization.Get("LB ENTRANTS") + Currency.FormatAmount(table.Entrants);
         bool noPrevious = prevVersion && table.Season >= Ranking.CurrentSeason;
         leaderboardEntries?.Show(noPrevious ? new LeagueTable(table.League, table.Season, Array.Empty<LeagueEntry>(), null, 0) : table,
-            Ranking.CurrentUserId, false, prevVersion ? "LB NO PREVIOUS" : "LB NO SCORE YET", prevVersion ? "LB NO PREVIOUS" : "LB NO SCORE YET");
+            Ranking.CurrentUserId, false, prevVersion ? "LB NO PREVIOUS" : "LB NO SCORE YET", prevVersion ? "LB NO SCORE LAST SEASON" : "LB NO SCORE YET");
     }
 
     /// <summary>The friends table: this computer's league knows no friends, so it holds the user alone.</summary>
@@ -73,7 +75,9 @@ public sealed class LeaderboardPanel : Component
         var table = Ranking.Friends(false);
         ShowSeason(table.Season);
         if (entrantsText != null) entrantsText.Text = "";
-        leaderboardEntries?.Show(table, Ranking.CurrentUserId, true, "LB NO FRIENDS", "LB NO FRIENDS");
+        leaderboardEntries?.Show(table, Ranking.CurrentUserId, true, "LB NO FRIENDS", "LB NO SCORE YET");
+        // Under the user's own row: why the list holds no one else.
+        leaderboardEntries?.ShowNote("LB NO FRIENDS");
     }
 
     public void ShowPrevWinners()
@@ -96,7 +100,10 @@ public sealed class LeaderboardPanel : Component
     void SelectTab(int tab)
     {
         for (int i = 0; i < tabs.Length; i++)
+        {
             if (tabs[i] != null) tabs[i]!.Color = i == tab ? tabSelectedColor : tabUnselectedColor;
+            if (tabLabels[i] != null) tabLabels[i]!.Color = i == tab ? UiTheme.Highlight : UiTheme.Soft;
+        }
     }
 
     /// <summary>The panel closes when the app goes to the background.</summary>

@@ -19,7 +19,9 @@ public sealed class LocalLeague : IRankingService
     /// <summary>Share of a league's teams that play in a given season, in percent.</summary>
     public const int PLAYING_PERCENT = 88;
     /// <summary>The lowest and the highest best score a rival team finishes a season with.</summary>
-    public const int MIN_FINAL_SCORE = 4, MAX_FINAL_SCORE = 86;
+    public const int MIN_FINAL_SCORE = 4, MAX_FINAL_SCORE = MIN_FINAL_SCORE + BODY_SPREAD + TOP_SPREAD;
+    /// <summary>The final best is MIN + BODY·u^1.8 + TOP·u^14 for a uniform u: most teams low, a few far ahead of the rest.</summary>
+    const int BODY_SPREAD = 60, TOP_SPREAD = 40;
     /// <summary>Most live-event visits a rival team makes in a season (at least one).</summary>
     public const int MAX_VISITS = 7;
 
@@ -134,13 +136,14 @@ public sealed class LocalLeague : IRankingService
         return Table(League, season, at, UserScore(season), maxRows);
     }
 
+    /// <summary>This computer knows no friends: the table holds the user alone, first among friends.</summary>
     public LeagueTable Friends(bool previousSeason)
     {
         int season = Math.Max(1, CurrentSeason - (previousSeason ? 1 : 0));
         int score = UserScore(season);
-        var full = Table(League, season, SEASON_SECONDS, score, 0);
-        var rows = full.User is { } u ? new[] { u } : Array.Empty<LeagueEntry>();
-        return new LeagueTable(League, season, rows, full.User, rows.Length);
+        LeagueEntry? user = score > 0 ? new LeagueEntry(0, CurrentUserId, store.GetString(RosterKeys.TEAM_NAME), score, true) : null;
+        var rows = user is { } u ? new[] { u } : Array.Empty<LeagueEntry>();
+        return new LeagueTable(League, season, rows, user, rows.Length);
     }
 
     public IReadOnlyList<(int Season, LeagueEntry Winner)> PreviousWinners(int seasons)
@@ -207,9 +210,9 @@ public sealed class LocalLeague : IRankingService
     {
         var rng = new SeededDraws(Seed(league, season, team));
         if (rng.Below(100) >= PLAYING_PERCENT) return 0;
-        // Few teams score high: the final best leans to the low end.
+        // Few teams score high: the final best leans to the low end, and the very best stand apart.
         double u = rng.Unit();
-        int final = MIN_FINAL_SCORE + (int)((MAX_FINAL_SCORE - MIN_FINAL_SCORE) * Math.Pow(u, 2.2));
+        int final = MIN_FINAL_SCORE + (int)(BODY_SPREAD * Math.Pow(u, 1.8) + TOP_SPREAD * Math.Pow(u, 14));
         int visits = 1 + rng.Below(MAX_VISITS);
         int bestVisit = rng.Below(visits);
         int best = 0;

@@ -5,7 +5,7 @@ namespace Dunkforge.Game;
 /// <summary>The winners of the user's league in the seasons before this one, latest first.</summary>
 public sealed class PrevWinnersPanel : Component
 {
-    public const int SEASONS_SHOWN = 8;
+    public const int SEASONS_SHOWN = 7;
 
     public LeaderboardEntries? entries;
     /// <summary>One label per winner's cell: the season it won.</summary>

@@ -29,6 +29,7 @@ public static class SeasonTexts
         Localization.Add("LB YOUR RANK", "你的排名", "YOUR RANK");
         Localization.Add("LB NO SCORE YET", "本赛季还没有成绩：参加直播赛事即可上榜", "No score yet this season: play the live event to enter");
         Localization.Add("LB NO FRIENDS", "本机联赛没有好友榜，这里只有你自己", "This computer's league keeps no friends list: only you");
+        Localization.Add("LB NO SCORE LAST SEASON", "你上赛季没有成绩", "You had no score last season");
         Localization.Add("LB NO PREVIOUS", "还没有上赛季的记录", "No previous season yet");
         Localization.Add("LB NO WINNERS", "还没有往届冠军", "No past winners yet");
         Localization.Add("LB ENTRANTS", "参赛球队：", "TEAMS: ");
