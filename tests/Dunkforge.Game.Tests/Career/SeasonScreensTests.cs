@@ -96,4 +96,31 @@ public class SeasonScreensTests
         Assert.Equal(12, hh.Host.Store.GetInt("GOLD"));
         Assert.Equal(0, hh.Host.Store.GetInt(SeasonKeys.SHOW_USER_SEASON_RESULTS));
     }
+
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(0, false)]
+    public void TheFirstTwoPlacesGetTheirAward(int extra, bool first)
+    {
+        int last = LocalLeague.SeasonAt(Now) - 1;
+        using var hh = TestGame.InMenu(s =>
+        {
+            s.SetInt(SeasonKeys.LEAGUE_NUM, 1);
+            s.SetInt(SeasonKeys.LEAGUE_SEASON, last);
+            // Second place: one point under the season's winner.
+            int winner = new LocalLeague(s, () => Now).Table(1, last, LocalLeague.SEASON_SECONDS, 0, 1).Rows[0].Score;
+            s.SetInt(SeasonKeys.EventScore(1), first ? winner + extra : winner - 1);
+        });
+        hh.Wait(2);
+        var panel = hh.Host.FindComponents<SeasonCompletePanel>().Single();
+        Assert.Equal(first ? 0 : 1, hh.Host.Store.GetInt(SeasonKeys.SEASON_COMPLETED_POS));
+        var award = panel.champAward!;
+        Assert.True(award.Object.ActiveInHierarchy);
+        Assert.Equal(first, award.award1!.ActiveSelf);
+        Assert.Equal(!first, award.award2!.ActiveSelf);
+        Assert.Equal(first ? "联赛冠军！" : "联赛亚军！", award.msgText!.Text);
+        hh.Wait(6);
+        var grown = (first ? award.award1 : award.award2)!.Transform.LocalScale.X;
+        Assert.InRange(grown, 1.4f, 1.45f);
+    }
 }
