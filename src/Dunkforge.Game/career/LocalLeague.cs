@@ -212,7 +212,9 @@ public sealed class LocalLeague : IRankingService
         if (rng.Below(100) >= PLAYING_PERCENT) return 0;
         // Few teams score high: the final best leans to the low end, and the very best stand apart.
         double u = rng.Unit();
-        int final = MIN_FINAL_SCORE + (int)(BODY_SPREAD * Math.Pow(u, 1.8) + TOP_SPREAD * Math.Pow(u, 14));
+        // Some seasons are played harder than others: one factor for the whole league that week.
+        double week = 0.8 + 0.2 * new SeededDraws(Seed(league, season, -1)).Unit();
+        int final = MIN_FINAL_SCORE + (int)(week * (BODY_SPREAD * Math.Pow(u, 1.8) + TOP_SPREAD * Math.Pow(u, 14)));
         int visits = 1 + rng.Below(MAX_VISITS);
         int bestVisit = rng.Below(visits);
         int best = 0;
