@@ -118,10 +118,10 @@ public static class LeaderboardPanelBuilder
     /// <summary>The reset countdown: the label, the days and "hh:mm:ss" in a row, and what shows once the season is over.</summary>
     public static TimeUntilLeaderboardReset BuildCountdown(SceneObject parent, IRankingService ranking, float width, float size)
     {
-        var row = UiTheme.Row(parent, "TimeUntilReset", UiBox.At(0.5f, 0.5f, width, size + 20), 14f);
-        var label = UiTheme.Text(row, "Label", UiBox.Sized(width * 0.46f, size + 10), UiTheme.Body.Sized(size - 4).Colored(UiTheme.Soft), "SEASON ENDS IN", TextAlign.Right);
-        var days = UiTheme.Label(row, "Days", UiBox.Sized(width * 0.16f, size + 10), UiTheme.Figure.Sized(size).Colored(UiTheme.Highlight), "");
-        var hms = UiTheme.Label(row, "HrMinSec", UiBox.Sized(width * 0.3f, size + 10), UiTheme.Figure.Sized(size).Colored(UiTheme.Highlight), "", TextAlign.Left);
+        var row = UiTheme.Row(parent, "TimeUntilReset", UiBox.At(0.5f, 0.5f, width, size + 20), size * 0.3f);
+        var label = UiTheme.Text(row, "Label", UiBox.Sized(size * 9f, size + 10), UiTheme.Body.Sized(size - 4).Colored(UiTheme.Soft), "SEASON ENDS IN", TextAlign.Right);
+        var days = UiTheme.Label(row, "Days", UiBox.Sized(size * 3.4f, size + 10), UiTheme.Figure.Sized(size).Colored(UiTheme.Highlight), "", TextAlign.Right);
+        var hms = UiTheme.Label(row, "HrMinSec", UiBox.Sized(size * 4.4f, size + 10), UiTheme.Figure.Sized(size).Colored(UiTheme.Highlight), "", TextAlign.Left);
         var over = UiTheme.Text(parent, "SeasonOver", UiBox.At(0.5f, 0.5f, width, size + 10), UiTheme.Body.Sized(size - 4).Colored(UiTheme.Highlight), "SEASON OVER");
         over.Object.SetActive(false);
         return row.AddComponent<TimeUntilLeaderboardReset>(t =>

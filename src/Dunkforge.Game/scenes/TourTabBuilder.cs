@@ -207,6 +207,8 @@ public static class TourTabBuilder
         var season = LeaderboardPanelBuilder.Build(box.Host);
         tv.leaderboardPanel = season.Leaderboard.Object;
         tv.leaderboardEntries = season.Leaderboard.leaderboardEntries?.Object;
+        var reset = UiTheme.Rect(box, "SeasonCountdown", UiBox.TopLeft(655, 516, 1000, 40));
+        LeaderboardPanelBuilder.BuildCountdown(reset, season.Leaderboard.ranking!, 1000f, 30f);
         var offline = UiTheme.Text(box, "LeaderboardOffline", UiBox.TopLeft(655, 470, 1200, 40), new TextStyle(30, UiTheme.Soft, 0), "LEADERBOARD OFFLINE");
         offline.Object.SetActive(false);
         box.SetActive(false);
