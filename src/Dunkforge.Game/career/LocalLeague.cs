@@ -79,7 +79,7 @@ public sealed class LocalLeague : IRankingService
         return s > 0 ? s : CurrentSeason;
     }
 
-    /// <summary>The user's best score of the season running now (0 when a finished season's score is not closed yet).</summary>
+    /// <summary>The user's best score in <paramref name="season"/>: the saved one for the season it belongs to, the kept one for the last finished season, else 0.</summary>
     int UserScore(int season) =>
         season == ScoreSeason() ? store.GetInt(SeasonKeys.EventScore(League))
         : season == store.GetInt(SeasonKeys.LEAGUE_PREV_SEASON) ? store.GetInt(SeasonKeys.LEAGUE_PREV_SCORE) : 0;
