@@ -142,10 +142,20 @@ public sealed class TopNavBar : Component
         }
     }
 
-    /// <summary>Shows the season's results once when a season ended while the user was away.</summary>
+    /// <summary>True once this menu showed the waiting season result (it shows once per visit until claimed).</summary>
+    public bool seasonResultsShown;
+
+    /// <summary>Closes a league season that has ended and shows its result, once per visit, until it is claimed.</summary>
     public IEnumerator<Wait> CheckLeaderboardReset()
     {
-        // The season-complete panel is not part of this menu yet; the flag stays set for it.
-        yield break;
+        RankingServices.For(Host).CloseFinishedSeason();
+        if (seasonResultsShown || !SeasonPrizes.ResultWaiting()) yield break;
+        foreach (var panel in Host.FindComponents<SeasonCompletePanel>())
+        {
+            seasonResultsShown = true;
+            panel.topNavBar = this;
+            panel.Object.SetActive(true);
+            yield break;
+        }
     }
 }

@@ -182,6 +182,12 @@ public static class Currency
     public static bool ExchangeGoldForCash(int missingCash, int goldPrice, string method, Func<bool> purchase) =>
         Pay(() => SpendGold(goldPrice, method), () => { AddCash(missingCash, method); return purchase(); });
 
+    /// <summary>
+    /// A reward paid exactly once: <paramref name="markPaid"/> takes the reward's marker (false when it was taken
+    /// before, e.g. by a second click) and <paramref name="grant"/> credits it; both commit together or nothing does.
+    /// </summary>
+    public static bool PayOnce(Func<bool> markPaid, Func<bool> grant) => Pay(markPaid, grant);
+
     sealed class PaymentRefused : Exception { }
 
     static bool Pay(Func<bool> debit, Func<bool> grant)

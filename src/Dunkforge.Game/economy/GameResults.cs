@@ -159,6 +159,7 @@ public sealed class GameResults : Component
                 EarnedXP(totalXpNum);
                 Currency.AddCash(totalCashNum, "gameResults");
                 if (gameEligibleForAchievements) t.CompleteRound(Stats.p1Score, Stats.p2Score, Stats.forfeited);
+                if (isLiveEvent) RankingServices.For(Host).SubmitScore(Stats.p1Score);
                 SavedStoreHelper.SetInt(PAID_ROUND_KEY, round);
                 SavedStoreHelper.SetInt(PAID_MATCH_KEY, matchNum);
             });

@@ -203,6 +203,12 @@ public static class TourTabBuilder
         UiTheme.Text(box, "PrizeInfo", UiBox.TopLeft(655, 340, 1200, 56), new TextStyle(34, Gold, 3), "LIVE EVENT PRIZE INFO");
         var lb = UiTheme.Button(box, "LeaderboardButton", new UiBox(Vector2.Zero, new Vector2(655, 430), new Vector2(380, 96)), "LEADERBOARD", Red, null, 48);
         lb.OnClick += tv.OpenLeaderboard;
+        // The league's screens: the leaderboard, the previous winners and the season-complete panel.
+        var season = LeaderboardPanelBuilder.Build(box.Host);
+        tv.leaderboardPanel = season.Leaderboard.Object;
+        tv.leaderboardEntries = season.Leaderboard.leaderboardEntries?.Object;
+        var reset = UiTheme.Rect(box, "SeasonCountdown", UiBox.TopLeft(655, 516, 1000, 40));
+        LeaderboardPanelBuilder.BuildCountdown(reset, season.Leaderboard.ranking!, 1000f, 30f);
         var offline = UiTheme.Text(box, "LeaderboardOffline", UiBox.TopLeft(655, 470, 1200, 40), new TextStyle(30, UiTheme.Soft, 0), "LEADERBOARD OFFLINE");
         offline.Object.SetActive(false);
         box.SetActive(false);

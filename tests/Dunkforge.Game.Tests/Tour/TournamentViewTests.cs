@@ -271,11 +271,11 @@ public class TournamentViewTests
         var pb = Play(hh);
         Assert.Equal("剩余3次参赛机会", pb.text!.Text);
         Assert.False(pb.disabled);
-        // There is no leaderboard in this build: the box says so quietly.
+        // After a live-event game the league's leaderboard opens over the view.
         Assert.False(TournamentView.showLeaderboardPanel);
-        var offline = v.tLiveEventBox!.FindChild("LeaderboardOffline")!;
-        Assert.True(offline.ActiveInHierarchy);
-        Assert.Equal("排行榜暂时无法连接", offline.GetComponent<UIText>()!.Text);
+        Assert.True(Shows(v.leaderboardPanel));
+        Assert.False(Shows(v.tLiveEventBox!.FindChild("LeaderboardOffline")));
+        v.leaderboardPanel!.GetComponent<LeaderboardPanel>()!.Close();
 
         v.CloseTournament();
         hh.Host.Store.SetInt("ENTRIES_REMAINING", 0);
