@@ -10,9 +10,9 @@ public sealed record PersonSkill(string Name, float ReactionSeconds, float HoldM
 {
     /// <summary>
     /// Someone in their first matches: a 0.3 s reaction, a shot rhythm that is roughly right (the good release
-    /// window is about 0.2 s wide) but wide of it a third of the time, jumps at the first sign of a shot.
+    /// window is about 0.2 s wide) but wide of it about half the time, jumps at the first sign of a shot.
     /// </summary>
-    public static readonly PersonSkill New = new("new", 0.3f, 0.80f, 0.12f, 0.12f, 4.5f, 0.6f, 55, 15, 0, true, 1.4f);
+    public static readonly PersonSkill New = new("new", 0.3f, 0.80f, 0.15f, 0.12f, 4.5f, 0.6f, 55, 15, 0, true, 1.4f);
     /// <summary>A practised player: a 0.1 s reaction, a steady rhythm, picks its moments to fake and to jump.</summary>
     public static readonly PersonSkill Pro = new("pro", 0.1f, 0.82f, 0.045f, 0.05f, 4.0f, 0.25f, 45, 30, 25, false, 1.1f);
 

@@ -56,7 +56,7 @@ public static class ShotRules
     /// <summary>Within this distance a jump shot flies exactly as released; beyond it the hand's error grows.</summary>
     public const float SteadyHandDistance = 3f;
     /// <summary>How much the launch speed may be off, per unit of distance beyond <see cref="SteadyHandDistance"/> (either way).</summary>
-    public const float SpreadPerUnit = 0.0095f;
+    public const float SpreadPerUnit = 0.013f;
 
     /// <summary>
     /// The hand's error on a jump shot's launch speed, for a draw <paramref name="u"/> in [0, 1]: none close in, up to

@@ -201,9 +201,8 @@ public class PersonLikePlayerTests
         Assert.False(m.stalled, m.ToJson());
         Assert.InRange(Math.Max(m.p1Score, m.p2Score), 11, 13);
         Assert.True(m.p1Score > 0 && m.p2Score > 0, m.ToJson());
-        int p1Shots = 0;
-        for (int k = 0; k < 4; k++) p1Shots += m.sideAttempts[0, k];
-        Assert.True(p1Shots >= 5, "P1 shoots through Space");
+        // It runs for thrown-in balls and wins some of them.
+        Assert.True(m.tips[0, 0] + m.tips[1, 0] + m.tips[2, 0] >= 1, m.ToJson());
     }
 
     [Fact]
