@@ -410,7 +410,7 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         bool toMe = mirrored ? ballToP1 : ballToP2, toThem = mirrored ? ballToP2 : ballToP1;
         // A ball that is not the opponent's is gone after: the computer starts for it after a person's moment of
         // reaction. (Standing still for 0.55 s and more, as from its old spot near the far basket, it never got there.)
-        timeToWaitBeforeCanMove = toThem ? 1.0f : TipOffReaction(toMe, hardForUserToGet);
+        timeToWaitBeforeCanMove = toThem ? 1.0f : TipOffReactionSeconds;
         // The first step after the wait is taken at once, not at the next turn of the direction timer.
         if (!toThem) xMovementChangeUpdateTimer = xMovementChangeUpdateFreq + 1f;
         shootingEmergencyShot = shotEmergencyShot = false;
@@ -432,8 +432,8 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         StartRoutine(Spring(true));
     }
 
-    /// <summary>How long after the throw the computer waits before it runs for a ball that is not the opponent's.</summary>
-    public static float TipOffReaction(bool toMe, bool hardForUserToGet) => toMe ? 0.15f : hardForUserToGet ? 0.15f : 0.25f;
+    /// <summary>How long after the throw the computer waits before it runs for a ball that is not the opponent's: a quick person's reaction.</summary>
+    public const float TipOffReactionSeconds = 0.15f;
 
     /// <summary>After the earliest moment to jump, how long the computer may still run for the ball before it gives up the jump.</summary>
     public const float MaxSecondsWaitingForTheTip = 1.6f;

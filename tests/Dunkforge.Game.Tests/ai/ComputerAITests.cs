@@ -146,7 +146,7 @@ public class ComputerAITests
     [InlineData(false, true, true, true, 10, 0.15f, 0.27f)]
     [InlineData(false, true, false, true, 60, 0.15f, 0.08f)]
     [InlineData(false, false, false, true, 10, 0.15f, 0.55f)]
-    [InlineData(false, false, false, false, 0, 0.25f, 0.75f)]
+    [InlineData(false, false, false, false, 0, 0.15f, 0.75f)]
     public void Tip_off_waits_and_the_jump_for_the_tip(bool toP1, bool toP2, bool extraHigh, bool hard, int draw, float wait, float jumpAfter)
     {
         using var r = Build();
