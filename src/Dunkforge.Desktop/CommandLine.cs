@@ -7,6 +7,9 @@ public sealed class CommandLine
     public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
     public int? Seed;
     public int? Simulate, Tournament, Round, P1Skill;
+    /// <summary>With --simulate: a person-like player at P1's keys ("new" or "pro"), on a fresh or (--progressed) a progressed save.</summary>
+    public string? P1Person;
+    public bool Progressed;
     public bool Demo;
     public bool BenchAll;
     public string? Error;
@@ -33,6 +36,10 @@ public sealed class CommandLine
                                  --seed S, --tournament T --round R); one JSON line each and a summary
           --p1-skill L           with --simulate: P1 is a steady player of skill L (1..100, about 30 plays
                                  like a newcomer) instead of the mirrored computer of the same tournament
+          --p1 person:new|person:pro
+                                 with --simulate: P1 is a person-like player at the keys (reaction 0.3 s or
+                                 0.1 s), playing a new player's starter on a fresh save
+          --progressed           with --p1: a save some way into the tour (40 wins, the starter upgraded)
           --demo                 open the window on the computer playing itself
           --export-sounds DIR    write every sound clip as a 16-bit WAV file into DIR
           --export-art DIR       write the art contact sheets as PNG files into DIR
@@ -82,6 +89,12 @@ public sealed class CommandLine
                     c.P1Skill = Whole(Next(), "--p1-skill", 1);
                     if (c.P1Skill > 100) { c.Error ??= "--p1-skill takes a whole number from 1 to 100"; c.P1Skill = null; }
                     break;
+                case "--p1":
+                    var who = Next();
+                    if (who is "person:new" or "person:pro") c.P1Person = who["person:".Length..];
+                    else if (who != null) c.Error ??= "--p1 takes person:new or person:pro";
+                    break;
+                case "--progressed": c.Progressed = true; break;
                 case "--demo": c.Demo = true; break;
                 case "--export-sounds": c.ExportSounds = Next(); break;
                 case "--export-art": c.ExportArt = Next(); break;
@@ -92,6 +105,9 @@ public sealed class CommandLine
         if (c.Save != null && c.Error == null) c.Error = SavePathError(c.Save);
         if (c.Simulate != null && !c.Headless && c.Error == null) c.Error = "--simulate runs headless: add --headless";
         if ((c.Tournament != null || c.Round != null || c.P1Skill != null) && c.Simulate == null && c.Error == null) c.Error = "--tournament, --round and --p1-skill go with --simulate";
+        if (c.P1Person != null && c.Simulate == null && c.Error == null) c.Error = "--p1 goes with --simulate";
+        if (c.P1Person != null && c.P1Skill != null && c.Error == null) c.Error = "--p1 and --p1-skill each choose P1: give one";
+        if (c.Progressed && c.P1Person == null && c.Error == null) c.Error = "--progressed goes with --p1";
         if (c.Headless && c.Script == null && c.Simulate == null && c.Error == null && !c.Help && !c.Version) c.Error = "--headless needs --script FILE";
         return c;
 

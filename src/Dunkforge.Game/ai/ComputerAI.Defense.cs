@@ -68,9 +68,11 @@ public sealed partial class ComputerAI
         var b = ball;
         if (b == null || b.parked) return m;
         float bx = Side * b.Transform.Position.X, by = b.Transform.Position.Y;
+        // A thrown-in ball is met where it comes down, as anyone watching its flight would.
+        if (b.isTipoff) bx = TipLandingX();
         if (pc.timeOnGround < GetFetchBallDelay()) return b.secondsAlive > 0.75f || pc.GetTimeSinceLastShot() <= 0.75f ? 0 : m;
         // 2.
-        float a = by > -1f ? 0.5f : 0.1f;
+        float a = by > -1f && !b.isTipoff ? 0.5f : 0.1f;
         int dir = x < bx - a ? 1 : x > bx + a ? -1 : 0;
         // 3.
         if (bx < 5.75f && MathF.Abs(x - bx) <= 10 * a && by >= -0.95f && defenseLevel > 9 && pc.GetTimeSinceStartOfPlay() > 3)

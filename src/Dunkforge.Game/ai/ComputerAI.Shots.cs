@@ -11,8 +11,16 @@ public sealed partial class ComputerAI
     {
         if (pc.jumpShotWindingup || pumpFaking || aboutToShoot || jumpButton || shootingEmergencyShot || NeverShoot) return;
         float distance = Distance;
-        shotRoutine = StartRoutine(distance < pc.GetDistanceForLayup() ? ShootLayup(distance) : ShootJumpShot());
+        bool layup = distance < pc.GetDistanceForLayup();
+        aboutToJumpShoot = !layup;
+        if (!layup) xMovement = 0;
+        shotRoutine = StartRoutine(layup ? ShootLayup(distance) : ShootJumpShot());
     }
+
+    /// <summary>The shot waiting to be taken is a jump shot (the computer stands still for it).</summary>
+    public bool aboutToJumpShoot;
+    /// <summary>With a dead ball the computer fakes at most this often before it shoots for real.</summary>
+    public const int MaxFakesWithADeadBall = 1;
 
     /// <summary>
     /// Waits, then holds the button for a jump shot or a pump fake. A computer robbed of the ball during the
@@ -24,6 +32,8 @@ public sealed partial class ComputerAI
         yield return Wait.Seconds(GetShootDelay());
         if (!pc.hasBall) { aboutToShoot = false; yield break; }
         bool fake = defeatUlvoOffense || ((R(0, 100) >= 50 || pc.hasDribble) && pc.IsCloselyDefended() && !InScrimmage);
+        // Fake after fake with a dead ball only freezes the play: after one the shot goes up.
+        if (!pc.hasDribble && numPumpFakes >= MaxFakesWithADeadBall) fake = false;
         if (fake)
         {
             pumpFaking = true;
@@ -72,9 +82,24 @@ public sealed partial class ComputerAI
     public float GetShotLength()
     {
         int r = R(0, 100);
-        if (!canWin && ComputerCloseToWinning()) return R(0, 100) < 50 ? 1.0f : 0.6f;
-        if (r < offenseLevel) return RF(0.84f, 0.98f) - (Tired ? 0.15f : 0f);
-        return R(0, 100) < 50 ? RF(0.96f, 1.0f) : RF(0.6f, 0.84f);
+        float fit = HoldFit(pc.jumpShotForce, pc.jumpShotWindupTimeLength);
+        if (!canWin && ComputerCloseToWinning()) return (R(0, 100) < 50 ? 1.0f : 0.6f) + fit;
+        if (r < offenseLevel) return RF(0.84f, 0.98f) - (Tired ? 0.15f : 0f) + fit;
+        return (R(0, 100) < 50 ? RF(0.96f, 1.0f) : RF(0.6f, 0.84f)) + fit;
+    }
+
+    /// <summary>The jump-shot take-off force the hold lengths were set for, with a wind-up of <see cref="HoldsWindup"/> s.</summary>
+    public const float HoldsForce = 586f, HoldsWindup = 0.4f;
+
+    /// <summary>
+    /// How much later or sooner than the set hold lengths the button must go up for the same release on this jump:
+    /// the lengths place a good hold around the middle of a 586 jump's release window (vertical speed from −0.5 down
+    /// to −4.5); a weaker jump peaks sooner, so every hold moves with it and a good hold stays a good release.
+    /// </summary>
+    public static float HoldFit(float force, float windup)
+    {
+        static float Middle(float f, float w) => w + (f * PlayerController.StepSeconds / CourtPhysics.PlayerMass + 2.5f) / CourtPhysics.Gravity;
+        return force <= 0 ? 0 : Middle(force, windup) - Middle(HoldsForce, HoldsWindup);
     }
 
     public float GetSecondsToHoldPumpfake()
@@ -112,7 +137,8 @@ public sealed partial class ComputerAI
 
     bool ShouldJabStep()
     {
-        if (pc.isDribbling) return false;
+        // A jab step is a feint to drive: with a dead ball there is no drive to sell, and the feet cannot move.
+        if (pc.isDribbling || !pc.hasDribble) return false;
         bool v = defeatUlvoOffense && L == Location.DirectlyInFrontOfBall && BarFull && pc.hasDribble && R(0, 100) >= 50;
         if (R(0, 100) < 80 || IsOpenForStartingShotWindup()) return v;
         return BarFull || pc.hasDribble || v;

@@ -273,7 +273,9 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         }
         // 3.
         int candidate = pc.hasBall ? MoveWithBall(xMovement, X) : MoveWithoutBall(xMovement, X);
-        bool now = (defeatUlvoOffense && !OppHasBall) || (defeatUlvoDefense && OppHasBall);
+        // A thrown-in ball is run for without the reaction setting's pauses, so the computer stops under it instead of running on past.
+        bool tip = !OppHasBall && !pc.hasBall && ball is { isTipoff: true, parked: false };
+        bool now = (defeatUlvoOffense && !OppHasBall) || (defeatUlvoDefense && OppHasBall) || tip;
         if (now || xMovementChangeUpdateTimer > xMovementChangeUpdateFreq)
         {
             if (pc.timeOnGround >= 0.05f || !OppHasBall) xMovement = candidate;
@@ -287,7 +289,10 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         float distance = Distance;
         // 1.
         if (secondsSincePumpFaking < delayAfterPumpFaking) return 0;
-        if (aboutToShoot) return m;
+        // A jump shot is taken from where it was decided: the computer stands through its wait (a lay-up keeps running).
+        if (aboutToShoot) return aboutToJumpShoot ? 0 : m;
+        // A dead ball (no dribble left) cannot be carried to another spot: it is shot from here.
+        if (!pc.hasDribble && MathF.Abs(distance - shootCurrentDestination) >= 0.5f) shootCurrentDestination = distance;
         // 2.
         bool shootingTest = false;
         if (defeatUlvoOffense)
@@ -403,16 +408,66 @@ public sealed partial class ComputerAI : Component, IPlayerAI
     public IEnumerator<Wait> OnTipOff(bool ballToP1, bool ballToP2, bool extraHighBall, bool hardForUserToGet)
     {
         bool toMe = mirrored ? ballToP1 : ballToP2, toThem = mirrored ? ballToP2 : ballToP1;
-        timeToWaitBeforeCanMove = toThem ? 1.0f : 0.55f;
+        // A ball that is not the opponent's is gone after: the computer starts for it after a person's moment of
+        // reaction. (Standing still for 0.55 s and more, as from its old spot near the far basket, it never got there.)
+        timeToWaitBeforeCanMove = toThem ? 1.0f : TipOffReactionSeconds;
+        // The first step after the wait is taken at once, not at the next turn of the direction timer.
+        if (!toThem) xMovementChangeUpdateTimer = xMovementChangeUpdateFreq + 1f;
         shootingEmergencyShot = shotEmergencyShot = false;
         if (feedsOwnComputer && gameComputer != null && match != null)
             gameComputer.SetComputerAttributes(TheirScore, match.isLiveEvent ? 0 : MyScore, match.GetPlayToScore(), match.inScrimmage, match.GetCurrentHalf());
         SetStats();
         if (toThem) yield break;
         float s = TipOffDelay(toMe, extraHighBall, hardForUserToGet);
-        if (toMe) timeToWaitBeforeCanMove = s + 0.25f;
         yield return Wait.Seconds(s);
+        // The jump comes once the ball is within reach of it; a jump from half a court away catches nothing.
+        for (float waited = 0; waited < MaxSecondsWaitingForTheTip; waited += GameTime.FixedDeltaTime)
+        {
+            var reach = TipReach();
+            if (reach == Reach.Gone) yield break;
+            if (reach == Reach.InReach) break;
+            yield return Wait.FixedStep;
+        }
+        if (TipReach() != Reach.InReach) yield break;
         StartRoutine(Spring(true));
+    }
+
+    /// <summary>How long after the throw the computer waits before it runs for a ball that is not the opponent's: a quick person's reaction.</summary>
+    public const float TipOffReactionSeconds = 0.15f;
+
+    /// <summary>After the earliest moment to jump, how long the computer may still run for the ball before it gives up the jump.</summary>
+    public const float MaxSecondsWaitingForTheTip = 1.6f;
+    /// <summary>How far the ball may be to either side for a jump to reach it, the jump's time to its best height, and the heights the hands reach in it.</summary>
+    public const float TipReachX = 0.8f, TipJumpSeconds = 0.45f, TipCatchLow = -0.8f, TipCatchHigh = 1.8f;
+
+    public enum Reach { Gone, OutOfReach, InReach }
+
+    /// <summary>Whether a jump now meets the thrown-in ball: somewhere in the jump's rise the ball is near enough and at a height the hands reach.</summary>
+    public Reach TipReach()
+    {
+        var b = ball;
+        if (b == null || b.parked || pc.hasBall || OppHasBall || !b.isTipoff) return Reach.Gone;
+        var p = b.Transform.Position;
+        var v = b.rb?.Velocity ?? System.Numerics.Vector2.Zero;
+        for (float t = TipJumpSeconds - 0.25f; t <= TipJumpSeconds + 0.1f; t += 0.05f)
+        {
+            float x = Side * (p.X + v.X * t), y = p.Y + v.Y * t - 0.5f * CourtPhysics.Gravity * t * t;
+            if (MathF.Abs(X - x) <= TipReachX && y >= TipCatchLow && y <= TipCatchHigh) return Reach.InReach;
+        }
+        return Reach.OutOfReach;
+    }
+
+    /// <summary>Where a thrown-in ball comes down to a standing player's hands, in this side's frame.</summary>
+    public float TipLandingX()
+    {
+        var b = ball;
+        if (b == null) return X;
+        var p = b.Transform.Position;
+        var v = b.rb?.Velocity ?? System.Numerics.Vector2.Zero;
+        const float hands = -0.6f;
+        float g = CourtPhysics.Gravity, t = 0, disc = v.Y * v.Y + 2 * g * (p.Y - hands);
+        if (p.Y > hands && disc > 0) t = (v.Y + MathF.Sqrt(disc)) / g;
+        return Side * (p.X + v.X * t);
     }
 
     /// <summary>How long after the throw the computer jumps for the tip.</summary>

@@ -17,6 +17,14 @@ public sealed class SimulatedMatch
     /// <summary>What the court looked like when a match stalled (who held the ball, where, what each brain wanted).</summary>
     public string? stallState;
     public readonly int[] attempts = new int[4], makes = new int[4];
+    /// <summary>The same counts by side (0 = P1, 1 = P2), for the shooters' own rates.</summary>
+    public readonly int[,] sideAttempts = new int[2, 4], sideMakes = new int[2, 4];
+    /// <summary>
+    /// Tip-offs (every new play's thrown-in ball) by kind (0 jump ball, 1 meant for P1, 2 meant for P2), first held by
+    /// P1 [kind, 0] or by P2 [kind, 1]; P2's shots from behind its own backboard.
+    /// </summary>
+    public readonly int[,] tips = new int[3, 2];
+    public int p2OffCourtShots;
     public readonly List<string> exceptions = new();
 
     public string ToJson()
@@ -57,8 +65,13 @@ public static class MatchSimulation
     /// Plays <paramref name="matches"/> matches and yields one JSON line per match, then the summary line.
     /// <paramref name="wallSeconds"/> reads the wall clock for the speed-up figure. Match i uses seed <paramref name="seed"/> + i; a tournament and round, when given, are the computer P2 plays.
     /// </summary>
-    public static IEnumerable<string> Run(int matches, int seed, int? tournament, int? round, Func<double> wallSeconds, int? p1Skill = null)
+    public static IEnumerable<string> Run(int matches, int seed, int? tournament, int? round, Func<double> wallSeconds, int? p1Skill = null,
+        PersonSkill? person = null, bool progressed = false)
     {
+        int p1Points = 0, p2Points = 0, shutouts = 0, offCourt = 0;
+        var tips = new int[3, 2];
+        var sideAttempts = new int[2, 4];
+        var sideMakes = new int[2, 4];
         var clock = wallSeconds;
         double start = clock(), gameSeconds = 0;
         int p1Wins = 0, p2Wins = 0, stalls = 0, exceptions = 0;
@@ -67,8 +80,12 @@ public static class MatchSimulation
         var makes = new int[4];
         for (int i = 0; i < matches; i++)
         {
-            var m = Play(i, seed + i, tournament, round, p1Skill);
+            var m = Play(i, seed + i, tournament, round, p1Skill, null, person, progressed);
             gameSeconds += m.seconds;
+            p1Points += m.p1Score; p2Points += m.p2Score; offCourt += m.p2OffCourtShots;
+            for (int k = 0; k < 3; k++) for (int side = 0; side < 2; side++) tips[k, side] += m.tips[k, side];
+            if (m.p2Score == 0) shutouts++;
+            for (int side = 0; side < 2; side++) for (int k = 0; k < 4; k++) { sideAttempts[side, k] += m.sideAttempts[side, k]; sideMakes[side, k] += m.sideMakes[side, k]; }
             if (m.stalled) stalls++;
             else if (m.p1Score > m.p2Score) p1Wins++;
             else if (m.p2Score > m.p1Score) p2Wins++;
@@ -82,13 +99,31 @@ public static class MatchSimulation
         string[] names = { "two", "three", "layup", "dunk" };
         for (int k = 0; k < 4; k++)
             rates[names[k]] = new JsonObject { ["made"] = makes[k], ["attempts"] = attempts[k], ["rate"] = attempts[k] == 0 ? 0 : Math.Round((double)makes[k] / attempts[k], 3) };
+        var bySide = new JsonObject();
+        for (int side = 0; side < 2; side++)
+        {
+            var r = new JsonObject();
+            for (int k = 0; k < 4; k++)
+                r[names[k]] = new JsonObject { ["made"] = sideMakes[side, k], ["attempts"] = sideAttempts[side, k], ["rate"] = sideAttempts[side, k] == 0 ? 0 : Math.Round((double)sideMakes[side, k] / sideAttempts[side, k], 3) };
+            bySide[side == 0 ? "p1" : "p2"] = r;
+        }
+        double n = Math.Max(matches, 1);
         yield return new JsonObject
         {
             ["summary"] = new JsonObject
             {
                 ["matches"] = matches, ["tournament"] = tournament ?? 0, ["round"] = round ?? 1, ["p1Skill"] = p1Skill,
+                ["p1"] = person != null ? "person:" + person.Name : p1Skill != null ? "steady" : "computer", ["save"] = progressed ? "progressed" : "fresh",
                 ["p1Wins"] = p1Wins, ["p2Wins"] = p2Wins, ["stalls"] = stalls, ["exceptions"] = exceptions, ["longestPlay"] = Math.Round(longestPlay, 1),
-                ["speedup"] = Math.Round(gameSeconds / wall, 1), ["makeRates"] = rates,
+                ["speedup"] = Math.Round(gameSeconds / wall, 1), ["makeRates"] = rates, ["makeRatesBySide"] = bySide,
+                ["avgP1Points"] = Math.Round(p1Points / n, 2), ["avgP2Points"] = Math.Round(p2Points / n, 2), ["p2Shutouts"] = shutouts,
+                ["avgMatchSeconds"] = Math.Round(gameSeconds / n, 1), ["p2OffCourtShots"] = offCourt,
+                ["tipOffs"] = new JsonObject
+                {
+                    ["jumpBall"] = new JsonObject { ["p1"] = tips[0, 0], ["p2"] = tips[0, 1] },
+                    ["toP1"] = new JsonObject { ["p1"] = tips[1, 0], ["p2"] = tips[1, 1] },
+                    ["toP2"] = new JsonObject { ["p1"] = tips[2, 0], ["p2"] = tips[2, 1] },
+                },
             },
         }.ToJsonString();
     }
@@ -101,19 +136,25 @@ public static class MatchSimulation
     public static SimulatedMatch Play(int index, int seed, int? tournament, int? round, int? p1Skill = null) =>
         Play(index, seed, tournament, round, p1Skill, null);
 
+    /// <summary>P1 is a person-like player at the keys (<see cref="PersonLikePlayer"/>) of that skill, on a fresh or a progressed save.</summary>
+    public static SimulatedMatch PlayPerson(int index, int seed, int? tournament, int? round, PersonSkill person, bool progressed = false) =>
+        Play(index, seed, tournament, round, null, null, person, progressed);
+
     /// <summary>As above, with a last look at the court before the tip-off (tests break a match on purpose here).</summary>
-    internal static SimulatedMatch Play(int index, int seed, int? tournament, int? round, int? p1Skill, Action<LiveCourt>? beforeTipOff)
+    internal static SimulatedMatch Play(int index, int seed, int? tournament, int? round, int? p1Skill, Action<LiveCourt>? beforeTipOff,
+        PersonSkill? person = null, bool progressed = false)
     {
         var host = new GameHost(new GameHostOptions { RecordEvents = false, Headless = true, Seed = seed });
         GameApp.Boot(host);
-        return Play(host, index, seed, tournament, round, p1Skill, beforeTipOff);
+        return Play(host, index, seed, tournament, round, p1Skill, beforeTipOff, person, progressed);
     }
 
     /// <summary>
     /// One match on a booted host: its in-memory store is prepared and its draws seeded. P1 is the mirrored computer of
     /// the same tournament, or, with <paramref name="p1Skill"/>, a steady player of that skill.
     /// </summary>
-    static SimulatedMatch Play(GameHost host, int index, int seed, int? tournament, int? round, int? p1Skill, Action<LiveCourt>? beforeTipOff)
+    static SimulatedMatch Play(GameHost host, int index, int seed, int? tournament, int? round, int? p1Skill, Action<LiveCourt>? beforeTipOff,
+        PersonSkill? person, bool progressed)
     {
         var m = new SimulatedMatch { index = index, seed = seed };
         host.ExceptionObserver = m.exceptions.Add;
@@ -121,6 +162,7 @@ public static class MatchSimulation
         {
             host.Store.DeleteAll();
             PrepareStore(host.Store, tournament, round);
+            if (progressed) PrepareProgress(host.Store);
             host.RandomSource.Reseed(seed);
             host.CosmeticRandomSource.Reseed(seed ^ 0x5EED);
             host.Time.Speed = 1f;
@@ -128,7 +170,7 @@ public static class MatchSimulation
             host.Tick(FrameSeconds);
             var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
             if (gc.court is not LiveCourt live) throw new InvalidOperationException("the match has no live court");
-            RunMatch(host, gc, live, m, p1Skill, beforeTipOff);
+            RunMatch(host, gc, live, m, p1Skill, beforeTipOff, person, seed);
         }
         catch (Exception e)
         {
@@ -151,15 +193,37 @@ public static class MatchSimulation
         store.SetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + t, round ?? 1);
     }
 
-    static void RunMatch(GameHost host, GameController gc, LiveCourt live, SimulatedMatch m, int? p1Skill, Action<LiveCourt>? beforeTipOff)
+    /// <summary>
+    /// A player some way into the tour: 40 wins, the first tournament behind it and the starter's four stats upgraded
+    /// all the way (the tournament played is still a first attempt).
+    /// </summary>
+    static void PrepareProgress(ISavedStore store)
+    {
+        store.SetInt("NUM_WINS", 40);
+        store.SetInt(Tournament.TOURNAMENT_COMPLETED_KEY + 0, 1);
+        int starter = store.GetInt("PLAYER_STARTER");
+        foreach (var key in new[] { Player.PLAYER_SPEED, Player.PLAYER_JUMP, Player.PLAYER_SHOOTING, Player.PLAYER_DEFENSE })
+            store.SetInt(key + starter, 10);
+    }
+
+    static void RunMatch(GameHost host, GameController gc, LiveCourt live, SimulatedMatch m, int? p1Skill, Action<LiveCourt>? beforeTipOff,
+        PersonSkill? person, int seed)
     {
         bool over = false;
         gc.loadScene = _ => over = true;
-        var p1Object = host.CreateObject("GameComputerP1");
-        GameComputer p1Computer = p1Skill is int skill
-            ? p1Object.AddComponent<SteadyComputer>(g => { g.tournament = gc.tournament; g.level = skill; })
-            : p1Object.AddComponent<GameComputer>(g => g.tournament = gc.tournament);
-        live.PlayBothSides(p1Computer);
+        if (person != null)
+            host.CreateObject("PersonLikePlayer").AddComponent<PersonLikePlayer>(p =>
+            {
+                p.me = live.pc1; p.skill = person; p.draws = new GameRandom(seed ^ 0x7E550); p.playing = () => gc.playingGame;
+            });
+        else
+        {
+            var p1Object = host.CreateObject("GameComputerP1");
+            GameComputer p1Computer = p1Skill is int skill
+                ? p1Object.AddComponent<SteadyComputer>(g => { g.tournament = gc.tournament; g.level = skill; })
+                : p1Object.AddComponent<GameComputer>(g => g.tournament = gc.tournament);
+            live.PlayBothSides(p1Computer);
+        }
         foreach (var pc in new[] { live.pc1, live.pc2 }) CountShots(pc, m);
         beforeTipOff?.Invoke(live);
 
@@ -173,7 +237,12 @@ public static class MatchSimulation
         while (!over && frames++ < maxFrames)
         {
             float before = gc.gameSeconds;
+            var tip = live.court.ball;
+            bool tipLoose = tip.isTipoff && !tip.parked && !live.pc1.hasBall && !live.pc2.hasBall;
+            int p1Before = gc.P1Score;
             host.Tick(FrameSeconds);
+            if (tipLoose && (live.pc1.hasBall || live.pc2.hasBall))
+                m.tips[gc.lastTipOff.BallToP1 ? 1 : gc.lastTipOff.BallToP2 ? 2 : 0, live.pc1.hasBall ? 0 : 1]++;
             float played = gc.gameSeconds - before;
             sinceBasket += played;
             sinceShot = shotThisFrame ? 0 : sinceShot + played;
@@ -182,11 +251,12 @@ public static class MatchSimulation
             int total = gc.P1Score + gc.P2Score;
             if (total != lastTotal)
             {
-                // A three that drops through the other side's basket is worth two there: it is counted as a two.
-                bool three = gc.shooting3PT && total - lastTotal == 3;
+                // The points say what went in: a three dropped into the other basket counts two.
+                var kind = (int)Kind(total - lastTotal == 3, gc.shootingLayup, gc.dunkTriggered);
                 lastTotal = total;
                 sinceBasket = 0;
-                m.makes[(int)Kind(three, gc.shootingLayup, gc.dunkTriggered)]++;
+                m.makes[kind]++;
+                m.sideMakes[gc.P1Score != p1Before ? 0 : 1, kind]++;
             }
             var ball = live.court.ball;
             if (ball.wasBlocked && ball.serial != lastBlockedSerial) { lastBlockedSerial = ball.serial; m.blocks++; }
@@ -222,7 +292,14 @@ public static class MatchSimulation
     static void CountShots(PlayerController pc, SimulatedMatch m)
     {
         var shooter = pc.shooter!;
-        shooter.shotReleased += (is3, dunk) => m.attempts[(int)Kind(is3, shooter.isLayup, dunk)]++;
+        int side = pc.isPlayer2 ? 1 : 0;
+        shooter.shotReleased += (is3, dunk) =>
+        {
+            int kind = (int)Kind(is3, shooter.isLayup, dunk);
+            m.attempts[kind]++;
+            m.sideAttempts[side, kind]++;
+            if (pc.isPlayer2 && pc.Transform.Position.X < -CourtLayout.BoardX) m.p2OffCourtShots++;
+        };
     }
 
     public static ShotKind Kind(bool three, bool layup, bool dunk) => dunk ? ShotKind.Dunk : layup ? ShotKind.Layup : three ? ShotKind.Three : ShotKind.Two;

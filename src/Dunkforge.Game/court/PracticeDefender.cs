@@ -13,6 +13,8 @@ public sealed class PracticeDefender : Component
     public IMatchReferee? referee;
     /// <summary>How far in front of the ball handler the defender stands, and the dead zone of its steps.</summary>
     public float gap = 1.6f, deadZone = 0.35f;
+    /// <summary>Where the defender waits while the user has no ball: in front of the hoop the user attacks.</summary>
+    public const float HomeX = 7.58f;
     bool jumped;
 
     protected override void FixedStep(float dt)
@@ -20,7 +22,7 @@ public sealed class PracticeDefender : Component
         if (self == null || user == null || !(referee?.IsPlayingGame() ?? true)) { self?.SetMove(0); return; }
         float x = self.Transform.Position.X, ux = user.Transform.Position.X;
         // With the ball the user is guarded between it and the hoop at +x; without it the defender drifts home.
-        float target = user.hasBall ? ux + gap : PlayerBuilder.P2StartX - 1.5f;
+        float target = user.hasBall ? ux + gap : HomeX;
         float d = target - x;
         self.SetMove(MathF.Abs(d) < deadZone ? 0 : MathF.Sign(d));
         bool shooterUp = user.isJumpShooting && !user.grounded && MathF.Abs(ux - x) < 3f;

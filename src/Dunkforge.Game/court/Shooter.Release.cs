@@ -220,7 +220,8 @@ public partial class Shooter
         var kind = ShotRules.Timing(vyPlayer, pc.grounded, pc.isComputer);
         lastRelease = kind;
         if (!pc.isComputer) referee?.ReleaseFeedback(pc.isPlayer2, kind);
-        var v = JumpShotVelocity(release, shootTarget!.Transform.Position, dist, playerShootingArch, pc.isComputer, kind, spoiled, Random.Range(0, 100), Random.Range(0, 100), Log.Info);
+        var v = JumpShotVelocity(release, shootTarget!.Transform.Position, dist, playerShootingArch, pc.isComputer, kind, spoiled, Random.Range(0, 100), Random.Range(0, 100), Log.Info,
+            ShotRules.SpeedError(dist, Random.Range(0f, 1f)));
         return v;
     }
 
@@ -228,7 +229,8 @@ public partial class Shooter
     /// A jump shot's launch velocity: the ideal throw at the arch's angle, the close-range lift, the release error
     /// for the draw <paramref name="m"/> and, for a flat or spoiled shot, the forced miss for <paramref name="missDraw"/>.
     /// </summary>
-    public static Vector2 JumpShotVelocity(Vector2 release, Vector2 target, float dist, float arch, bool isComputer, ReleaseKind kind, bool spoiled, int m, int missDraw, Action<string>? log = null)
+    public static Vector2 JumpShotVelocity(Vector2 release, Vector2 target, float dist, float arch, bool isComputer, ReleaseKind kind, bool spoiled, int m, int missDraw, Action<string>? log = null,
+        float speedError = 0f)
     {
         float angle = ShotRules.ShotAngle(arch, dist);
         log?.Invoke($"shootAngle: {angle:0.###}");
@@ -238,7 +240,7 @@ public partial class Shooter
         if (dist < 2.1f) v.Y += 3f;
         if (dist < 0.75f) v.Y += 1f;
         var (mx, my) = ShotRules.ReleaseMultipliers(isComputer, kind, m);
-        v = new Vector2(v.X * mx, v.Y * my);
+        v = new Vector2(v.X * mx, v.Y * my) * (1f + speedError);
         log?.Invoke($"velocity: {v} shotDistance: {dist:0.###}");
         log?.Invoke($"velocity.y/velocity.x: {v.Y / MathF.Abs(v.X):0.###}");
         var miss = ShotRules.ForcedMiss(v, spoiled, missDraw);

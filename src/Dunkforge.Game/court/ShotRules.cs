@@ -53,6 +53,18 @@ public static class ShotRules
         return MathF.Max(angle, MinShotAngle);
     }
 
+    /// <summary>Within this distance a jump shot flies exactly as released; beyond it the hand's error grows.</summary>
+    public const float SteadyHandDistance = 3f;
+    /// <summary>How much the launch speed may be off, per unit of distance beyond <see cref="SteadyHandDistance"/> (either way).</summary>
+    public const float SpreadPerUnit = 0.013f;
+
+    /// <summary>
+    /// The hand's error on a jump shot's launch speed, for a draw <paramref name="u"/> in [0, 1]: none close in, up to
+    /// ±<see cref="SpreadPerUnit"/> per unit of distance further out. A ring 1.2 wide forgives a short shot's error and
+    /// not a long one's, so threes are harder than twos and a long two harder than a short one, for either side.
+    /// </summary>
+    public static float SpeedError(float dist, float u) => MathF.Max(0f, dist - SteadyHandDistance) * SpreadPerUnit * (2f * u - 1f);
+
     /// <summary>The release error multipliers (on vx, vy) for a draw m in [0, 100).</summary>
     public static (float mx, float my) ReleaseMultipliers(bool isComputer, ReleaseKind kind, int m)
     {

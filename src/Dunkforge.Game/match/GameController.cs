@@ -401,7 +401,8 @@ public sealed partial class GameController : Component
         currentHalf = 1;
         gameSeconds = 0f;
         SetHalfLabel("1");
-        if (P2 != null) { P2.IsComputer = true; P2.AiEnabled = true; }
+        // The tutorial parked P2 at its spot by the far basket; the scrimmage's plays start it as far from the ball as the user.
+        if (P2 != null) { P2.IsComputer = true; P2.AiEnabled = true; P2.PlaceAtX(PlayerBuilder.P2StartX); }
         SingleCamera();
         SavedStoreHelper.SetInt(MatchKeys.STARTED_SCRIM, 1);
         Stats.NewGame();

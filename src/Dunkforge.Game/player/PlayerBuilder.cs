@@ -10,8 +10,11 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class PlayerBuilder
 {
-    /// <summary>P1 starts on the left, P2 at its spot near the basket P1 attacks.</summary>
-    public const float P1StartX = -3.5f, P2StartX = 9.08f;
+    /// <summary>
+    /// Where each play starts: P1 on the left, P2 as far to the right, so both are the same run from the ball thrown
+    /// in at the centre (from P2's old spot near the basket P1 attacks, 9 units out, no tip-off could be contested).
+    /// </summary>
+    public const float P1StartX = -3.5f, P2StartX = -P1StartX;
     /// <summary>The body's box in local units (before the size scale): width, height and the centre's offset.</summary>
     public static readonly Vector2 BodySize = new(0.7f, 2.25f), BodyOffset = new(0, 1.125f - PlayerController.FeetBelowOrigin);
 

@@ -86,8 +86,9 @@ public sealed partial class PlayerController
                 shooter?.ResetNumPumpFakes();
             }
         }
-        // 14. Court limits.
-        if (!isComputer || (hasBall && v < 0)) vel.X = ApplyCourtLimits(vel.X, ShooterX, ShooterY);
+        // 14. Court limits, the same for the computer as for a person: without them the computer chased loose balls
+        // behind its own backboard and shot from there.
+        vel.X = ApplyCourtLimits(vel.X, ShooterX, ShooterY);
         rig2D.Velocity = vel;
         // 15. Triple threat while gathering the ball.
         if (hasBall && (hasDribble || !hasDribble) && timeWithBall <= timeToGatherBall && stepBackTimer >= 2f)

@@ -138,18 +138,21 @@ public class ComputerAITests
     }
 
     [Theory]
-    // to P1, to P2, extra high, hard for the user, draw → wait before moving, jump delay (−1: no jump)
+    // to P1, to P2, extra high, hard for the user, draw → wait before moving, jump delay (−1: no jump), with the ball in reach
     [InlineData(true, false, false, false, 0, 1.0f, -1f)]
-    [InlineData(false, true, false, false, 0, 0.55f, 0.3f)]
-    [InlineData(false, true, true, false, 10, 0.95f, 0.7f)]
-    [InlineData(false, true, true, false, 60, 0.85f, 0.6f)]
-    [InlineData(false, true, true, true, 10, 0.52f, 0.27f)]
-    [InlineData(false, true, false, true, 60, 0.33f, 0.08f)]
-    [InlineData(false, false, false, true, 10, 0.55f, 0.55f)]
-    [InlineData(false, false, false, false, 0, 0.55f, 0.75f)]
+    [InlineData(false, true, false, false, 0, 0.15f, 0.3f)]
+    [InlineData(false, true, true, false, 10, 0.15f, 0.7f)]
+    [InlineData(false, true, true, false, 60, 0.15f, 0.6f)]
+    [InlineData(false, true, true, true, 10, 0.15f, 0.27f)]
+    [InlineData(false, true, false, true, 60, 0.15f, 0.08f)]
+    [InlineData(false, false, false, true, 10, 0.15f, 0.55f)]
+    [InlineData(false, false, false, false, 0, 0.15f, 0.75f)]
     public void Tip_off_waits_and_the_jump_for_the_tip(bool toP1, bool toP2, bool extraHigh, bool hard, int draw, float wait, float jumpAfter)
     {
         using var r = Build();
+        // The ball hangs over the computer's head, where a jump meets it.
+        r.court.ball.PlaceStill(new Vector2(r.me.Transform.Position.X, 3.5f), tipoff: true);
+        r.ai.ball = r.court.ball;
         if (toP2 && extraHigh || hard) r.draws.Queue(draw);
         r.me.timeSinceStartOfPlay = 0;
         double t0 = r.hh.Host.Time.GameSeconds;
