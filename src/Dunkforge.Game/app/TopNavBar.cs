@@ -17,13 +17,12 @@ public sealed class TopNavBar : Component
     public RectTransform? xpBarBackground, xpBarFill;
     public UIImage? xpBarFillImage;
 
-    public float animXpFreq = 0.1f, refreshTime = 1.5f;
+    public float animXpFreq = 0.1f;
     public float animXpPct, animXpNewProgress;
     public bool animXpToNewLevel, animXpCompleted = true;
     public float animTotTime, animXpTimer;
     public bool animXpColorFlag;
     public Rgba origXpColor, animXpColor;
-    float refreshTimer;
     int shownLevel;
 
     protected override void Created() => HT = this;
@@ -112,8 +111,6 @@ public sealed class TopNavBar : Component
         if (goldText != null && Currency.GetCurrentGold() != lastShownGoldNum) UpdateGoldDisplay();
         if (cashText != null && Currency.GetCurrentCash() != lastShownCashNum) UpdateCashDisplay();
         if (xpBarFill != null && Math.Abs(Currency.GetCurrentXpLevelProgress() - lastShownXpProgress) > 1e-6f) UpdateXpDisplay();
-        refreshTimer += dt;
-        if (refreshTimer > refreshTime) { refreshTimer = 0f; StartRoutine(CheckLeaderboardReset()); }
         if (animXpCompleted) return;
         if (animXpPct >= animXpNewProgress && !animXpToNewLevel)
         {
@@ -140,12 +137,5 @@ public sealed class TopNavBar : Component
             animXpColorFlag = !animXpColorFlag;
             xpBarFillImage.Color = animXpColorFlag ? animXpColor : origXpColor;
         }
-    }
-
-    /// <summary>Shows the season's results once when a season ended while the user was away.</summary>
-    public IEnumerator<Wait> CheckLeaderboardReset()
-    {
-        // The season-complete panel is not part of this menu yet; the flag stays set for it.
-        yield break;
     }
 }
