@@ -23,6 +23,8 @@ public static class DesktopWindow
             Console.Error.WriteLine(NoDisplayMessage);
             return 1;
         }
+        // The art and the sounds are made on workers from here on, while the window and the save open.
+        BootWork.Start();
 
         TextReader? script = null;
         if (cl.Script != null)
