@@ -376,8 +376,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Before a query between steps: bodies of objects moved since the last step follow them.</summary>
+    long syncedTransformStamp = -1;
+
     void SyncMovedStatics()
     {
+        // No transform anywhere was written since the last look (queries often come several to a frame): nothing moved.
+        long written = host.transformStamp;
+        if (written == syncedTransformStamp) return;
+        syncedTransformStamp = written;
         for (int i = 0; i < rigidbodies.Count; i++) if (rigidbodies[i].pb is { } pb) SyncFromTransform(pb);
         for (int i = 0; i < colliders.Count; i++) if (colliders[i].ownBody is { } ob) SyncFromTransform(ob);
     }
