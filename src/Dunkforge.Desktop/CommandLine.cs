@@ -3,7 +3,7 @@ namespace Dunkforge.Desktop;
 /// <summary>The parsed command line.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen, Loudness, Verbose;
+    public bool Help, Version, Headless, Strict, KeepOpen, Windowed, Fullscreen, Loudness, Verbose, Timings;
     public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
     public int? Seed;
     public int? Simulate, Tournament, Round, P1Skill;
@@ -44,6 +44,7 @@ public sealed class CommandLine
           --export-sounds DIR    write every sound clip as a 16-bit WAV file into DIR
           --export-art DIR       write the art contact sheets as PNG files into DIR
           --loudness             print every sound's loudness at its play volume, as a table
+          --timings              in the window: print one JSON line of start-up, frame and memory figures at exit
         """;
 
     public static CommandLine Parse(string[] args)
@@ -99,6 +100,7 @@ public sealed class CommandLine
                 case "--export-sounds": c.ExportSounds = Next(); break;
                 case "--export-art": c.ExportArt = Next(); break;
                 case "--loudness": c.Loudness = true; break;
+                case "--timings": c.Timings = true; break;
                 default: c.Error ??= $"unknown option {a} (try --help)"; break;
             }
         }

@@ -121,4 +121,22 @@ public class DrawingTests
         Assert.Null(hh.FindTapTarget("ScrolledAway"));
         Assert.Null(hh.FindTapTarget("OffScreen"));
     }
+
+    [Fact]
+    public void OnlyFinishedArtHandsItsPixelsOverAndIsThenReadOnlyForGood()
+    {
+        var live = new Texture("live", 2, 2);
+        Assert.Throws<InvalidOperationException>(() => live.TakePixels());
+        live.MarkChanged();
+        Assert.Equal(1, live.Version);
+
+        var art = new Texture("art", 2, 2, new byte[16]) { Finished = true };
+        var taken = art.TakePixels();
+        Assert.Equal(16, taken.Length);
+        Assert.False(art.HasPixels);
+        Assert.Throws<InvalidOperationException>(() => art.Pixels);
+        Assert.Throws<InvalidOperationException>(() => art.MarkChanged());
+        Assert.Throws<InvalidOperationException>(() => art.TakePixels());
+        Assert.Equal((2, 2, 0), (art.Width, art.Height, art.Version));
+    }
 }

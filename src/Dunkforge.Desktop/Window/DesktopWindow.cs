@@ -23,6 +23,8 @@ public static class DesktopWindow
             Console.Error.WriteLine(NoDisplayMessage);
             return 1;
         }
+        // The art and the sounds are made on workers from here on, while the window and the save open.
+        BootWork.Start();
 
         TextReader? script = null;
         if (cl.Script != null)
@@ -59,7 +61,7 @@ public static class DesktopWindow
                 session = new WindowSession
                 {
                     Host = hostRef, TickOneFrame = () => hh.Frames(1), Script = driver, Overlay = overlay,
-                    Fullscreen = cl.Fullscreen && !cl.Windowed, KeepOpen = cl.KeepOpen, SinceLaunch = sinceLaunch,
+                    Fullscreen = cl.Fullscreen && !cl.Windowed, KeepOpen = cl.KeepOpen, SinceLaunch = sinceLaunch, Timings = cl.Timings,
                 };
             }
             else
@@ -81,7 +83,7 @@ public static class DesktopWindow
                 session = new WindowSession
                 {
                     Host = host, TickOneFrame = () => host.Tick(1f / 60f), Start = () => GameApp.Start(host), Overlay = overlay,
-                    Haptics = services.Haptics as GamepadHaptics, KeepOpen = true, SinceLaunch = sinceLaunch,
+                    Haptics = services.Haptics as GamepadHaptics, KeepOpen = true, SinceLaunch = sinceLaunch, Timings = cl.Timings,
                     // The command line wins; otherwise the mode the player last chose in the settings.
                     Fullscreen = !cl.Windowed && (cl.Fullscreen || store.GetInt(SettingsKeys.FULL_SCREEN) == 1),
                 };

@@ -19,6 +19,8 @@ public sealed class DrawListRenderer : IDisposable
         public required Texture2D Gpu;
         public int Version;
         public long LastUsedFrame;
+        /// <summary>The only copy of a finished texture (its pixels were taken): never evicted.</summary>
+        public bool Sole;
     }
 
     readonly GraphicsDevice device;
@@ -261,6 +263,15 @@ public sealed class DrawListRenderer : IDisposable
             u = new Uploaded { Gpu = new Texture2D(device, t.Width, t.Height, false, SurfaceFormat.Color), Version = t.Version - 1 };
             textures[t.Id] = u;
         }
+        if (u.Version != t.Version && t.Finished && t.HasPixels)
+        {
+            // Finished art goes to the card once and its memory copy goes with it: premultiplied in place, no staging buffer.
+            var own = t.TakePixels();
+            Premultiply(own, own);
+            u.Gpu.SetData(own);
+            u.Version = t.Version;
+            u.Sole = true;
+        }
         if (u.Version != t.Version)
         {
             int n = t.Pixels.Length;
@@ -294,7 +305,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         List<int>? old = null;
         foreach (var (id, u) in textures)
-            if (frame - u.LastUsedFrame > EvictAfterFrames && id != Engine.Texture.WhitePixel.Id) (old ??= new()).Add(id);
+            if (frame - u.LastUsedFrame > EvictAfterFrames && id != Engine.Texture.WhitePixel.Id && !u.Sole) (old ??= new()).Add(id);
         if (old == null) return;
         foreach (var id in old) { textures[id].Gpu.Dispose(); textures.Remove(id); }
     }

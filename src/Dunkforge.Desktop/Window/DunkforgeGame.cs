@@ -21,6 +21,8 @@ public sealed class WindowSession
     public GamepadHaptics? Haptics { get; init; }
     public bool Fullscreen { get; init; }
     public bool KeepOpen { get; init; }
+    /// <summary>Prints one JSON line of start-up, frame and memory figures when the window closes.</summary>
+    public bool Timings { get; init; }
     /// <summary>Measures start-up: started when the program began.</summary>
     public Stopwatch SinceLaunch { get; init; } = Stopwatch.StartNew();
 }
@@ -65,7 +67,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     readonly Stopwatch measure = new();
     double tickSeconds, drawSeconds;
     long ticks, draws;
-    double firstFrameMs = -1;
+    double firstFrameMs = -1, readyMs = -1;
+    long maxResident;
 
     /// <summary>Exit code the window asks for (a script's, or 1 after a strict-mode failure).</summary>
     public int ExitCode { get; private set; }
@@ -183,6 +186,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         tickSeconds += measure.Elapsed.TotalSeconds;
+        if (readyMs < 0 && Dunkforge.Game.BootWork.AllReady) readyMs = session.SinceLaunch.Elapsed.TotalMilliseconds;
+        if (session.Timings && ticks % 30 == 0) maxResident = Math.Max(maxResident, Environment.WorkingSet);
         TellOnceWhenSavingFails();
 
         if (!paused) audio?.Pump();
@@ -421,9 +426,37 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (session.Timings) Console.WriteLine(TimingsLine());
         if (ticks > 0)
             host.Log.Info($"Window: {ticks} updates at {1000 * tickSeconds / ticks:F3} ms, {draws} draws at {(draws > 0 ? 1000 * drawSeconds / draws : 0):F3} ms (CPU side); first frame {firstFrameMs:F0} ms after launch.");
         base.OnExiting(sender, args);
+    }
+
+    /// <summary>The --timings line: when the first frame was drawn and everything was ready, what frames cost, the most memory resident.</summary>
+    string TimingsLine()
+    {
+        maxResident = Math.Max(maxResident, PeakResidentBytes());
+        var ci = System.Globalization.CultureInfo.InvariantCulture;
+        string F(double v) => v.ToString("0.###", ci);
+        return "{\"first_frame_ms\": " + F(Math.Round(firstFrameMs)) + ", \"ready_ms\": " + F(Math.Round(readyMs)) +
+               ", \"updates\": " + ticks + ", \"draws\": " + draws +
+               ", \"ms_per_update\": " + F(ticks > 0 ? 1000 * tickSeconds / ticks : 0) +
+               ", \"ms_per_draw\": " + F(draws > 0 ? 1000 * drawSeconds / draws : 0) +
+               ", \"max_rss_mb\": " + F(Math.Round(maxResident / (1024.0 * 1024.0), 1)) + "}";
+    }
+
+    /// <summary>The most memory the process has had resident (the kernel's high-water mark where it keeps one).</summary>
+    static long PeakResidentBytes()
+    {
+        try
+        {
+            if (OperatingSystem.IsLinux())
+                foreach (var line in File.ReadLines("/proc/self/status"))
+                    if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                        return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim()) * 1024;
+            return Process.GetCurrentProcess().PeakWorkingSet64;
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException) { return 0; }
     }
 
     protected override void UnloadContent()

@@ -25,6 +25,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            Object?.Host.ActivityChanged();
             if (Object != null && createdRan && Object.ActiveInHierarchy) Host.SetShown(this, value);
         }
     }

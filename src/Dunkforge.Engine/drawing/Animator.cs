@@ -128,7 +128,7 @@ public sealed class Animator : Component
         {
             var tr = list[i];
             if (tr.To == Current && list == anyState) continue;
-            bool go = tr.Trigger != null ? triggers.Remove(tr.Trigger)
+            bool go = tr.Trigger != null ? triggers.Count > 0 && triggers.Remove(tr.Trigger)
                 : tr.AtEnd ? Current!.Length > 0 && StateTime >= Current.Length
                 : tr.Condition!(this);
             if (go) { Enter(tr.To); return true; }

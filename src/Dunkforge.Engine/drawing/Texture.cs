@@ -10,8 +10,8 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer size does not match the texture size");
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer size does not match the texture size");
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -19,11 +19,33 @@ public sealed class Texture
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    /// <summary>RGBA bytes, straight alpha.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, straight alpha (gone once a renderer has taken a finished texture's pixels, see <see cref="Finished"/>).</summary>
+    public byte[] Pixels => pixels ?? throw new InvalidOperationException($"texture '{Name}' has handed its pixels to the graphics card");
+    byte[]? pixels;
     /// <summary>Bumped when the pixels change, so the renderer uploads them again.</summary>
     public int Version { get; private set; }
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        if (pixels == null) throw new InvalidOperationException($"texture '{Name}' has handed its pixels to the graphics card");
+        Version++;
+    }
+
+    /// <summary>
+    /// Painted art that never changes again: a renderer that keeps its own copy on the graphics card may take the
+    /// pixels (<see cref="TakePixels"/>) instead of keeping a second copy in memory. Off for textures drawn into later.
+    /// </summary>
+    public bool Finished { get; init; }
+    /// <summary>False once the pixels were taken.</summary>
+    public bool HasPixels => pixels != null;
+
+    /// <summary>Hands the pixel buffer over for good (only for a <see cref="Finished"/> texture); later reads of <see cref="Pixels"/> throw.</summary>
+    public byte[] TakePixels()
+    {
+        if (!Finished) throw new InvalidOperationException($"texture '{Name}' may still change; its pixels stay");
+        var p = Pixels;
+        pixels = null;
+        return p;
+    }
 
     /// <summary>A 1×1 white texture for solid fills.</summary>
     public static readonly Texture WhitePixel = new("white", 1, 1, new byte[] { 255, 255, 255, 255 });

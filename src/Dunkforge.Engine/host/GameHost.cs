@@ -19,7 +19,14 @@ public sealed class GameHost
     internal int hierarchyVersion;
     /// <summary>The last stamp given to a transform write (see <see cref="Transform.WorldStamp"/>).</summary>
     internal long transformStamp;
-    internal void HierarchyChanged() => hierarchyVersion++;
+    internal void HierarchyChanged() { hierarchyVersion++; activityVersion++; }
+    /// <summary>
+    /// Counts changes that can make a not-yet-started component ready for its first frame: activity, parents,
+    /// enabling, a created hook having run. While it stands the not-started list needs no new look.
+    /// </summary>
+    internal int activityVersion;
+    int scannedActivity = -1;
+    internal void ActivityChanged() => activityVersion++;
     readonly List<Component> pendingCreated = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Camera2D> cameras = new();
@@ -143,6 +150,7 @@ public sealed class GameHost
         o.components.Add(c);
         components.Add(c);
         unstarted.Add(c);
+        activityVersion++;
         var hooks = ComponentHooks.Of(c.GetType());
         if ((hooks & ComponentHooks.Fixed) != 0) fixedSteppers.Add(c);
         if ((hooks & ComponentHooks.Frame) != 0) frameSteppers.Add(c);
@@ -162,6 +170,7 @@ public sealed class GameHost
     {
         if (c.IsDestroyed || c.createdRan) return;
         c.createdRan = true;
+        activityVersion++;
         Safe(c, static x => x.Created());
         if (!c.IsDestroyed && c.IsActiveAndEnabled) SetShown(c, true);
     }
@@ -323,8 +332,10 @@ public sealed class GameHost
 
         // started hooks for components that have not had their first frame
         int n = unstarted.Count;
-        if (n > 0)
+        if (n > 0 && scannedActivity != activityVersion)
         {
+            // Nothing has changed since the last look found none ready: they are still not ready.
+            scannedActivity = activityVersion;
             bool anyStarted = false;
             for (int i = 0; i < n; i++)
             {

@@ -1,3 +1,4 @@
+using AABB = nkast.Aether.Physics2D.Collision.AABB;
 using System.Numerics;
 
 namespace Dunkforge.Engine;
@@ -65,32 +66,52 @@ public sealed partial class PhysicsWorld
     int movingCount;
     readonly List<AFixture> candidates = new();
     ABody? candidateBody;
+    bool candidateNeedsTrigger;
+
+    // Boxes worked out once per step and moving body: its members' (in member, fixture, child order) and each candidate's.
+    AABB[] memberBoxes = new AABB[16];
+    AABB[] candidateBoxes = new AABB[64];
+    int[] candidateBoxAt = new int[32];
 
     void PairsOfMovingBody(ABody body, List<Collider> members)
     {
         body.GetTransform(out var xf);
-        var all = new nkast.Aether.Physics2D.Collision.AABB(new AVec(float.MaxValue, float.MaxValue), new AVec(float.MinValue, float.MinValue));
+        var all = new AABB(new AVec(float.MaxValue, float.MaxValue), new AVec(float.MinValue, float.MinValue));
+        int nm = 0;
+        bool anyTrigger = false;
         foreach (var q in members)
+        {
+            anyTrigger |= q.IsTrigger;
             foreach (var f in q.fixtures)
                 for (int child = 0, n = ShapeGeometry.ChildCount(f); child < n; child++)
                 {
                     // The fixture's own cached box is not kept up to date by the library; compute it from the body.
-                    f.Shape.ComputeAABB(out var box, ref xf, child);
-                    all.Combine(ref box);
+                    if (nm == memberBoxes.Length) Array.Resize(ref memberBoxes, nm * 2);
+                    f.Shape.ComputeAABB(out memberBoxes[nm], ref xf, child);
+                    all.Combine(ref memberBoxes[nm]);
+                    nm++;
                 }
+        }
         candidates.Clear();
         candidateBody = body;
+        candidateNeedsTrigger = !anyTrigger;
         world.QueryAABB(candidateQuery, ref all);
         candidateBody = null;
         if (candidates.Count == 0) return;
 
+        // Each candidate's boxes, once: -1 until first needed.
+        if (candidateBoxAt.Length < candidates.Count) candidateBoxAt = new int[Math.Max(candidates.Count, candidateBoxAt.Length * 2)];
+        for (int k = 0; k < candidates.Count; k++) candidateBoxAt[k] = -1;
+        int nextBox = 0;
+
         Span<Vector2> a = stackalloc Vector2[ShapeGeometry.MaxPoints];
         Span<Vector2> b = stackalloc Vector2[ShapeGeometry.MaxPoints];
+        int mi = 0;
         foreach (var q in members)
             foreach (var f in q.fixtures)
                 for (int child = 0, n = ShapeGeometry.ChildCount(f); child < n; child++)
                 {
-                    f.Shape.ComputeAABB(out var box, ref xf, child);
+                    var box = memberBoxes[mi++];
                     int na = -1; float ra = 0;
                     for (int k = 0; k < candidates.Count; k++)
                     {
@@ -100,11 +121,19 @@ public sealed partial class PhysicsWorld
                         // Solid pairs come from the library's contacts.
                         if (!q.IsTrigger && !oc.IsTrigger) continue;
                         if (!PhysicsLayers.GetCollision(q.appliedLayer, oc.appliedLayer)) continue;
-                        other.Body.GetTransform(out var oxf);
-                        for (int oChild = 0, on = ShapeGeometry.ChildCount(other); oChild < on; oChild++)
+                        int on = ShapeGeometry.ChildCount(other);
+                        int at = candidateBoxAt[k];
+                        if (at < 0)
                         {
-                            other.Shape.ComputeAABB(out var obox, ref oxf, oChild);
-                            if (!nkast.Aether.Physics2D.Collision.AABB.TestOverlap(ref box, ref obox)) continue;
+                            at = candidateBoxAt[k] = nextBox;
+                            if (nextBox + on > candidateBoxes.Length) Array.Resize(ref candidateBoxes, Math.Max(candidateBoxes.Length * 2, nextBox + on));
+                            other.Body.GetTransform(out var oxf);
+                            for (int oChild = 0; oChild < on; oChild++) other.Shape.ComputeAABB(out candidateBoxes[nextBox + oChild], ref oxf, oChild);
+                            nextBox += on;
+                        }
+                        for (int oChild = 0; oChild < on; oChild++)
+                        {
+                            if (!AABB.TestOverlap(ref box, ref candidateBoxes[at + oChild])) continue;
                             if (na < 0) na = ShapeGeometry.Outline(f, child, a, out ra);
                             int nb = ShapeGeometry.Outline(other, oChild, b, out float rb);
                             if (!ShapeGeometry.Overlap(a[..na], ra, b[..nb], rb)) continue;
@@ -119,6 +148,8 @@ public sealed partial class PhysicsWorld
     bool CandidateQueryCallback(AFixture other)
     {
         if (other.Body == candidateBody || other.Tag is not Collider oc || !oc.registered) return true;
+        // A body of solid colliders only pairs with trigger areas (solid pairs are the library's contacts).
+        if (candidateNeedsTrigger && !oc.IsTrigger) return true;
         if (!candidates.Contains(other)) candidates.Add(other);
         return true;
     }
@@ -345,8 +376,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Before a query between steps: bodies of objects moved since the last step follow them.</summary>
+    long syncedTransformStamp = -1;
+
     void SyncMovedStatics()
     {
+        // No transform anywhere was written since the last look (queries often come several to a frame): nothing moved.
+        long written = host.transformStamp;
+        if (written == syncedTransformStamp) return;
+        syncedTransformStamp = written;
         for (int i = 0; i < rigidbodies.Count; i++) if (rigidbodies[i].pb is { } pb) SyncFromTransform(pb);
         for (int i = 0; i < colliders.Count; i++) if (colliders[i].ownBody is { } ob) SyncFromTransform(ob);
     }

@@ -17,13 +17,14 @@ public sealed class TopNavBar : Component
     public RectTransform? xpBarBackground, xpBarFill;
     public UIImage? xpBarFillImage;
 
+    /// <summary>How often, in game seconds, the bar checks whether a league season has ended.</summary>
     public float animXpFreq = 0.1f, refreshTime = 1.5f;
+    float refreshTimer;
     public float animXpPct, animXpNewProgress;
     public bool animXpToNewLevel, animXpCompleted = true;
     public float animTotTime, animXpTimer;
     public bool animXpColorFlag;
     public Rgba origXpColor, animXpColor;
-    float refreshTimer;
     int shownLevel;
 
     protected override void Created() => HT = this;
@@ -113,7 +114,7 @@ public sealed class TopNavBar : Component
         if (cashText != null && Currency.GetCurrentCash() != lastShownCashNum) UpdateCashDisplay();
         if (xpBarFill != null && Math.Abs(Currency.GetCurrentXpLevelProgress() - lastShownXpProgress) > 1e-6f) UpdateXpDisplay();
         refreshTimer += dt;
-        if (refreshTimer > refreshTime) { refreshTimer = 0f; StartRoutine(CheckLeaderboardReset()); }
+        if (refreshTimer > refreshTime) { refreshTimer = 0f; CheckLeaderboardReset(); }
         if (animXpCompleted) return;
         if (animXpPct >= animXpNewProgress && !animXpToNewLevel)
         {
@@ -146,16 +147,16 @@ public sealed class TopNavBar : Component
     public bool seasonResultsShown;
 
     /// <summary>Closes a league season that has ended and shows its result, once per visit, until it is claimed.</summary>
-    public IEnumerator<Wait> CheckLeaderboardReset()
+    public void CheckLeaderboardReset()
     {
         RankingServices.For(Host).CloseFinishedSeason();
-        if (seasonResultsShown || !SeasonPrizes.ResultWaiting()) yield break;
+        if (seasonResultsShown || !SeasonPrizes.ResultWaiting()) return;
         foreach (var panel in Host.FindComponents<SeasonCompletePanel>())
         {
             seasonResultsShown = true;
             panel.topNavBar = this;
             panel.Object.SetActive(true);
-            yield break;
+            return;
         }
     }
 }

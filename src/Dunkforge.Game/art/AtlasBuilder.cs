@@ -75,7 +75,7 @@ public sealed class AtlasBuilder
                     canvas.Restore();
                 }
             }
-            textures[pg] = new Texture($"{name}-{pg}", w, h, ToStraightAlpha(bmp));
+            textures[pg] = new Texture($"{name}-{pg}", w, h, ToStraightAlpha(bmp)) { Finished = true };
         }
         for (int i = 0; i < pieces.Count; i++)
         {

@@ -78,6 +78,9 @@ public sealed class CharacterArt
         }
     }
 
+    /// <summary>True once the shared art is painted (never waits).</summary>
+    public static bool IsReady { get { lock (gate) return shared != null; } }
+
     public HeadSet[] Groups => new[] { p1, p1Female, p1Backup, p1BackupFemale, p2, p2Female };
 
     // Crop of each part within the head canvas (design pixels): keeps the atlas small while every

@@ -70,6 +70,9 @@ public static class ClipBank
         }
     }
 
+    /// <summary>True once the warm-up has made every clip (never waits).</summary>
+    public static bool IsReady { get { lock (warmLock) return warmUp is { IsCompleted: true }; } }
+
     /// <summary>Makes every clip now (starting the warm-up if needed) and returns when all are ready: for tools and benchmarks.</summary>
     public static void WaitForWarmUp()
     {

@@ -37,6 +37,9 @@ public static class VoiceBank
         }
     }
 
+    /// <summary>True once the warm-up has read every line (never waits).</summary>
+    public static bool IsReady { get { lock (loaded) return warmUp is { IsCompleted: true }; } }
+
     /// <summary>Reads every line now (starting the warm-up if needed) and returns when all are read: for tools and benchmarks.</summary>
     public static void WaitForWarmUp()
     {

@@ -220,9 +220,21 @@ public partial class Shooter
         var kind = ShotRules.Timing(vyPlayer, pc.grounded, pc.isComputer);
         lastRelease = kind;
         if (!pc.isComputer) referee?.ReleaseFeedback(pc.isPlayer2, kind);
-        var v = JumpShotVelocity(release, shootTarget!.Transform.Position, dist, playerShootingArch, pc.isComputer, kind, spoiled, Random.Range(0, 100), Random.Range(0, 100), Log.Info,
+        var v = JumpShotVelocity(release, shootTarget!.Transform.Position, dist, playerShootingArch, pc.isComputer, kind, spoiled, Random.Range(0, 100), Random.Range(0, 100), ShotLog(),
             ShotRules.SpeedError(dist, Random.Range(0f, 1f)));
         return v;
+    }
+
+    ILog? shotLogFor;
+    Action<string>? shotLog;
+
+    /// <summary>Where a shot's working goes: the log when it is on, else nowhere (nothing is formatted then).</summary>
+    Action<string>? ShotLog()
+    {
+        var log = Log;
+        if (!log.Enabled) return null;
+        if (shotLogFor != log) { shotLogFor = log; shotLog = log.Info; }
+        return shotLog;
     }
 
     /// <summary>

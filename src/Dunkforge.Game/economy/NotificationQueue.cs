@@ -107,6 +107,10 @@ public sealed class NotificationQueue : Component
         sessionVars ??= SessionVars.GetInstance();
         if (sessionVars == null) return;
         long now = sessionVars.currentTimestamp;
+        // Most checks find nothing due: those touch nothing (no copies, no store writes).
+        bool anyDue = false;
+        foreach (var n in notifications) if (n.time <= now) { anyDue = true; break; }
+        if (!anyDue) return;
         INotificationsPanel? panel = null;
         bool panelLooked = false;
         var keep = new List<Notification>(notifications.Count);

@@ -27,7 +27,9 @@ public static class MatchBench
                 lastScore = total;
                 if (gc.halfTime != null && gc.halfTime.Object.ActiveSelf && gc.halfTime.continueButton is { ActiveSelf: true }) gc.halfTime.ContinueOnClick();
                 if (gc.timeoutScreen != null && gc.timeoutScreen.Object.ActiveSelf && host.Time.Speed == 0f) gc.timeoutScreen.ContinueOnClick();
-                if (frame % 3000 == 2999) { gc.RestartGame(); lastScore = 0; }
+                // The match starts over well before anyone nears 11 (a basket is worth 3 at most), so however long the
+                // warm-up runs, the measured frames are live play and never the results screen.
+                if (frame % 3000 == 2999 || Math.Max(gc.P1Score, gc.P2Score) >= 11 - 4) { gc.RestartGame(); lastScore = 0; }
             },
         };
     }
