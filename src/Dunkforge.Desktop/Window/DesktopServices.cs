@@ -19,7 +19,7 @@ public static class DesktopServices
         Ads = new SimulatedAdNetwork(new OverlayAdCards(overlay), events),
         Share = new DesktopShare(overlay, log),
         Device = new DesktopDeviceInfo(),
-        Capture = new ReplayCapture(),
+        Capture = new ReplayCapture(log),
         Folders = new DesktopFolderOpener(log),
         Clipboard = new SdlClipboard(log),
     };

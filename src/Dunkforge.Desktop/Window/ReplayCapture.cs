@@ -11,8 +11,9 @@ namespace Dunkforge.Desktop.Window;
 /// capture is read back and handed over. Reading a picture the GPU finished a capture ago never waits on the frame
 /// being drawn. Two targets and one readback buffer, made once for the sink's size.
 /// </summary>
-public sealed class ReplayCapture : IFrameCapture, IDisposable
+public sealed class ReplayCapture(ILog? log = null) : IFrameCapture, IDisposable
 {
+    readonly Stopwatch cost = new(), readCost = new();
     GraphicsDevice? device;
     DrawListRenderer? renderer;
     readonly RenderTarget2D?[] targets = new RenderTarget2D?[2];
@@ -50,10 +51,13 @@ public sealed class ReplayCapture : IFrameCapture, IDisposable
         var s = sink;
         if (s == null || device == null || renderer == null || s.Width <= 0 || s.Height <= 0) return;
         if (!s.WantsFrame(realSeconds)) return;
+        cost.Start();
         EnsureTargets(s.Width, s.Height);
         if (pending >= 0)
         {
+            readCost.Start();
             targets[pending]!.GetData(readback);
+            readCost.Stop();
             s.TakeFrame(readback);
             Captured++;
         }
@@ -62,6 +66,7 @@ public sealed class ReplayCapture : IFrameCapture, IDisposable
         try { renderer.Draw(list, s.Width, s.Height, null, targets[next], worldOnly: true); }
         finally { device.SetRenderTarget(null); }
         pending = next;
+        cost.Stop();
     }
 
     void EnsureTargets(int w, int h)
@@ -76,6 +81,7 @@ public sealed class ReplayCapture : IFrameCapture, IDisposable
 
     public void Dispose()
     {
+        if (Captured > 0) log?.Info($"Replay capture: {Captured} frames at {cost.Elapsed.TotalMilliseconds / Captured:F3} ms each on the game thread, of which the readback {readCost.Elapsed.TotalMilliseconds / Captured:F3} ms.");
         for (int i = 0; i < targets.Length; i++) { targets[i]?.Dispose(); targets[i] = null; }
     }
 }
