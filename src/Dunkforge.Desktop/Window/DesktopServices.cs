@@ -19,6 +19,9 @@ public static class DesktopServices
         Ads = new SimulatedAdNetwork(new OverlayAdCards(overlay), events),
         Share = new DesktopShare(overlay, log),
         Device = new DesktopDeviceInfo(),
+        Capture = new ReplayCapture(log),
+        Folders = new DesktopFolderOpener(log),
+        Clipboard = new SdlClipboard(log),
     };
 
     /// <summary>Opens an address with the desktop's opener, the address as one argument and no shell in between.</summary>

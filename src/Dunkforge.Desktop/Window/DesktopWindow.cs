@@ -56,6 +56,10 @@ public static class DesktopWindow
                 hostRef.Services.Purchases = new LocalStorePurchases(overlay,
                     cl.Save != null ? new FilePurchaseJournal(FilePurchaseJournal.PathFor(cl.Save), hostRef.Log) : new MemoryPurchaseJournal(), hostRef.Events);
                 hostRef.Services.Ads = new SimulatedAdNetwork(new OverlayAdCards(overlay), hostRef.Events);
+                // The replay sees the court the window draws; its folder and clipboard are the desktop's.
+                hostRef.Services.Capture = new ReplayCapture(hostRef.Log);
+                hostRef.Services.Folders = new DesktopFolderOpener(hostRef.Log);
+                hostRef.Services.Clipboard = new SdlClipboard(hostRef.Log);
                 var driver = new ScriptDriver(scripted, script, Console.Out, Console.Error);
                 var hh = scripted;
                 session = new WindowSession

@@ -50,9 +50,10 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>
     /// Draws <paramref name="list"/> (laid out for its own screen size) into the current render target,
     /// whose size is <paramref name="targetWidth"/> × <paramref name="targetHeight"/>: bars black, picture
-    /// cleared to the list's clear colour. Returns the letterbox used.
+    /// cleared to the list's clear colour. Returns the letterbox used. <paramref name="worldOnly"/> draws what the
+    /// cameras see and leaves the interface out (the replay's court pictures).
     /// </summary>
-    public Letterbox Draw(DrawList list, int targetWidth, int targetHeight, DrawList? overlay = null, RenderTarget2D? target = null)
+    public Letterbox Draw(DrawList list, int targetWidth, int targetHeight, DrawList? overlay = null, RenderTarget2D? target = null, bool worldOnly = false)
     {
         frame++;
         this.target = target;
@@ -66,7 +67,8 @@ public sealed class DrawListRenderer : IDisposable
 
         Begin(picture);
         FillRect(lb, 0, 0, list.ScreenWidth, list.ScreenHeight, list.ClearColor);
-        for (int i = 0; i < list.Count; i++) DrawCommand(in list[i], lb, picture);
+        for (int i = 0; i < list.Count; i++)
+            if (!worldOnly || list[i].SortKey >> 48 == 0) DrawCommand(in list[i], lb, picture);
         if (overlay != null)
             for (int i = 0; i < overlay.Count; i++) DrawCommand(in overlay[i], lb, picture);
         End();

@@ -131,6 +131,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         InputLatch.Install();
         fonts = new FontManager();
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
+        (host.Services.Capture as ReplayCapture)?.Attach(GraphicsDevice, renderer);
         audio = new AudioOutput(host.Audio, host.Log);
         if (session.Script != null) session.Script.TakeScreenshot = SaveScreenshot;
     }
@@ -216,6 +217,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         var list = host.BuildDrawList();
         session.Overlay.Emit(overlayList, list.ScreenWidth, list.ScreenHeight);
         lastLetterbox = renderer.Draw(list, pp.BackBufferWidth, pp.BackBufferHeight, overlayList);
+        (host.Services.Capture as ReplayCapture)?.AfterDraw(list, host.Time.RealSeconds);
         drawSeconds += measure.Elapsed.TotalSeconds;
         draws++;
         if (firstFrameMs < 0 && (started || session.Script != null && ticks > 0))
@@ -462,6 +464,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         audio?.Dispose();
+        (host.Services.Capture as ReplayCapture)?.Dispose();
         renderer?.Dispose();
         fonts?.Dispose();
         base.UnloadContent();

@@ -85,6 +85,10 @@ public sealed class ServiceSet
     public IShareSheet Share { get; set; } = null!;
     public IUrlOpener Urls { get; set; } = null!;
     public IDeviceInfo Device { get; set; } = null!;
+    /// <summary>Court frames for the game-winner replay; headless nothing is captured.</summary>
+    public IFrameCapture Capture { get; set; } = new NoFrameCapture();
+    public IFolderOpener Folders { get; set; } = null!;
+    public IClipboard Clipboard { get; set; } = null!;
 
     /// <summary>Recording forms: every call is an event; purchases and ads complete unless told otherwise.</summary>
     public static ServiceSet Recording(EventRecorder events) => new()
@@ -95,6 +99,8 @@ public sealed class ServiceSet
         Share = new RecordingShare(events),
         Urls = new SafeUrlOpener(events, null),
         Device = new FixedDeviceInfo("headless", "headless-0000", "headless"),
+        Folders = new RecordingFolderOpener(events),
+        Clipboard = new RecordingClipboard(events),
     };
 }
 

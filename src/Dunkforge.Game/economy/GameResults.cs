@@ -178,7 +178,7 @@ public sealed class GameResults : Component
         // 12.
         replayBox?.SetActive(false);
         msgBox?.SetActive(false);
-        if (won && Find("RecordCamera") != null) replayBox?.SetActive(true);
+        if (won && BasketballReplayRecorder.HasReplay(Host)) replayBox?.SetActive(true);
         else StartRoutine(ShowResultsBox());
     }
 

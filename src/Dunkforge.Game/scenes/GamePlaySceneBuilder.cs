@@ -117,6 +117,7 @@ public static class GamePlaySceneBuilder
             jump.userSwipedUp = gc.UserSwipedUp;
         }
         TutorialBuilder.Build(host, gc, live?.pc1);
+        ReplayBoxBuilder.AddRecordCamera(host, gc);
 
         var roster = rosterObj.AddComponent<GameRoster>(r =>
         {

@@ -153,10 +153,7 @@ public static class GameResultsSceneBuilder
         r.cashDoubledMessageBox = Modal(host, "CashDoubledMessageBox", "RESULTS DOUBLED", "RESULTS DOUBLED BODY", "RESULTS CONTINUE", r.AdMessageContinueOnClick);
 
         // The replay box (shown after a recorded win).
-        var replay = UiTheme.Card(canvas, "ReplayBox", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(700, 160)));
-        r.replayBox = replay;
-        UiTheme.Text(replay, "Title", UiBox.At(0.3f, 0.5f, 360, 80), UiTheme.Title.Sized(50).Colored(UiTheme.Gold).Outlined(5), "RESULTS REPLAY");
-        UiTheme.Button(replay, "ContinueFromReplayButton", UiBox.At(0.75f, 0.5f, 280, 100), "RESULTS CONTINUE", UiTheme.Primary, r.ContinueFromReplayOnClick, primary: true);
+        r.replayBox = ReplayBoxBuilder.BuildResultsBox(host, canvas, r);
 
         // The continue control of the results screen's advert placement (also the back key).
         var cont = UiTheme.Button(canvas, "ContinueButton", new UiBox(new Vector2(1f, 1f), new Vector2(-170, -70), new Vector2(260, 90)), "RESULTS CONTINUE", UiTheme.Ink, r.ContinueButton, 40);

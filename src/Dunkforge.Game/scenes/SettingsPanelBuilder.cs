@@ -57,9 +57,11 @@ public static class SettingsPanelBuilder
         lang.OnClick += panel.ToggleLanguage;
 
         var buttons = UiTheme.Row(card, "ButtonRow", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(RowW, 104)), 40f);
-        var replay = UiTheme.Button(buttons, "ReplayTutorialButton", UiBox.Sized(440, 104), "REPLAY TUTORIAL", UiTheme.Go, fontSize: 40);
+        var replay = UiTheme.Button(buttons, "ReplayTutorialButton", UiBox.Sized(400, 104), "REPLAY TUTORIAL", UiTheme.Go, fontSize: 40);
         replay.Object.AddComponent<ReplayTutorialButton>();
-        var close = UiTheme.Button(buttons, "CloseSettingsButton", UiBox.Sized(440, 104), "CLOSE", UiTheme.Primary, fontSize: 40, primary: true);
+        var replays = UiTheme.Button(buttons, "ToggleRecordingGameWinners", UiBox.Sized(400, 104), "", UiTheme.Raised, fontSize: 34);
+        replays.Object.AddComponent<ToggleRecordingGameWinners>(t => t.label = UiTheme.ButtonLabel(replays));
+        var close = UiTheme.Button(buttons, "CloseSettingsButton", UiBox.Sized(400, 104), "CLOSE", UiTheme.Primary, fontSize: 40, primary: true);
         close.OnClick += () => { GameSounds.instance?.Play_select(); o.Close(); };
         return o;
     }
