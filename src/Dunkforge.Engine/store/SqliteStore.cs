@@ -10,8 +10,8 @@ namespace Dunkforge.Engine;
 /// Only real damage (not a database, corrupt, failed integrity check, or an empty file) moves a save aside; every
 /// row that can still be read is first copied into the fresh one. Anything else that stops the open — another copy
 /// of the game, a lock, a full disk, a read-only file or folder — leaves the file untouched and throws
-/// <see cref="SaveUnavailableException"/>. A file beside the save (<c>save.db.lock</c>) is held exclusively for the
-/// store's life, so two copies of the game never share one save.
+/// <see cref="SaveUnavailableException"/>. The save file itself is held exclusively for the store's life (a file beside
+/// it on Windows), so two copies of the game never share one save, whatever path or link each was given.
 /// </para>
 /// </summary>
 public sealed class SqliteStore : MemoryStore, IDisposable
@@ -21,7 +21,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 
     readonly SqliteConnection conn;
     readonly ILog log;
-    readonly FileStream processLock;
+    FileStream processLock;
     bool disposed;
     const int LockedRetryMs = 3000;
     long nextLockedRetry;
@@ -43,11 +43,11 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             throw Unavailable(e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotOpen, e);
         }
-        processLock = TakeProcessLock();
         bool existed = File.Exists(FilePath);
+        processLock = TakeProcessLock();
         try
         {
-            conn = OpenOrRecover(configure);
+            conn = OpenOrRecover(existed, configure);
         }
         catch
         {
@@ -61,13 +61,35 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 
     SaveUnavailableException Unavailable(SaveProblem p, Exception? inner) => new(p, SaveUnavailableException.Describe(p, FilePath), inner);
 
+    /// <summary>
+    /// On Linux the save file itself carries the lock: an exclusive byte-range lock (an open-file-description lock,
+    /// far past any byte SQLite locks) on the file, so it belongs to the file and not to its name, and a symbolic or
+    /// hard link to the same save finds it taken. Readers of the file are not kept out. A missing save is created
+    /// empty here, which SQLite takes as a new database. Elsewhere (or where the file system has no such locks) a
+    /// file beside the save is held exclusively instead.
+    /// </summary>
     FileStream TakeProcessLock()
     {
         try
         {
+            if (OperatingSystem.IsLinux())
+            {
+                var f = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+                switch (FileLock.TryLock(f.SafeFileHandle))
+                {
+                    case FileLock.Result.Locked: return f;
+                    case FileLock.Result.Taken:
+                        f.Dispose();
+                        throw Unavailable(SaveProblem.InUse, null);
+                    default:
+                        f.Dispose();
+                        break;
+                }
+            }
             // FileShare.None is an exclusive advisory lock on Unix and a sharing lock on Windows: the second opener fails.
             return new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
+        catch (SaveUnavailableException) { throw; }
         catch (UnauthorizedAccessException e) { throw Unavailable(SaveProblem.ReadOnly, e); }
         catch (IOException e) when (e.HResult == 11 || (e.HResult & 0xFFFF) == 32 || (e.HResult & 0xFFFF) == 33 || e.Message.Contains("being used by another process", StringComparison.Ordinal))
         {
@@ -78,9 +100,9 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 
     static bool IsDiskFull(IOException e) => (e.HResult & 0xFFFF) is 28 or 112 or 39;
 
-    SqliteConnection OpenOrRecover(Action<SqliteConnection>? configure)
+    SqliteConnection OpenOrRecover(bool existed, Action<SqliteConnection>? configure)
     {
-        bool empty = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0 && !File.Exists(FilePath + "-wal");
+        bool empty = existed && File.Exists(FilePath) && new FileInfo(FilePath).Length == 0 && !File.Exists(FilePath + "-wal");
         if (!empty)
         {
             try { return OpenAndLoad(configure); }
@@ -183,6 +205,12 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         }
         var salvaged = new Dictionary<string, object>(values);
         values.Clear();
+        // The lock went with the damaged file; the fresh save at the same name is taken before it is made.
+        if (!OperatingSystem.IsWindows())
+        {
+            processLock.Dispose();
+            processLock = TakeProcessLock();
+        }
         SqliteConnection c;
         try { c = OpenAndLoad(configure); }
         catch (SqliteException e) { throw Unavailable(ProblemOf(e), e); }
