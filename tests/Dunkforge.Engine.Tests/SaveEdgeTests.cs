@@ -61,4 +61,18 @@ public sealed class SaveEdgeTests : IDisposable
         using var again = new SqliteStore(second, log);
         Assert.Equal(99, again.GetInt("CASH"));
     }
+
+    [Fact]
+    public void AReadOnlySaveFileIsRefusedAndLeftAsItIs()
+    {
+        MakeSave();
+        File.SetAttributes(DbPath, FileAttributes.ReadOnly);
+        var before = Hash(DbPath);
+        var files = Directory.GetFiles(dir).Order().ToArray();
+        var e = Assert.Throws<SaveUnavailableException>(() => new SqliteStore(DbPath, log));
+        Assert.Equal(SaveProblem.ReadOnly, e.Problem);
+        Assert.Contains("read-only", e.Message);
+        Assert.Equal(before, Hash(DbPath));
+        Assert.Equal(files, Directory.GetFiles(dir).Order().ToArray());
+    }
 }

@@ -44,6 +44,9 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             throw Unavailable(e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotOpen, e);
         }
         bool existed = File.Exists(FilePath);
+        // A save marked read-only is one the player chose not to have written: refused before anything touches it,
+        // also for a user whose rights would write through the mark.
+        if (existed && (File.GetAttributes(FilePath) & FileAttributes.ReadOnly) != 0) throw Unavailable(SaveProblem.ReadOnly, null);
         processLock = TakeProcessLock();
         try
         {
@@ -95,10 +98,16 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             throw Unavailable(SaveProblem.InUse, e);
         }
-        catch (IOException e) { throw Unavailable(IsDiskFull(e) ? SaveProblem.DiskFull : SaveProblem.CannotOpen, e); }
+        catch (IOException e) { throw Unavailable(ProblemOf(e), e); }
     }
 
     static bool IsDiskFull(IOException e) => (e.HResult & 0xFFFF) is 28 or 112 or 39;
+
+    const int EROFS = 30;
+
+    /// <summary>What a failed file operation on the save says about it (the error number of the system call).</summary>
+    internal static SaveProblem ProblemOf(IOException e) =>
+        IsDiskFull(e) ? SaveProblem.DiskFull : e.HResult == EROFS ? SaveProblem.ReadOnly : SaveProblem.CannotOpen;
 
     SqliteConnection OpenOrRecover(bool existed, Action<SqliteConnection>? configure)
     {
@@ -145,6 +154,8 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         try
         {
             c.Open();
+            // SQLite opens a file it may not write read-only without a word; a session on it could never be saved.
+            if (SQLitePCL.raw.sqlite3_db_readonly(c.Handle, "main") == 1) throw Unavailable(SaveProblem.ReadOnly, null);
             configure?.Invoke(c);
             Exec(c, "PRAGMA journal_mode=WAL;");
             Exec(c, "PRAGMA synchronous=NORMAL;");
