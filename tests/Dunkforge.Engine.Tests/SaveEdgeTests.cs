@@ -75,4 +75,40 @@ public sealed class SaveEdgeTests : IDisposable
         Assert.Equal(before, Hash(DbPath));
         Assert.Equal(files, Directory.GetFiles(dir).Order().ToArray());
     }
+
+    [Theory]
+    [InlineData("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT); INSERT INTO notes(body) VALUES ('keep me');")]
+    [InlineData("CREATE TABLE kv (k TEXT PRIMARY KEY, v BLOB); INSERT INTO kv VALUES ('a', x'00');")]
+    [InlineData("CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, ival INTEGER, sval TEXT) WITHOUT ROWID; CREATE TABLE users (name TEXT);")]
+    [InlineData("CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, ival INTEGER, sval TEXT) WITHOUT ROWID; CREATE INDEX byval ON kv(ival);")]
+    public void AnotherProgramsDatabaseIsRefusedAndLeftByteForByte(string schema)
+    {
+        using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            other.Open();
+            Exec(other, schema);
+        }
+        var before = Hash(DbPath);
+        var e = Assert.Throws<SaveUnavailableException>(() => new SqliteStore(DbPath, log));
+        Assert.Equal(SaveProblem.NotOurs, e.Problem);
+        Assert.Contains("another program's database", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        SqliteConnection.ClearAllPools();
+        Assert.Equal(before, Hash(DbPath));
+        Assert.Equal(new[] { DbPath }, Directory.GetFiles(dir));
+    }
+
+    [Fact]
+    public void ADatabaseMadeButNeverFilledIsTakenAsANewSave()
+    {
+        using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            other.Open();
+            Exec(other, "PRAGMA journal_mode=WAL;");
+        }
+        using var s = new SqliteStore(DbPath, log);
+        Assert.Null(s.RecoveryNotice);
+        s.SetInt("CASH", 5);
+        s.Commit();
+    }
 }

@@ -12,6 +12,8 @@ public enum SaveProblem
     ReadOnly,
     /// <summary>The file or its folder cannot be reached (missing folder, a directory in the way, no permission).</summary>
     CannotOpen,
+    /// <summary>The file is a sound database of another program (other tables, or a kv table of another shape).</summary>
+    NotOurs,
 }
 
 /// <summary>
@@ -28,6 +30,7 @@ public sealed class SaveUnavailableException(SaveProblem problem, string message
         SaveProblem.Locked => $"The save {path} is locked by another program. Close that program, then start again.",
         SaveProblem.DiskFull => $"The disk that holds the save {path} is full. Free some space, then start again.",
         SaveProblem.ReadOnly => $"The save {path} cannot be written: the file or its folder is read-only. Allow writing there, then start again.",
+        SaveProblem.NotOurs => $"The file {path} is another program's database, not a Dunkforge save; it was left as it is. Name another file with --save.",
         _ => $"The save {path} cannot be opened. Check that its folder exists and can be written, then start again.",
     };
 }

@@ -148,8 +148,43 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         DataSource = FilePath, Mode = mode, Pooling = false, DefaultTimeout = BusySeconds,
     }.ToString());
 
+    /// <summary>
+    /// Refuses a database of another program before anything is written to it: ours holds the one table kv (key,
+    /// ival, sval) or, made and never filled, no table at all. The look is taken read-only, so the file keeps every byte.
+    /// </summary>
+    void RefuseIfNotOurs()
+    {
+        if (!File.Exists(FilePath) || new FileInfo(FilePath).Length == 0) return;
+        using var c = Connect(SqliteOpenMode.ReadOnly);
+        c.Open();
+        var objects = new List<(string type, string name)>();
+        using (var cmd = c.CreateCommand())
+        {
+            cmd.CommandText = "SELECT type, name FROM sqlite_master;";
+            using var rd = cmd.ExecuteReader();
+            while (rd.Read()) objects.Add((rd.GetString(0), rd.GetString(1)));
+        }
+        if (objects.Count == 0) return;
+        bool ours = objects.Count == 1 && objects[0] == ("table", "kv");
+        if (ours)
+        {
+            var columns = new List<string>();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA table_info(kv);";
+            using var rd = cmd.ExecuteReader();
+            while (rd.Read()) columns.Add(rd.GetString(1));
+            ours = columns.SequenceEqual(new[] { "key", "ival", "sval" });
+        }
+        if (!ours)
+        {
+            log.Info($"Saved store {FilePath} holds another program's database ({string.Join(", ", objects.Select(o => o.type + " " + o.name).Take(5))}); refused and left as it is.");
+            throw Unavailable(SaveProblem.NotOurs, null);
+        }
+    }
+
     SqliteConnection OpenAndLoad(Action<SqliteConnection>? configure)
     {
+        RefuseIfNotOurs();
         var c = Connect(SqliteOpenMode.ReadWriteCreate);
         try
         {
