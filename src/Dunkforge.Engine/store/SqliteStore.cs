@@ -271,8 +271,10 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     }
 
     /// <summary>
-    /// Copies into <see cref="MemoryStore.values"/> every row of a damaged file that can still be read: a scan from the
-    /// first key up to the first unreadable page, then one from the last key down to it.
+    /// Copies into <see cref="MemoryStore.values"/> every row of a damaged file that can still be read: what SQLite
+    /// itself still reads (a scan from the first key up to the first unreadable page, then one from the last key down
+    /// to it), then every further row the file's pages still hold, read directly (a cut file, a damaged header or a
+    /// lost page keep SQLite from the rest). SQLite's reading wins where both found a key.
     /// </summary>
     int Salvage()
     {
@@ -299,6 +301,19 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             }
         }
         catch (SqliteException) { }
+        SqliteConnection.ClearAllPools();
+        int bySqlite = values.Count, fromPages = 0;
+        try
+        {
+            // A save is a few hundred kilobytes; a file far larger than any save is not read whole.
+            if (new FileInfo(FilePath).Length > 256L << 20) throw new IOException("too large to read whole");
+            var file = File.ReadAllBytes(FilePath);
+            var wal = File.Exists(FilePath + "-wal") ? File.ReadAllBytes(FilePath + "-wal") : null;
+            foreach (var kv in SavePageReader.ReadRows(file, wal))
+                if (values.TryAdd(kv.Key, kv.Value)) fromPages++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OutOfMemoryException) { }
+        log.Info($"Saved store {FilePath}: salvage read {bySqlite} values through SQLite and {fromPages} more from the file's pages.");
         return values.Count;
     }
 
