@@ -3,7 +3,7 @@ using Dunkforge.Engine;
 
 namespace Dunkforge.Desktop.Tests;
 
-/// <summary>The store's journal file keeps every good record through a bad one or a cut.</summary>
+/// <summary>The store's journal file keeps every good record through a bad one or a cut, and never writes through a link.</summary>
 public sealed class PurchaseJournalTests : IDisposable
 {
     readonly string dir = Cli.TempDir();
@@ -48,5 +48,25 @@ public sealed class PurchaseJournalTests : IDisposable
         File.WriteAllText(JournalPath, $"[{A},{B}]");
         Assert.Equal(2, new FilePurchaseJournal(JournalPath, log).Load().Count);
         Assert.Empty(Directory.GetFiles(dir, "*.unreadable-*"));
+    }
+
+    [Fact]
+    public void SavingNeverWritesThroughAPlantedLink()
+    {
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        // A link at the name the journal's temporary file once had, and one at the journal itself.
+        File.CreateSymbolicLink(JournalPath + ".tmp", victim);
+        var journal = new FilePurchaseJournal(JournalPath, log);
+        journal.Save([new PurchaseRecord("local-a", "gold2", true, false)]);
+        Assert.Equal("precious", File.ReadAllText(victim));
+        File.Delete(JournalPath);
+        File.CreateSymbolicLink(JournalPath, victim);
+        journal.Save([new PurchaseRecord("local-b", "gold2", true, false)]);
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(JournalPath).LinkTarget);
+        Assert.Equal("local-b", Assert.Single(journal.Load()).TransactionId);
+        // No temporary file is left behind.
+        Assert.Empty(Directory.GetFiles(dir, ".*.tmp"));
     }
 }

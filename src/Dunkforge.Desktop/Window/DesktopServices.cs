@@ -174,15 +174,25 @@ public sealed class FilePurchaseJournal(string path, ILog log) : IPurchaseJourna
 
     public void Save(IReadOnlyList<PurchaseRecord> records)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
+        var full = Path.GetFullPath(FilePath);
+        var dir = Path.GetDirectoryName(full);
         if (dir != null) Directory.CreateDirectory(dir);
-        string tmp = FilePath + ".tmp";
-        using (var f = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // A fresh name opened with CreateNew never follows a link or reuses a file someone left at that name.
+        string tmp = Path.Combine(dir ?? "", $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
+        try
         {
-            System.Text.Json.JsonSerializer.Serialize(f, records);
-            f.Flush(flushToDisk: true);
+            using (var f = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                System.Text.Json.JsonSerializer.Serialize(f, records);
+                f.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, full, overwrite: true);
         }
-        File.Move(tmp, FilePath, overwrite: true);
+        catch
+        {
+            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     /// <summary>The journal that goes with a save file.</summary>
