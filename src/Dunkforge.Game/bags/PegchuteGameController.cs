@@ -68,7 +68,7 @@ public sealed class PegchuteGameController : Component
         SavedStoreHelper.Transaction(() =>
         {
             if (landed != null) DunkforgePrizeReward.SaveReward(landed.type, landed.amount);
-            else SavedStoreHelper.SetInt(Currency.PEGCHUTES_KEY, Currency.GetNumPegchutes() + 1, true); // the ball never landed: give it back
+            else SavedStoreHelper.SetInt(Currency.PEGCHUTES_KEY, Saturating.AddCount(Currency.GetNumPegchutes(), 1), true); // the ball never landed: give it back
             SavedStoreHelper.SetString(DROP_KEY, "", true);
         });
         return landed;
