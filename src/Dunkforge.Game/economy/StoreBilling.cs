@@ -133,6 +133,9 @@ public static class StoreBilling
             if (!o.IsDestroyed) GameApp.Host.Destroy(o);
     }
 
+    /// <summary>Starts the purchase of gold pack <paramref name="pack"/> through the running game's store (scripts and soak runs use it).</summary>
+    public static void BuyGoldPack(int pack) => Buy(GameApp.Host, StoreProducts.GoldPackId(pack));
+
     /// <summary>Starts the purchase of a product through the host's store.</summary>
     public static void Buy(GameHost host, string productId, Action<PurchaseOutcome>? done = null)
     {
