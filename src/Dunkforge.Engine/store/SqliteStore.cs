@@ -62,7 +62,38 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         }
     }
 
-    SaveUnavailableException Unavailable(SaveProblem p, Exception? inner) => new(p, SaveUnavailableException.Describe(p, FilePath), inner);
+    /// <summary>
+    /// The refusal for problem <paramref name="p"/>. A vague "cannot open" or "read-only" is first checked against
+    /// the save's folder: a small file written and removed there tells a full disk and a read-only file system apart
+    /// from the rest, so the message names what is really wrong.
+    /// </summary>
+    SaveUnavailableException Unavailable(SaveProblem p, Exception? inner)
+    {
+        if (p is SaveProblem.CannotOpen or SaveProblem.ReadOnly) p = Probe(p);
+        return new(p, SaveUnavailableException.Describe(p, FilePath), inner);
+    }
+
+    SaveProblem Probe(SaveProblem otherwise)
+    {
+        var dir = Path.GetDirectoryName(FilePath);
+        if (string.IsNullOrEmpty(dir) || !Directory.Exists(dir)) return otherwise;
+        var probe = Path.Combine(dir, $".{Path.GetFileName(FilePath)}.probe-{Guid.NewGuid():N}");
+        try
+        {
+            using (var f = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.DeleteOnClose))
+            {
+                f.Write(new byte[64 * 1024]);
+                f.Flush(flushToDisk: true);
+            }
+            return otherwise;
+        }
+        catch (IOException e) when (ProblemOf(e) is SaveProblem.DiskFull or SaveProblem.ReadOnlyFileSystem) { return ProblemOf(e); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return otherwise; }
+        finally
+        {
+            try { File.Delete(probe); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
 
     /// <summary>
     /// On Linux the save file itself carries the lock: an exclusive byte-range lock (an open-file-description lock,
@@ -107,7 +138,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 
     /// <summary>What a failed file operation on the save says about it (the error number of the system call).</summary>
     internal static SaveProblem ProblemOf(IOException e) =>
-        IsDiskFull(e) ? SaveProblem.DiskFull : e.HResult == EROFS ? SaveProblem.ReadOnly : SaveProblem.CannotOpen;
+        IsDiskFull(e) ? SaveProblem.DiskFull : e.HResult == EROFS ? SaveProblem.ReadOnlyFileSystem : SaveProblem.CannotOpen;
 
     SqliteConnection OpenOrRecover(bool existed, Action<SqliteConnection>? configure)
     {
@@ -247,7 +278,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             // Without moving the damaged file there is nowhere to put a fresh save; nothing was changed.
             values.Clear();
-            throw Unavailable(e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotOpen, e);
+            throw new SaveUnavailableException(SaveProblem.Damaged, SaveUnavailableException.Describe(SaveProblem.Damaged, FilePath), e);
         }
         var salvaged = new Dictionary<string, object>(values);
         values.Clear();
