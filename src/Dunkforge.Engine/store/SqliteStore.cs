@@ -14,7 +14,7 @@ namespace Dunkforge.Engine;
 /// it on Windows), so two copies of the game never share one save, whatever path or link each was given.
 /// </para>
 /// </summary>
-public sealed class SqliteStore : MemoryStore, IDisposable
+public sealed partial class SqliteStore : MemoryStore, IDisposable
 {
     /// <summary>How long an open or a commit waits for another program's lock before giving up.</summary>
     const int BusySeconds = 2;
@@ -51,6 +51,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         try
         {
             conn = OpenOrRecover(existed, configure);
+            ApplyUnsaved();
         }
         catch
         {
@@ -388,7 +389,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         // A commit asked for inside a transaction's action waits for the transaction, which commits as one unit.
         if (InTransaction || (pending.Count == 0 && !pendingDeleteAll) || disposed) return;
         // Waiting on another program's lock stalls the frame, so while one is held the retries are spaced out.
-        if (!force && Environment.TickCount64 < nextLockedRetry) return;
+        if (!force && Environment.TickCount64 < nextLockedRetry) { KeepUnsaved(force: false); return; }
         try
         {
             WriteRows(conn);
@@ -407,8 +408,9 @@ public sealed class SqliteStore : MemoryStore, IDisposable
                     SaveProblem.Locked => "Progress cannot be saved: another program holds the save. The game keeps trying.",
                     _ => "Progress cannot be saved: the save file cannot be written. The game keeps trying.",
                 };
-                log.Info($"Saved store {FilePath}: a commit failed ({e.Message.Split('\n')[0]}); the unsaved changes are kept and retried each frame.");
+                log.Info($"Saved store {FilePath}: a commit failed ({e.Message.Split('\n')[0]}); the unsaved changes are kept (also beside the save, in {Path.GetFileName(UnsavedPath)}) and retried each frame.");
             }
+            KeepUnsaved(force);
         }
     }
 
@@ -447,8 +449,17 @@ public sealed class SqliteStore : MemoryStore, IDisposable
                     up.ExecuteNonQuery();
                 }
             }
+            // Changes kept beside the save are in it from this commit on: the save's version says so, in the same commit.
+            if (unsavedGeneration > 0)
+            {
+                using var v = c.CreateCommand();
+                v.Transaction = tx;
+                v.CommandText = $"PRAGMA user_version = {unsavedGeneration};";
+                v.ExecuteNonQuery();
+            }
             tx.Commit();
         }
+        UnsavedLanded();
         if (WriteProblem != null)
         {
             WriteProblem = null;
@@ -474,7 +485,10 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         if (disposed) return;
         try { Commit(force: true); }
         catch (SqliteException e) { log.Info("Saved store: last commit failed: " + e.Message.Split('\n')[0]); }
-        if (WriteProblem != null) log.Info($"Saved store {FilePath}: closed with changes that could not be saved.");
+        if (WriteProblem != null)
+            log.Info(unsavedGeneration > 0
+                ? $"Saved store {FilePath}: closed with changes that could not be saved; they are kept in {UnsavedPath} and go in at the next start."
+                : $"Saved store {FilePath}: closed with changes that could not be saved.");
         disposed = true;
         conn.Dispose();
         processLock.Dispose();
