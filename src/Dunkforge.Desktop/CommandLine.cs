@@ -14,6 +14,9 @@ public sealed class CommandLine
     public bool BenchAll;
     public string? Error;
 
+    /// <summary>The rounds of a tournament: two matches, then the final.</summary>
+    public const int Rounds = 3;
+
     public const string Usage = """
         dunkforge — one-on-one street basketball
 
@@ -84,8 +87,14 @@ public sealed class CommandLine
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) { c.Bench = args[++i]; c.BenchAll = false; }
                     break;
                 case "--simulate": c.Simulate = Whole(Next(), "--simulate", 1); break;
-                case "--tournament": c.Tournament = Whole(Next(), "--tournament", 0); break;
-                case "--round": c.Round = Whole(Next(), "--round", 1); break;
+                case "--tournament":
+                    c.Tournament = Whole(Next(), "--tournament", 0);
+                    if (c.Tournament >= Dunkforge.Game.Tournaments.NUM_TOURNAMENTS) { c.Error ??= $"--tournament takes a whole number from 0 to {Dunkforge.Game.Tournaments.NUM_TOURNAMENTS - 1}"; c.Tournament = null; }
+                    break;
+                case "--round":
+                    c.Round = Whole(Next(), "--round", 1);
+                    if (c.Round > Rounds) { c.Error ??= $"--round takes a whole number from 1 to {Rounds}"; c.Round = null; }
+                    break;
                 case "--p1-skill":
                     c.P1Skill = Whole(Next(), "--p1-skill", 1);
                     if (c.P1Skill > 100) { c.Error ??= "--p1-skill takes a whole number from 1 to 100"; c.P1Skill = null; }

@@ -34,6 +34,11 @@ public static class Program
         if (cl.BenchAll || cl.Bench != null)
         {
             GameBenchmarks.RegisterAll();
+            if (cl.Bench != null && !Benchmarks.IsRegistered(cl.Bench) && !GameBenchmarks.TableNames.Contains(cl.Bench))
+            {
+                Console.Error.WriteLine($"dunkforge: --bench: no benchmark is named {cl.Bench} (there are {string.Join(", ", Benchmarks.Names.Concat(GameBenchmarks.TableNames))})");
+                return 2;
+            }
             if (GameBenchmarks.RunTable(cl.Bench) is { } table) { Console.WriteLine(table); return 0; }
             foreach (var line in Benchmarks.Run(cl.Bench)) Console.WriteLine(line);
             if (cl.BenchAll) foreach (var name in GameBenchmarks.TableNames) Console.WriteLine(GameBenchmarks.RunTable(name));

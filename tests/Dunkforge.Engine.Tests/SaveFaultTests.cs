@@ -245,8 +245,18 @@ public sealed class SaveFaultTests : IDisposable
         store.SetInt("CASH", 1);
         store.Dispose();
         Assert.Contains(log.Lines, l => l.Contains("could not be saved"));
+        // The save itself is the last good one; the change that could not be written waits beside it.
+        using (var raw = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly;Pooling=False"))
+        {
+            raw.Open();
+            using var cmd = raw.CreateCommand();
+            cmd.CommandText = "SELECT ival FROM kv WHERE key = 'CASH';";
+            Assert.Equal(1234L, cmd.ExecuteScalar());
+        }
+        Assert.True(File.Exists(DbPath + ".unsaved"));
         using var again = new SqliteStore(DbPath, log);
-        Assert.Equal(1234, again.GetInt("CASH"));
+        Assert.Equal(1, again.GetInt("CASH"));
+        Assert.False(File.Exists(DbPath + ".unsaved"));
     }
 
     [Theory]

@@ -96,40 +96,106 @@ public sealed class LocalStorePurchases(WindowOverlay overlay, IPurchaseJournal 
 
 /// <summary>
 /// The local store's journal file: JSON, replaced whole through a temporary file so a crash leaves the old or
-/// the new list, never half of one. A file that cannot be read is moved aside with a log line, never overwritten.
+/// the new list, never half of one. Records are read one by one: a record that cannot be read, or a file cut
+/// short, costs only what is unreadable; the good records are kept (and granted), the file as it was is kept
+/// aside with a log line, never overwritten.
 /// </summary>
 public sealed class FilePurchaseJournal(string path, ILog log) : IPurchaseJournal
 {
     public string FilePath { get; } = path;
 
+    static readonly byte[] RecordStart = "{\"TransactionId\""u8.ToArray();
+
     public IReadOnlyList<PurchaseRecord> Load()
     {
+        byte[] bytes;
         try
         {
             if (!File.Exists(FilePath)) return Array.Empty<PurchaseRecord>();
-            var list = System.Text.Json.JsonSerializer.Deserialize<List<PurchaseRecord>>(File.ReadAllText(FilePath));
-            return list?.Where(r => r != null && r.TransactionId != null && r.ProductId != null).ToList() ?? new List<PurchaseRecord>();
+            bytes = File.ReadAllBytes(FilePath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            string aside = FilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            try { File.Move(FilePath, aside); } catch (Exception m) when (m is IOException or UnauthorizedAccessException) { }
-            log.Info($"Purchase journal {FilePath} could not be read ({e.Message}); kept as {aside}");
+            log.Info($"Purchase journal {FilePath} could not be read ({e.Message})");
             return Array.Empty<PurchaseRecord>();
         }
+        var (good, bad) = Parse(bytes);
+        if (bad == 0) return good;
+        string aside = FilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            if (good.Count == 0) File.Move(FilePath, aside);
+            else
+            {
+                // The file as it was is kept first; only then is it replaced by the records that could be read.
+                File.Copy(FilePath, aside, overwrite: false);
+                Save(good);
+            }
+        }
+        catch (Exception m) when (m is IOException or UnauthorizedAccessException) { }
+        log.Info(good.Count == 0
+            ? $"Purchase journal {FilePath} could not be read; kept as {aside}"
+            : $"Purchase journal {FilePath}: {bad} unreadable record(s) set aside, {good.Count} kept; the file as it was is kept as {aside}");
+        return good;
+    }
+
+    /// <summary>The records of a journal's text, one at a time, and how many parts of it could not be read.</summary>
+    static (List<PurchaseRecord> good, int bad) Parse(byte[] bytes)
+    {
+        var good = new List<PurchaseRecord>();
+        int bad = 0, at = 0;
+        void Skip() { while (at < bytes.Length && (bytes[at] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n' or (byte)',' || (at < 3 && bytes[at] is 0xEF or 0xBB or 0xBF))) at++; }
+        Skip();
+        if (at < bytes.Length && bytes[at] == (byte)'[') at++;
+        else if (at < bytes.Length) bad++;
+        while (true)
+        {
+            Skip();
+            if (at >= bytes.Length || bytes[at] == (byte)']') break;
+            try
+            {
+                var reader = new System.Text.Json.Utf8JsonReader(bytes.AsSpan(at));
+                using var doc = System.Text.Json.JsonDocument.ParseValue(ref reader);
+                at += (int)reader.BytesConsumed;
+                PurchaseRecord? r = null;
+                try { r = System.Text.Json.JsonSerializer.Deserialize<PurchaseRecord>(doc.RootElement); }
+                catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or NotSupportedException) { }
+                if (r != null && !string.IsNullOrEmpty(r.TransactionId) && !string.IsNullOrEmpty(r.ProductId)) good.Add(r);
+                else bad++;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                // Garbled or cut: what follows is read again from the next record's start, if there is one.
+                bad++;
+                int next = bytes.AsSpan(at + 1).IndexOf(RecordStart);
+                if (next < 0) break;
+                at += 1 + next;
+            }
+        }
+        return (good, bad);
     }
 
     public void Save(IReadOnlyList<PurchaseRecord> records)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
+        var full = Path.GetFullPath(FilePath);
+        var dir = Path.GetDirectoryName(full);
         if (dir != null) Directory.CreateDirectory(dir);
-        string tmp = FilePath + ".tmp";
-        using (var f = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // A fresh name opened with CreateNew never follows a link or reuses a file someone left at that name.
+        string tmp = Path.Combine(dir ?? "", $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
+        try
         {
-            System.Text.Json.JsonSerializer.Serialize(f, records);
-            f.Flush(flushToDisk: true);
+            using (var f = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                System.Text.Json.JsonSerializer.Serialize(f, records);
+                f.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, full, overwrite: true);
         }
-        File.Move(tmp, FilePath, overwrite: true);
+        catch
+        {
+            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     /// <summary>The journal that goes with a save file.</summary>

@@ -60,6 +60,9 @@ public class PurchasePlatform : IPurchases
             done?.Invoke(PurchaseOutcome.Failed);
             return;
         }
+        // Transactions still pending (granted while the save could not be written, say) are reported again first,
+        // so one that is on disk by now is acknowledged before anything new is bought.
+        DeliverPending();
         bool answered = false;
         confirm(product, ok =>
         {
@@ -102,6 +105,12 @@ public class PurchasePlatform : IPurchases
     {
         this.receiver = receiver;
         if (receiver == null) return;
+        DeliverPending();
+    }
+
+    /// <summary>Reports every transaction not yet acknowledged to the receiver (once the save works again, say).</summary>
+    public void DeliverPending()
+    {
         foreach (var r in records.ToArray())
             if (!r.Acknowledged) Deliver(r, restored: false);
     }

@@ -35,7 +35,8 @@ public interface ISavedStore
 
     /// <summary>
     /// Null while commits reach the disk. Once one fails (disk full, read-only, locked) this says why in plain words;
-    /// the unsaved writes stay in memory and every later commit retries them. Back to null when a retry lands.
+    /// the unsaved writes stay in memory and every later commit retries them (the file store also keeps them beside
+    /// the save, so a crash or an exit meanwhile does not lose them). Back to null when a retry lands.
     /// </summary>
     string? WriteProblem { get; }
 }

@@ -10,18 +10,18 @@ namespace Dunkforge.Engine;
 /// Only real damage (not a database, corrupt, failed integrity check, or an empty file) moves a save aside; every
 /// row that can still be read is first copied into the fresh one. Anything else that stops the open — another copy
 /// of the game, a lock, a full disk, a read-only file or folder — leaves the file untouched and throws
-/// <see cref="SaveUnavailableException"/>. A file beside the save (<c>save.db.lock</c>) is held exclusively for the
-/// store's life, so two copies of the game never share one save.
+/// <see cref="SaveUnavailableException"/>. The save file itself is held exclusively for the store's life (a file beside
+/// it on Windows), so two copies of the game never share one save, whatever path or link each was given.
 /// </para>
 /// </summary>
-public sealed class SqliteStore : MemoryStore, IDisposable
+public sealed partial class SqliteStore : MemoryStore, IDisposable
 {
     /// <summary>How long an open or a commit waits for another program's lock before giving up.</summary>
     const int BusySeconds = 2;
 
     readonly SqliteConnection conn;
     readonly ILog log;
-    readonly FileStream processLock;
+    FileStream processLock;
     bool disposed;
     const int LockedRetryMs = 3000;
     long nextLockedRetry;
@@ -43,11 +43,15 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             throw Unavailable(e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotOpen, e);
         }
-        processLock = TakeProcessLock();
         bool existed = File.Exists(FilePath);
+        // A save marked read-only is one the player chose not to have written: refused before anything touches it,
+        // also for a user whose rights would write through the mark.
+        if (existed && (File.GetAttributes(FilePath) & FileAttributes.ReadOnly) != 0) throw Unavailable(SaveProblem.ReadOnly, null);
+        processLock = TakeProcessLock();
         try
         {
-            conn = OpenOrRecover(configure);
+            conn = OpenOrRecover(existed, configure);
+            ApplyUnsaved();
         }
         catch
         {
@@ -59,28 +63,87 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         }
     }
 
-    SaveUnavailableException Unavailable(SaveProblem p, Exception? inner) => new(p, SaveUnavailableException.Describe(p, FilePath), inner);
+    /// <summary>
+    /// The refusal for problem <paramref name="p"/>. A vague "cannot open" or "read-only" is first checked against
+    /// the save's folder: a small file written and removed there tells a full disk and a read-only file system apart
+    /// from the rest, so the message names what is really wrong.
+    /// </summary>
+    SaveUnavailableException Unavailable(SaveProblem p, Exception? inner)
+    {
+        if (p is SaveProblem.CannotOpen or SaveProblem.ReadOnly) p = Probe(p);
+        return new(p, SaveUnavailableException.Describe(p, FilePath), inner);
+    }
 
+    SaveProblem Probe(SaveProblem otherwise)
+    {
+        var dir = Path.GetDirectoryName(FilePath);
+        if (string.IsNullOrEmpty(dir) || !Directory.Exists(dir)) return otherwise;
+        var probe = Path.Combine(dir, $".{Path.GetFileName(FilePath)}.probe-{Guid.NewGuid():N}");
+        try
+        {
+            using (var f = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.DeleteOnClose))
+            {
+                f.Write(new byte[64 * 1024]);
+                f.Flush(flushToDisk: true);
+            }
+            return otherwise;
+        }
+        catch (IOException e) when (ProblemOf(e) is SaveProblem.DiskFull or SaveProblem.ReadOnlyFileSystem) { return ProblemOf(e); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return otherwise; }
+        finally
+        {
+            try { File.Delete(probe); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>
+    /// On Linux the save file itself carries the lock: an exclusive byte-range lock (an open-file-description lock,
+    /// far past any byte SQLite locks) on the file, so it belongs to the file and not to its name, and a symbolic or
+    /// hard link to the same save finds it taken. Readers of the file are not kept out. A missing save is created
+    /// empty here, which SQLite takes as a new database. Elsewhere (or where the file system has no such locks) a
+    /// file beside the save is held exclusively instead.
+    /// </summary>
     FileStream TakeProcessLock()
     {
         try
         {
+            if (OperatingSystem.IsLinux())
+            {
+                var f = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+                switch (FileLock.TryLock(f.SafeFileHandle))
+                {
+                    case FileLock.Result.Locked: return f;
+                    case FileLock.Result.Taken:
+                        f.Dispose();
+                        throw Unavailable(SaveProblem.InUse, null);
+                    default:
+                        f.Dispose();
+                        break;
+                }
+            }
             // FileShare.None is an exclusive advisory lock on Unix and a sharing lock on Windows: the second opener fails.
             return new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
+        catch (SaveUnavailableException) { throw; }
         catch (UnauthorizedAccessException e) { throw Unavailable(SaveProblem.ReadOnly, e); }
         catch (IOException e) when (e.HResult == 11 || (e.HResult & 0xFFFF) == 32 || (e.HResult & 0xFFFF) == 33 || e.Message.Contains("being used by another process", StringComparison.Ordinal))
         {
             throw Unavailable(SaveProblem.InUse, e);
         }
-        catch (IOException e) { throw Unavailable(IsDiskFull(e) ? SaveProblem.DiskFull : SaveProblem.CannotOpen, e); }
+        catch (IOException e) { throw Unavailable(ProblemOf(e), e); }
     }
 
     static bool IsDiskFull(IOException e) => (e.HResult & 0xFFFF) is 28 or 112 or 39;
 
-    SqliteConnection OpenOrRecover(Action<SqliteConnection>? configure)
+    const int EROFS = 30;
+
+    /// <summary>What a failed file operation on the save says about it (the error number of the system call).</summary>
+    internal static SaveProblem ProblemOf(IOException e) =>
+        IsDiskFull(e) ? SaveProblem.DiskFull : e.HResult == EROFS ? SaveProblem.ReadOnlyFileSystem : SaveProblem.CannotOpen;
+
+    SqliteConnection OpenOrRecover(bool existed, Action<SqliteConnection>? configure)
     {
-        bool empty = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0 && !File.Exists(FilePath + "-wal");
+        bool empty = existed && File.Exists(FilePath) && new FileInfo(FilePath).Length == 0 && !File.Exists(FilePath + "-wal");
         if (!empty)
         {
             try { return OpenAndLoad(configure); }
@@ -117,12 +180,49 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         DataSource = FilePath, Mode = mode, Pooling = false, DefaultTimeout = BusySeconds,
     }.ToString());
 
+    /// <summary>
+    /// Refuses a database of another program before anything is written to it: ours holds the one table kv (key,
+    /// ival, sval) or, made and never filled, no table at all. The look is taken read-only, so the file keeps every byte.
+    /// </summary>
+    void RefuseIfNotOurs()
+    {
+        if (!File.Exists(FilePath) || new FileInfo(FilePath).Length == 0) return;
+        using var c = Connect(SqliteOpenMode.ReadOnly);
+        c.Open();
+        var objects = new List<(string type, string name)>();
+        using (var cmd = c.CreateCommand())
+        {
+            cmd.CommandText = "SELECT type, name FROM sqlite_master;";
+            using var rd = cmd.ExecuteReader();
+            while (rd.Read()) objects.Add((rd.GetString(0), rd.GetString(1)));
+        }
+        if (objects.Count == 0) return;
+        bool ours = objects.Count == 1 && objects[0] == ("table", "kv");
+        if (ours)
+        {
+            var columns = new List<string>();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA table_info(kv);";
+            using var rd = cmd.ExecuteReader();
+            while (rd.Read()) columns.Add(rd.GetString(1));
+            ours = columns.SequenceEqual(new[] { "key", "ival", "sval" });
+        }
+        if (!ours)
+        {
+            log.Info($"Saved store {FilePath} holds another program's database ({string.Join(", ", objects.Select(o => o.type + " " + o.name).Take(5))}); refused and left as it is.");
+            throw Unavailable(SaveProblem.NotOurs, null);
+        }
+    }
+
     SqliteConnection OpenAndLoad(Action<SqliteConnection>? configure)
     {
+        RefuseIfNotOurs();
         var c = Connect(SqliteOpenMode.ReadWriteCreate);
         try
         {
             c.Open();
+            // SQLite opens a file it may not write read-only without a word; a session on it could never be saved.
+            if (SQLitePCL.raw.sqlite3_db_readonly(c.Handle, "main") == 1) throw Unavailable(SaveProblem.ReadOnly, null);
             configure?.Invoke(c);
             Exec(c, "PRAGMA journal_mode=WAL;");
             Exec(c, "PRAGMA synchronous=NORMAL;");
@@ -179,10 +279,16 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             // Without moving the damaged file there is nowhere to put a fresh save; nothing was changed.
             values.Clear();
-            throw Unavailable(e is UnauthorizedAccessException ? SaveProblem.ReadOnly : SaveProblem.CannotOpen, e);
+            throw new SaveUnavailableException(SaveProblem.Damaged, SaveUnavailableException.Describe(SaveProblem.Damaged, FilePath), e);
         }
         var salvaged = new Dictionary<string, object>(values);
         values.Clear();
+        // The lock went with the damaged file; the fresh save at the same name is taken before it is made.
+        if (!OperatingSystem.IsWindows())
+        {
+            processLock.Dispose();
+            processLock = TakeProcessLock();
+        }
         SqliteConnection c;
         try { c = OpenAndLoad(configure); }
         catch (SqliteException e) { throw Unavailable(ProblemOf(e), e); }
@@ -197,8 +303,10 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     }
 
     /// <summary>
-    /// Copies into <see cref="MemoryStore.values"/> every row of a damaged file that can still be read: a scan from the
-    /// first key up to the first unreadable page, then one from the last key down to it.
+    /// Copies into <see cref="MemoryStore.values"/> every row of a damaged file that can still be read: what SQLite
+    /// itself still reads (a scan from the first key up to the first unreadable page, then one from the last key down
+    /// to it), then every further row the file's pages still hold, read directly (a cut file, a damaged header or a
+    /// lost page keep SQLite from the rest). SQLite's reading wins where both found a key.
     /// </summary>
     int Salvage()
     {
@@ -225,6 +333,19 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             }
         }
         catch (SqliteException) { }
+        SqliteConnection.ClearAllPools();
+        int bySqlite = values.Count, fromPages = 0;
+        try
+        {
+            // A save is a few hundred kilobytes; a file far larger than any save is not read whole.
+            if (new FileInfo(FilePath).Length > 256L << 20) throw new IOException("too large to read whole");
+            var file = File.ReadAllBytes(FilePath);
+            var wal = File.Exists(FilePath + "-wal") ? File.ReadAllBytes(FilePath + "-wal") : null;
+            foreach (var kv in SavePageReader.ReadRows(file, wal))
+                if (values.TryAdd(kv.Key, kv.Value)) fromPages++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OutOfMemoryException) { }
+        log.Info($"Saved store {FilePath}: salvage read {bySqlite} values through SQLite and {fromPages} more from the file's pages.");
         return values.Count;
     }
 
@@ -268,7 +389,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         // A commit asked for inside a transaction's action waits for the transaction, which commits as one unit.
         if (InTransaction || (pending.Count == 0 && !pendingDeleteAll) || disposed) return;
         // Waiting on another program's lock stalls the frame, so while one is held the retries are spaced out.
-        if (!force && Environment.TickCount64 < nextLockedRetry) return;
+        if (!force && Environment.TickCount64 < nextLockedRetry) { KeepUnsaved(force: false); return; }
         try
         {
             WriteRows(conn);
@@ -287,8 +408,9 @@ public sealed class SqliteStore : MemoryStore, IDisposable
                     SaveProblem.Locked => "Progress cannot be saved: another program holds the save. The game keeps trying.",
                     _ => "Progress cannot be saved: the save file cannot be written. The game keeps trying.",
                 };
-                log.Info($"Saved store {FilePath}: a commit failed ({e.Message.Split('\n')[0]}); the unsaved changes are kept and retried each frame.");
+                log.Info($"Saved store {FilePath}: a commit failed ({e.Message.Split('\n')[0]}); the unsaved changes are kept (also beside the save, in {Path.GetFileName(UnsavedPath)}) and retried each frame.");
             }
+            KeepUnsaved(force);
         }
     }
 
@@ -327,8 +449,17 @@ public sealed class SqliteStore : MemoryStore, IDisposable
                     up.ExecuteNonQuery();
                 }
             }
+            // Changes kept beside the save are in it from this commit on: the save's version says so, in the same commit.
+            if (unsavedGeneration > 0)
+            {
+                using var v = c.CreateCommand();
+                v.Transaction = tx;
+                v.CommandText = $"PRAGMA user_version = {unsavedGeneration};";
+                v.ExecuteNonQuery();
+            }
             tx.Commit();
         }
+        UnsavedLanded();
         if (WriteProblem != null)
         {
             WriteProblem = null;
@@ -354,7 +485,10 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         if (disposed) return;
         try { Commit(force: true); }
         catch (SqliteException e) { log.Info("Saved store: last commit failed: " + e.Message.Split('\n')[0]); }
-        if (WriteProblem != null) log.Info($"Saved store {FilePath}: closed with changes that could not be saved.");
+        if (WriteProblem != null)
+            log.Info(unsavedGeneration > 0
+                ? $"Saved store {FilePath}: closed with changes that could not be saved; they are kept in {UnsavedPath} and go in at the next start."
+                : $"Saved store {FilePath}: closed with changes that could not be saved.");
         disposed = true;
         conn.Dispose();
         processLock.Dispose();

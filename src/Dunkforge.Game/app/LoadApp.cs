@@ -38,13 +38,15 @@ public sealed class LoadApp : Component
         // here never leaves a half set-up save (a session counted without its starting wallet).
         SavedStoreHelper.Transaction(() =>
         {
-            Stats.SetNumSessions(n + 1);
+            // The count stops at its top: a wrap would make a returning player new again (a second starting wallet).
+            Stats.SetNumSessions(n <= 0 ? 1 : Saturating.AddCount(n, 1));
             if (Store.GetInt("LEAGUE_NUM") == 0)
             {
                 SavedStoreHelper.SetInt("LEAGUE_NUM", Random.Range(1, 6), false);
                 SavedStoreHelper.SetInt("LB_VERSION", 0, false);
             }
-            if (n > 0) socialPlatformEnabled = Store.GetInt("SOCIAL_PLATFORM_ENABLED") == 1;
+            // Only a save that never counted a session is a first launch; a damaged negative count is not one.
+            if (n != 0) socialPlatformEnabled = Store.GetInt("SOCIAL_PLATFORM_ENABLED") == 1;
             else
             {
                 hintMsg?.SetActive(false);

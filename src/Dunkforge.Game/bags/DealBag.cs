@@ -17,7 +17,7 @@ public static partial class DealBag
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(NUM_STANDARD_BAGS, GetNumStandardBags() + amt, true);
+            SavedStoreHelper.SetInt(NUM_STANDARD_BAGS, Saturating.AddCount(GetNumStandardBags(), amt), true);
             RevenueTracker.AddedStandardBags(amt, method);
         });
     }

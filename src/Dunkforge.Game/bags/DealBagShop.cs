@@ -36,7 +36,7 @@ public static partial class DealBag
     /// </summary>
     public static BuyResult Buy(int num, bool useDiscount)
     {
-        if (!string.IsNullOrEmpty(SavedStoreHelper.GetString(OpenBag.BAG_TO_OPEN))) return BuyResult.AlreadyWaiting;
+        if (BagWaiting()) return BuyResult.AlreadyWaiting;
         bool ok = false;
         void Mark() => SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, kindNames[num], true);
         if (num == 0 && !useDiscount && GetNumStandardBags() > 0)
@@ -56,9 +56,30 @@ public static partial class DealBag
     /// <summary>A free bag after a rewarded video: the stock is not touched, the bag just waits to be opened.</summary>
     public static bool GiveFreeBag(int num)
     {
-        if (!string.IsNullOrEmpty(SavedStoreHelper.GetString(OpenBag.BAG_TO_OPEN))) return false;
+        if (BagWaiting()) return false;
         SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, kindNames[num], true);
         return true;
+    }
+
+    /// <summary>The last waiting-bag mark that named no bag kind, kept as it was found.</summary>
+    public const string BAG_SET_ASIDE_KEY = "BAG_TO_OPEN_SET_ASIDE";
+
+    /// <summary>
+    /// Whether a bag of a known kind waits to be opened. A mark naming no kind (a damaged save) opens nothing and
+    /// would block every later bag: it is set aside with a log line and no bag waits.
+    /// </summary>
+    public static bool BagWaiting()
+    {
+        var mark = SavedStoreHelper.GetString(OpenBag.BAG_TO_OPEN);
+        if (string.IsNullOrEmpty(mark)) return false;
+        if (Array.IndexOf(kindNames, mark) >= 0) return true;
+        GameApp.Log.Info($"Bags: the saved waiting bag \"{mark}\" is no kind of bag; it is set aside");
+        SavedStoreHelper.Transaction(() =>
+        {
+            SavedStoreHelper.SetString(BAG_SET_ASIDE_KEY, mark, true);
+            SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, "", true);
+        });
+        return false;
     }
 
     /// <summary>The kind of the bag waiting to be opened, or -1.</summary>

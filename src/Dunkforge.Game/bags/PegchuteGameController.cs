@@ -19,6 +19,8 @@ public sealed class PegchuteGameController : Component
     /// </summary>
     public const string DROP_KEY = "PEGCHUTE_DROP";
     public const string IN_FLIGHT = "air";
+    /// <summary>The last saved drop that named no prize of the board, kept as it was found.</summary>
+    public const string DROP_SET_ASIDE_KEY = "PEGCHUTE_DROP_SET_ASIDE";
 
     public enum Phase { Idle, Waiting, Falling, InSlot, OutOfBalls }
 
@@ -65,10 +67,14 @@ public sealed class PegchuteGameController : Component
         var s = SavedStoreHelper.GetString(DROP_KEY);
         if (string.IsNullOrEmpty(s)) return null;
         PrizeSlot? landed = Decode(s);
+        bool unknown = landed == null && !InFlight(s, out _, out _);
+        if (unknown) GameApp.Log.Info($"Peg-board: the saved drop \"{s}\" names no prize of the board; it is set aside and the ball given back");
         SavedStoreHelper.Transaction(() =>
         {
+            // A record that is no prize of the board pays nothing: it is kept aside, and the ball it cost comes back.
+            if (unknown) SavedStoreHelper.SetString(DROP_SET_ASIDE_KEY, s, true);
             if (landed != null) DunkforgePrizeReward.SaveReward(landed.type, landed.amount);
-            else SavedStoreHelper.SetInt(Currency.PEGCHUTES_KEY, Currency.GetNumPegchutes() + 1, true); // the ball never landed: give it back
+            else SavedStoreHelper.SetInt(Currency.PEGCHUTES_KEY, Saturating.AddCount(Currency.GetNumPegchutes(), 1), true); // the ball never landed: give it back
             SavedStoreHelper.SetString(DROP_KEY, "", true);
         });
         return landed;
@@ -127,11 +133,12 @@ public sealed class PegchuteGameController : Component
         return true;
     }
 
+    /// <summary>The landed prize a drop record names, taken from the board's own prize list; null for anything else.</summary>
     static PrizeSlot? Decode(string s)
     {
         var parts = s.Split(':', 3);
-        if (parts.Length == 3 && int.TryParse(parts[0], out var t) && int.TryParse(parts[1], out var a) && Enum.IsDefined(typeof(SlotType), t))
-            return new PrizeSlot(a, parts[2], (SlotType)t);
+        if (parts.Length == 3 && int.TryParse(parts[0], System.Globalization.NumberStyles.None, Inv, out var t) && int.TryParse(parts[1], System.Globalization.NumberStyles.None, Inv, out var a))
+            return PrizeSlotHolder.DunkforgePrizes.FirstOrDefault(p => (int)p.type == t && p.amount == a);
         return null;
     }
 

@@ -91,7 +91,7 @@ public class Matchup : Component
         if (player2Record != null) player2Record.Text = isLiveEvent ? "" : tournament.GetCurrentOpponentRecord();
 
         Player.playerNamesMayHaveChanged = false;
-        SavedStoreHelper.SetInt("GAMES_SINCE_WATCHING_AD", SavedStoreHelper.GetInt("GAMES_SINCE_WATCHING_AD") + 1);
+        SavedStoreHelper.SetInt("GAMES_SINCE_WATCHING_AD", Saturating.AddCount(SavedStoreHelper.GetInt("GAMES_SINCE_WATCHING_AD"), 1));
     }
 
     /// <summary>The localised round name, prefixed with the tournament's name and ": ".</summary>

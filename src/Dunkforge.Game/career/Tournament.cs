@@ -338,6 +338,6 @@ public class Tournament
     public void CompleteTournament()
     {
         completed = true;
-        SavedStoreHelper.SetInt(TOURNAMENT_COMPLETED_KEY + num, Tournaments.GetNumCompletions(num) + 1, true);
+        SavedStoreHelper.SetInt(TOURNAMENT_COMPLETED_KEY + num, Saturating.AddCount(Tournaments.GetNumCompletions(num), 1), true);
     }
 }

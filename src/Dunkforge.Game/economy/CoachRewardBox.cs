@@ -29,7 +29,7 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
 
     protected override void Shown()
     {
-        SavedStoreHelper.SetInt(CoachKeys.COACH_REWARD_HIDDEN, SavedStoreHelper.GetInt(CoachKeys.COACH_REWARD_HIDDEN) + 1);
+        SavedStoreHelper.SetInt(CoachKeys.COACH_REWARD_HIDDEN, Saturating.AddCount(SavedStoreHelper.GetInt(CoachKeys.COACH_REWARD_HIDDEN), 1));
         watchButton?.SetActive(true);
         continueButton?.SetActive(false);
         if (SessionVars.instance?.wonLastGame == true) ShowRateApp();
@@ -53,7 +53,7 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
         SavedStoreHelper.Transaction(() =>
         {
             SavedStoreHelper.SetInt(CoachKeys.COACH_REWARD_HIDDEN, 0);
-            offer = SavedStoreHelper.GetInt(CoachKeys.TOTAL_COACH_REWARDS_OFFERED) + 1;
+            offer = Saturating.AddCount(SavedStoreHelper.GetInt(CoachKeys.TOTAL_COACH_REWARDS_OFFERED), 1);
             SavedStoreHelper.SetInt(CoachKeys.TOTAL_COACH_REWARDS_OFFERED, offer);
         });
         watching = false;

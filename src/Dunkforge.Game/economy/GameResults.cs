@@ -76,7 +76,10 @@ public sealed class GameResults : Component
     /// <summary>Counts one more finished match; the match calls it with the statistics filled in, before loading the results.</summary>
     public static int MatchFinished()
     {
-        int n = SavedStoreHelper.GetInt(MATCH_NUM_KEY) + 1;
+        // A match number names one match: past the top it starts again at 1, never at 0 or below (which name no
+        // match) and never at the number just paid (which would leave the new match unpaid).
+        int last = SavedStoreHelper.GetInt(MATCH_NUM_KEY);
+        int n = last is <= 0 or int.MaxValue ? 1 : last + 1;
         SavedStoreHelper.SetInt(MATCH_NUM_KEY, n);
         return n;
     }

@@ -94,7 +94,7 @@ public static class PurchaseGiver
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(PurchaseKeys.NUM_PURCHASES, SavedStoreHelper.GetInt(PurchaseKeys.NUM_PURCHASES) + 1, true);
+            SavedStoreHelper.SetInt(PurchaseKeys.NUM_PURCHASES, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_PURCHASES), 1), true);
             RecordSpendingInfoInUsd(usd);
         });
         GameApp.Log.Info($"Purchase: {eventName} pack {pkgNum} amount {amt} usd {usd}");
@@ -103,7 +103,7 @@ public static class PurchaseGiver
     public static void RecordSpendingInfoInUsd(int usd)
     {
         if (SavedStoreHelper.GetInt(PurchaseKeys.IAP_BIGGEST_IN_USD) < usd) SavedStoreHelper.SetInt(PurchaseKeys.IAP_BIGGEST_IN_USD, usd, true);
-        SavedStoreHelper.SetInt(PurchaseKeys.IAP_TOTAL_IN_USD, SavedStoreHelper.GetInt(PurchaseKeys.IAP_TOTAL_IN_USD) + usd, true);
+        SavedStoreHelper.SetInt(PurchaseKeys.IAP_TOTAL_IN_USD, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.IAP_TOTAL_IN_USD), usd), true);
         SavedStoreHelper.SetString(PurchaseKeys.IAP_HISTORY_IN_USD, SavedStoreHelper.GetString(PurchaseKeys.IAP_HISTORY_IN_USD) + usd.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", ", true);
         SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_IN_USD, usd, true);
         SavedStoreHelper.SetLong(PurchaseKeys.IAP_MOST_RECENT_TIMESTAMP, SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong("LAST_RECORDED_TIMESTAMP"));

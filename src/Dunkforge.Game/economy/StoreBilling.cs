@@ -9,7 +9,8 @@ public sealed record StoreGrant(ProductInfo Product, bool Restored, bool FirstTi
 /// The store's receiver: turns a reported transaction into its grant exactly once. The grant and the mark
 /// "IAP_GRANTED_" + transaction id commit together, so a report that comes again (a double tap, a restore, a
 /// restart before the store heard back) finds the mark and grants nothing more; only a committed (or earlier)
-/// grant answers true, which is when the store acknowledges. A report the game cannot grant answers false and
+/// grant answers true, which is when the store acknowledges; a grant held in memory while the save cannot be
+/// written answers false until it is on disk. A report the game cannot grant answers false and
 /// stays pending with the store. The open dialogs hear of each grant through <see cref="Granted"/>.
 /// </summary>
 public static class StoreBilling
@@ -66,6 +67,11 @@ public static class StoreBilling
             GameApp.Log.Info("Store report could not be granted, kept pending: " + product.Id);
             return false;
         }
+        // While the save cannot be written the grant (and its mark) live only in memory: the store must keep the
+        // transaction, so a crash or an exit before the save works again grants it at the next start. The mark in
+        // memory keeps a second report in this run from granting it twice.
+        bool durable = GameApp.Store.WriteProblem == null;
+        if (!durable) GameApp.Log.Info("Store report granted but not yet saved, kept pending until the save can be written: " + product.Id);
         if (firstTime || report.Restored)
         {
             try { Granted?.Invoke(new StoreGrant(product, report.Restored, firstTime)); }
@@ -73,7 +79,7 @@ public static class StoreBilling
         }
         if (firstTime && product.Kind == ProductKind.PegchutesPack) GameApp.Host.FindComponent<PegchuteGameController>()?.PurchasedPegchutes();
         if (firstTime) destroyLoadingBox();
-        return true;
+        return durable;
     }
 
     sealed class GrantRefused : Exception { }
@@ -126,6 +132,9 @@ public static class StoreBilling
         foreach (var o in GameApp.Host.FindAllWithTag("LoadingBox"))
             if (!o.IsDestroyed) GameApp.Host.Destroy(o);
     }
+
+    /// <summary>Starts the purchase of gold pack <paramref name="pack"/> through the running game's store (scripts and soak runs use it).</summary>
+    public static void BuyGoldPack(int pack) => Buy(GameApp.Host, StoreProducts.GoldPackId(pack));
 
     /// <summary>Starts the purchase of a product through the host's store.</summary>
     public static void Buy(GameHost host, string productId, Action<PurchaseOutcome>? done = null)
