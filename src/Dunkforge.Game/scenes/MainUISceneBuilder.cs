@@ -99,6 +99,7 @@ public static class MainUISceneBuilder
 
         // Overlays: each on its own canvas above the menu, taking every touch and key while it shows.
         var settings = SettingsPanelBuilder.Build(host);
+        if (host.Store.GetInt(AccountKeys.USER_REINSTALLED_GAME) == 1) ReturningPlayerBuilder.Build(host);
         if (SettingsPanel.reopenAfterReload) { SettingsPanel.reopenAfterReload = false; settings.Open(); }
         UpgradePanelBuilder.Build(host, tv);
         var quit = UiTheme.MessageBox(host, "QuitBox");

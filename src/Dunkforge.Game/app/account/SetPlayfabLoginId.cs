@@ -49,13 +49,14 @@ public sealed class SetPlayfabLoginId : Component
     /// <summary>The confirmed entry: backed up, cleared and stored, then the honest report.</summary>
     public void Confirmed(string id)
     {
+        if (completedDialog != null) completedDialog.Message.EditHook = null;
         lastResult = AccountIdEntry.Apply(Store, Log, id, out lastBackup);
         switch (lastResult)
         {
             case AccountIdEntry.Result.Stored:
                 entryPanel?.SetActive(false);
-                completedDialog?.Show("SAVE CLEARED", "SAVE CLEARED MESSAGE", "RESTART", onOk: Restart, onCancel: Restart);
                 if (completedDialog != null) completedDialog.Message.EditHook = FillBackupNumber;
+                completedDialog?.Show("SAVE CLEARED", "SAVE CLEARED MESSAGE", "RESTART", onOk: Restart, onCancel: Restart);
                 break;
             case AccountIdEntry.Result.BackupFailed:
                 completedDialog?.Show("NOTHING CHANGED", "BACKUP FAILED MESSAGE", "OK");
