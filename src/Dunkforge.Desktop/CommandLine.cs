@@ -7,7 +7,7 @@ public sealed class CommandLine
     public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
     public int? Seed;
     public int? Simulate, Tournament, Round, P1Skill;
-    public bool Demo;
+    public bool Demo, Dev;
     public bool BenchAll;
     public string? Error;
 
@@ -34,6 +34,7 @@ public sealed class CommandLine
           --p1-skill L           with --simulate: P1 is a steady player of skill L (1..100, about 30 plays
                                  like a newcomer) instead of the mirrored computer of the same tournament
           --demo                 open the window on the computer playing itself
+          --dev                  open the developer aids (the developer card in the settings)
           --export-sounds DIR    write every sound clip as a 16-bit WAV file into DIR
           --export-art DIR       write the art contact sheets as PNG files into DIR
           --loudness             print every sound's loudness at its play volume, as a table
@@ -83,6 +84,7 @@ public sealed class CommandLine
                     if (c.P1Skill > 100) { c.Error ??= "--p1-skill takes a whole number from 1 to 100"; c.P1Skill = null; }
                     break;
                 case "--demo": c.Demo = true; break;
+                case "--dev": c.Dev = true; break;
                 case "--export-sounds": c.ExportSounds = Next(); break;
                 case "--export-art": c.ExportArt = Next(); break;
                 case "--loudness": c.Loudness = true; break;
