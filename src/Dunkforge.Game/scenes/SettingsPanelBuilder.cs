@@ -61,7 +61,7 @@ public static class SettingsPanelBuilder
         // Support, the rating page and the game's page; the developer card only with the developer aids.
         var support = SupportPanelBuilder.Build(host);
         var developer = DeveloperPanelBuilder.Build(host);
-        var links = UiTheme.Row(card, "LinksRow", UiBox.At(0.5f, 0.675f, RowW, SwitchH), 24f);
+        var links = UiTheme.Row(card, "LinksRow", UiBox.At(0.5f, 0.69f, RowW, SwitchH), 24f);
         int nLinks = developer == null ? 3 : 4;
         float linkW = (RowW - 24f * (nLinks - 1)) / nLinks;
         UiTheme.Button(links, "SupportButton", UiBox.Sized(linkW, SwitchH), "SUPPORT", UiTheme.Accent, () => { GameSounds.instance?.Play_select(); support.Open(); }, 38);

@@ -55,15 +55,16 @@ public static class SupportPanelBuilder
 
     public static UiOverlay Build(GameHost host)
     {
-        var o = UiTheme.Overlay(host, "SupportPanel", new Vector2(W, H), "SUPPORT");
+        var o = UiTheme.Overlay(host, "SupportPanel", new Vector2(W, H), "SUPPORT", UiTheme.OverlayOrder + 10);
         var card = o.Card;
         var notice = UiTheme.MessageBox(host, "SupportMessageBox");
 
         // The ids, shown here because the player asked for them.
-        var ids = UiTheme.Column(card, "Ids", UiBox.At(0.5f, 0.36f, 1280, 300), 16f);
+        var ids = UiTheme.Column(card, "Ids", UiBox.At(0.5f, 0.36f, 1280, 300), 16f, LayoutAlignment.Center);
         IdRow(ids, "SupportIdRow", "SUPPORT ID", host.Store.GetString(AccountKeys.PLAYFAB_RESULT_ID));
         IdRow(ids, "AccountIdRow", "ACCOUNT ID", host.Store.GetString(AccountKeys.PLAYFAB_LOGIN_ID));
-        IdRow(ids, "DeviceIdRow", "DEVICE ID", host.Services.Device.UniqueId);
+        // A host without real device information (the window has none yet) shows no made-up device id.
+        if (host.Services.Device.Platform != "headless") IdRow(ids, "DeviceIdRow", "DEVICE ID", host.Services.Device.UniqueId);
         UiTheme.Text(card, "Hint", UiBox.At(0.5f, 0.57f, 1280, 50), UiTheme.Body.Colored(UiTheme.Soft), "SUPPORT HINT");
 
         var mails = UiTheme.Row(card, "MailRow", UiBox.At(0.5f, 0.68f, 1280, 100), 30f);

@@ -23,11 +23,17 @@ public sealed class SetPlayfabLoginId : Component
     public AccountIdEntry.Result? lastResult;
     public int lastBackup;
 
+    protected override void Created()
+    {
+        if (inputField != null) inputField.OnValueChanged += _ => { if (errorText != null) errorText.Term = ""; };
+    }
+
     protected override void Shown()
     {
         inputField?.SetTextWithoutNotify(Store.GetString(AccountKeys.PLAYFAB_LOGIN_ID));
         if (errorText != null) errorText.Term = "";
         restoreButton?.SetActive(SaveBackup.Newest(Store) > 0);
+        inputField?.Focus();
     }
 
     /// <summary>The load button: refuses an empty or unusable id at once, else asks before anything changes.</summary>
