@@ -22,6 +22,8 @@ public static class ReturningPlayerBuilder
         var card = o.Card;
         UiTheme.Text(card, "Intro", UiBox.At(0.5f, 0.26f, 1100, 60), UiTheme.Body, "EARLIER TEAM");
         var team = UiTheme.Label(card, "ExistingTeamName", UiBox.At(0.5f, 0.4f, 1100, 90), UiTheme.Title.Colored(UiTheme.Highlight), "");
+        // The earlier team's face: the first starter's portrait, from the shared loader.
+        if (ResourceLoader.Ensure(host).GetPortrait(0, false) is { } face) UiTheme.Icon(card, "Portrait", UiBox.At(0.12f, 0.47f, 170, 170), face);
         var winsRow = UiTheme.Row(card, "WinsRow", UiBox.At(0.5f, 0.55f, 800, 80), 20f);
         var wins = UiTheme.Label(winsRow, "NumWins", UiBox.Sized(240, 80), UiTheme.Figure.Sized(60), "0", TextAlign.Right);
         UiTheme.Text(winsRow, "WinsCaption", UiBox.Sized(300, 70), UiTheme.Body.Sized(44), "WINS", TextAlign.Left);

@@ -172,3 +172,47 @@ public class WidgetSceneTests
         Assert.Equal(-1, box.goToTab);
     }
 }
+
+public class ScrollAndArtTests
+{
+    [Fact]
+    public void AVerticalScrollEndsOnItsDestination()
+    {
+        using var hh = TestGame.Create();
+        hh.Host.Scenes.Register("Bare", _ => { });
+        hh.Host.Scenes.LoadNow("Bare");
+        var canvas = UiTheme.Canvas(hh.Host, "Canvas");
+        var viewport = UiTheme.Rect(canvas, "Scroll", UiBox.At(0.5f, 0.5f, 400, 300));
+        var scroll = viewport.AddComponent<ScrollView>(s => { s.Vertical = true; s.Horizontal = false; });
+        scroll.Content.SizeDelta = new Vector2(0, 3000);
+        var mover = viewport.AddComponent<ScrollRectScroller>();
+        hh.Wait(0.6);                        // older than half a second: it eases
+        mover.SetPos(0f, 1f);
+        Assert.True(mover.isScrolling);
+        hh.Wait(0.2);
+        Assert.InRange(scroll.NormalizedPosition.Y, 0.05f, 0.95f);
+        hh.Wait(0.3);
+        Assert.False(mover.isScrolling);     // ended although only the vertical axis moved
+        Assert.Equal(1f, scroll.NormalizedPosition.Y, 3);
+        hh.Wait(1);
+        Assert.Equal(1f, scroll.NormalizedPosition.Y, 3);
+    }
+
+    [Theory]
+    [InlineData("portrait_0", true)]
+    [InlineData("portrait_backup_7", true)]
+    [InlineData("portrait_8", false)]
+    [InlineData("portrait_-1", false)]
+    [InlineData("portrait_../../etc/passwd", false)]
+    [InlineData("/home/user/face.png", false)]
+    [InlineData("portrait_1 ", false)]
+    [InlineData("portrait_٣", false)]
+    [InlineData("", false)]
+    public void PortraitNamesResolveOnlyToTheGamesOwnArt(string name, bool known)
+    {
+        Assert.Equal(known, ResourceLoader.TryParse(name, out _, out _));
+        using var hh = TestGame.Create();
+        var loader = ResourceLoader.Ensure(hh.Host);
+        Assert.Equal(known, loader.GetTextureResource(name) != null);
+    }
+}
