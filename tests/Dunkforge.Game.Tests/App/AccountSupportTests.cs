@@ -25,6 +25,24 @@ public class AccountSupportTests
         Assert.Equal("SUGGESTION (ID:" + tag + ")(0 0 t0)", SupportMail.Subject(true, tag, 0, 0, 0));
     }
 
+    [Fact]
+    public void TheSettingsLinksGoThroughTheOpenerToTheProjectsOwnPages()
+    {
+        using var hh = TestGame.InMenu(s => s.SetString(AccountKeys.PLAYFAB_RESULT_ID, "x&y"));
+        hh.Host.Scenes.LoadNow("MainUI");
+        hh.Frames(2);
+        hh.Host.Events.Drain();
+        hh.Host.FindIncludingInactive("EmailSupportButton")!.GetComponent<EmailButton>()!.OnClick();
+        hh.Host.FindIncludingInactive("RateButton")!.GetComponent<RateButton>()!.OnClick();
+        hh.Host.FindIncludingInactive("GamePageButton")!.GetComponent<HrefButton>()!.OnClick();
+        var urls = hh.Host.Events.Drain().Where(e => e.Kind == "url").ToList();
+        Assert.Equal(3, urls.Count);
+        Assert.All(urls, e => Assert.Equal(true, e["opened"]));
+        Assert.Equal(SupportMail.Link(LinkSettings.SUPPORT_ADDRESS, "Dunkforge (ID:x&y)(4 0 t0)"), urls[0]["url"]);
+        Assert.Equal(LinkSettings.RATE_PAGE, urls[1]["url"]);
+        Assert.Equal(LinkSettings.PROJECT_PAGE, urls[2]["url"]);
+    }
+
     [Theory]
     [InlineData("https://dunkforge.example/", true)]
     [InlineData("mailto:support@dunkforge.example?subject=x", true)]
