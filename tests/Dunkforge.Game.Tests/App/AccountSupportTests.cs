@@ -108,9 +108,10 @@ public class AccountSupportTests
         Assert.Equal("Hawks", s.GetString("TEAM_NAME"));
         Assert.Equal(5_000_000_000L, s.GetLong("FIRST_APP_LAUNCH_TIMESTAMP"));
         Assert.False(s.HasKey(AccountKeys.LOAD_PLAYFAB_LOGIN_ID));
-        // A second wipe keeps the first backup beside its own.
-        Assert.Equal(AccountIdEntry.Result.Stored, AccountIdEntry.Apply(s, log, "other", out var second));
-        Assert.Equal(2, second);
+        // The restore kept the save it replaced (backup 2), and a later wipe keeps every backup beside its own.
+        Assert.Equal("acct-SECRET-42", SaveBackup.Parse(s.GetString(SaveBackup.BackupKey(2)))![AccountKeys.LOAD_PLAYFAB_LOGIN_ID]);
+        Assert.Equal(AccountIdEntry.Result.Stored, AccountIdEntry.Apply(s, log, "other", out var third));
+        Assert.Equal(3, third);
         Assert.NotNull(SaveBackup.Parse(s.GetString(SaveBackup.BackupKey(1))));
     }
 
@@ -158,7 +159,7 @@ public class AccountSupportTests
         Assert.Equal("acct-9", hh.Host.Store.GetString(AccountKeys.LOAD_PLAYFAB_LOGIN_ID));
         Assert.Equal("SAVE CLEARED", entry.completedDialog.Title.Term);
         hh.Frames(1);
-        Assert.Contains("1", entry.completedDialog.Message.Text);
+        Assert.Contains("第 1 份", entry.completedDialog.Message.Text);
         Assert.DoesNotContain("{0}", entry.completedDialog.Message.Text);
     }
 

@@ -125,12 +125,17 @@ public static class SaveBackup
         return store.WriteProblem == null ? Outcome.Wiped : Outcome.WipeFailed;
     }
 
-    /// <summary>Puts backup <paramref name="number"/> back in place of every value but the backups, in one commit. False when it is missing or damaged.</summary>
+    /// <summary>
+    /// Puts backup <paramref name="number"/> back in place of every value but the backups, in one commit. The save
+    /// it replaces is backed up first (so a restore can be undone too). False, with nothing changed, when the
+    /// backup is missing or damaged or the current save could not be backed up.
+    /// </summary>
     public static bool Restore(ISavedStore store, int number)
     {
         var values = number > 0 ? Parse(store.GetString(BackupKey(number))) : null;
         if (values == null) return false;
         var keys = Current(store).Select(kv => kv.Key).ToList();
+        if (keys.Count > 0 && Take(store) == 0) return false;
         store.Transaction(() =>
         {
             foreach (var k in keys) store.DeleteKey(k);
