@@ -26,22 +26,22 @@ public static class DeveloperPanelBuilder
     {
         if (!DeveloperAids.Enabled(host.Store)) return null;
         var debug = DebugCanvas.Ensure(host);
-        var o = UiTheme.Overlay(host, "DeveloperPanel", new Vector2(1500, 860), "DEVELOPER", UiTheme.OverlayOrder + 20);
+        var o = UiTheme.Overlay(host, "DeveloperPanel", new Vector2(1400, 860), "DEVELOPER", UiTheme.OverlayOrder + 20);
         var card = o.Card;
-        var box = UiTheme.Card(card, "Details", new UiBox(new Vector2(0f, 0f), new Vector2(420, 430), new Vector2(720, 600)), UiTheme.Ink);
-        var text = UiTheme.Label(box, "Text", UiBox.At(0.5f, 0.5f, 680, 570), UiTheme.Body.Sized(28).Colored(UiTheme.Soft), "", TextAlign.Left, shrink: false);
+        var box = UiTheme.Card(card, "Details", new UiBox(new Vector2(0f, 0f), new Vector2(370, 430), new Vector2(660, 600)), UiTheme.Ink);
+        var text = UiTheme.Label(box, "Text", UiBox.At(0.5f, 0.5f, 620, 570), UiTheme.Body.Sized(28).Colored(UiTheme.Soft), "", TextAlign.Left, shrink: false);
         box.AddComponent<InstallDetails>(d => d.text = text);
 
         var tests = BuildAdverts(host);
-        var col = UiTheme.Column(card, "Aids", new UiBox(new Vector2(1f, 0f), new Vector2(-380, 430), new Vector2(640, 600)), 18f);
-        UiTheme.Button(col, "AddWinButton", UiBox.Sized(620, 92), "ADD A WIN", UiTheme.Go, fontSize: 38).Object.AddComponent<DevButtonIncrementWins>();
-        UiTheme.Button(col, "SoundCheckShortcut", UiBox.Sized(620, 92), "SOUND CHECK x3", UiTheme.Raised, fontSize: 38).Object.AddComponent<DevScreenButton>(d => d.scene = "SoundCheck");
-        UiTheme.Button(col, "SampleBannerButton", UiBox.Sized(620, 92), "SAMPLE BANNER", UiTheme.Raised, () =>
+        var col = UiTheme.Column(card, "Aids", new UiBox(new Vector2(1f, 0f), new Vector2(-345, 430), new Vector2(600, 600)), 18f);
+        UiTheme.Button(col, "AddWinButton", UiBox.Sized(590, 92), "ADD A WIN", UiTheme.Go, fontSize: 38).Object.AddComponent<DevButtonIncrementWins>();
+        UiTheme.Button(col, "SoundCheckShortcut", UiBox.Sized(590, 92), "SOUND CHECK x3", UiTheme.Raised, fontSize: 38).Object.AddComponent<DevScreenButton>(d => d.scene = "SoundCheck");
+        UiTheme.Button(col, "SampleBannerButton", UiBox.Sized(590, 92), "SAMPLE BANNER", UiTheme.Raised, () =>
         {
             if (tests.nativeBanner?.ActiveSelf == true) tests.CloseNativeBanner(); else tests.ShowNativeBanner(1);
         }, 38);
-        UiTheme.Button(col, "SamplePanelButton", UiBox.Sized(620, 92), "SAMPLE PANEL", UiTheme.Raised, () => tests.ShowNativeInterstitial(1), 38);
-        UiTheme.Button(col, "DebugTextButton", UiBox.Sized(620, 92), "DEBUG TEXT", UiTheme.Raised,
+        UiTheme.Button(col, "SamplePanelButton", UiBox.Sized(590, 92), "SAMPLE PANEL", UiTheme.Raised, () => tests.ShowNativeInterstitial(1), 38);
+        UiTheme.Button(col, "DebugTextButton", UiBox.Sized(590, 92), "DEBUG TEXT", UiTheme.Raised,
             () => debug?.SetText(debug.debugText?.Text.Length > 0 ? "" : "frame " + host.Time.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture)), 38);
         UiTheme.Button(card, "CloseDeveloperButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(400, 96)), "CLOSE", UiTheme.Primary,
             () => { GameSounds.instance?.Play_select(); o.Close(); }, 40, primary: true);
