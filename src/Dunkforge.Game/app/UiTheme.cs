@@ -308,6 +308,8 @@ public static class UiTheme
             Apply(t, Figure.Sized(46).Outlined(3f)); t.ShrinkToFit = true;
         }
         d.Title.ShrinkToFit = true;
+        // Counted among the open dialogs of this game while it shows.
+        o.AddComponent<ModalDialogCounter>();
         return d;
     }
 
