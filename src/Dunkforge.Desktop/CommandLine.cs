@@ -10,7 +10,7 @@ public sealed class CommandLine
     /// <summary>With --simulate: a person-like player at P1's keys ("new" or "pro"), on a fresh or (--progressed) a progressed save.</summary>
     public string? P1Person;
     public bool Progressed;
-    public bool Demo;
+    public bool Demo, Dev;
     public bool BenchAll;
     public string? Error;
 
@@ -44,6 +44,7 @@ public sealed class CommandLine
                                  0.1 s), playing a new player's starter on a fresh save
           --progressed           with --p1: a save some way into the tour (40 wins, the starter upgraded)
           --demo                 open the window on the computer playing itself
+          --dev                  open the developer aids (the developer card in the settings)
           --export-sounds DIR    write every sound clip as a 16-bit WAV file into DIR
           --export-art DIR       write the art contact sheets as PNG files into DIR
           --loudness             print every sound's loudness at its play volume, as a table
@@ -106,6 +107,7 @@ public sealed class CommandLine
                     break;
                 case "--progressed": c.Progressed = true; break;
                 case "--demo": c.Demo = true; break;
+                case "--dev": c.Dev = true; break;
                 case "--export-sounds": c.ExportSounds = Next(); break;
                 case "--export-art": c.ExportArt = Next(); break;
                 case "--loudness": c.Loudness = true; break;

@@ -11,6 +11,7 @@ public static class Program
         if (cl.Error != null) { Console.Error.WriteLine("dunkforge: " + cl.Error); return 2; }
         if (cl.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (cl.Version) { Console.WriteLine("dunkforge " + typeof(Program).Assembly.GetName().Version?.ToString(3)); return 0; }
+        DeveloperAids.FromCommandLine = cl.Dev;
         if (cl.Lang != null) { Localization.Language = cl.Lang; GameSettings.LanguageFromCommandLine = true; }
         // The window opens in the system's language until the player chooses one in the settings (that choice is saved).
         else if (!cl.Headless) Localization.Language = SystemLanguage.Detect();

@@ -44,6 +44,9 @@ public sealed class UiSystem
     /// <summary>The input field that takes typed text, or null.</summary>
     public InputField? FocusedField { get; private set; }
 
+    /// <summary>How many of the game's modal dialogs show now (the game's dialog bookkeeping counts them here, per host).</summary>
+    public int ModalsShowing { get; set; }
+
     /// <summary>True while a layer (a dialog, a panel) is open over the screen.</summary>
     public bool ModalOpen => TopLayer != null;
 

@@ -308,6 +308,8 @@ public static class UiTheme
             Apply(t, Figure.Sized(46).Outlined(3f)); t.ShrinkToFit = true;
         }
         d.Title.ShrinkToFit = true;
+        // Counted among the open dialogs of this game while it shows.
+        o.AddComponent<ModalDialogCounter>();
         return d;
     }
 
@@ -322,7 +324,13 @@ public static class UiTheme
         float edge = fromRight ? 1f : 0f;
         rt.AnchorMin = rt.AnchorMax = new Vector2(edge, 0.5f);
         rt.Pivot = new Vector2(edge, 0.5f);
-        o.Card.AddComponent<SlideIn>(s => s.fromRight = fromRight);
+        o.Card.AddComponent<SlideInEffect>(s =>
+        {
+            s.xOffset = fromRight ? size.X : -size.X;
+            s.time = 0.25f;
+            s.dontDeactivateAtTheStart = true;
+            s.slideInWhenShown = true;
+        });
         return o;
     }
 
@@ -389,20 +397,4 @@ public sealed class Badge : Component
 
     /// <summary>Shows a count; 0 or less hides the badge (an empty badge reads as a fault).</summary>
     public void SetCount(int count) => SetText(count > 0 ? count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
-}
-
-/// <summary>Slides its card in from the screen's edge each time it shows.</summary>
-public sealed class SlideIn : Component
-{
-    public bool fromRight = true;
-    public float seconds = 0.25f;
-
-    protected override void Shown()
-    {
-        var rt = Object.GetComponent<RectTransform>();
-        if (rt == null) return;
-        float w = rt.SizeDelta.X;
-        rt.AnchoredPosition = new Vector2(fromRight ? w : -w, 0);
-        Host.Tweens.MoveAnchored(rt, Vector2.Zero, seconds).SetEase(Ease.OutCubic).SetRealtime();
-    }
 }

@@ -51,7 +51,8 @@ public static class MainUISceneBuilder
         UiTheme.Label(home, "Title", UiBox.At(0.5f, 0.12f, 1600, 180), UiTheme.Title.Sized(140).Colored(UiTheme.Cream).Outlined(8), "DUNKFORGE");
         UiTheme.Label(home, "TeamName", UiBox.At(0.5f, 0.3f, 1200, 70), UiTheme.Title.Sized(50).Colored(UiTheme.Cream).Outlined(5), TeamDetails.ShownTeamName());
         var practice = UiTheme.Button(home, "PracticeButton", UiBox.At(0.17f, 0.82f, 420, 120), "PRACTICE", UiTheme.Go);
-        practice.Object.AddComponent<PracticePlayButton>(p => p.female = false);
+        var practicePanel = PracticePanelBuilder.Build(host);
+        practice.OnClick += () => { GameSounds.instance?.Play_select(); practicePanel.Open(); };
         UiTheme.Button(home, "TwoPlayerMenuButton", UiBox.At(0.83f, 0.82f, 420, 120), "TWO PLAYER", UiTheme.Accent,
             () => { GameSounds.instance?.Play_one_dribble(); changer.SetToTab(TabChanger.TAB_TWO_PLAYER); });
         changer.tabs[TabChanger.TAB_HOME] = home;
@@ -99,6 +100,7 @@ public static class MainUISceneBuilder
 
         // Overlays: each on its own canvas above the menu, taking every touch and key while it shows.
         var settings = SettingsPanelBuilder.Build(host);
+        if (host.Store.GetInt(AccountKeys.USER_REINSTALLED_GAME) == 1) ReturningPlayerBuilder.Build(host);
         if (SettingsPanel.reopenAfterReload) { SettingsPanel.reopenAfterReload = false; settings.Open(); }
         UpgradePanelBuilder.Build(host, tv);
         var quit = UiTheme.MessageBox(host, "QuitBox");

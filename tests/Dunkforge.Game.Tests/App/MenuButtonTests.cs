@@ -83,7 +83,11 @@ public class MenuButtonTests
     public void PracticeAndTwoPlayerSetTheModeAndStartTheMatch()
     {
         using var hh = InMenu();
+        // The practice button opens the team's practice facility; its men's game starts the match.
         Assert.True(hh.Tap("PracticeButton"));
+        hh.Frames(1);
+        Assert.Equal(TeamDetails.GetTeamName(), hh.Host.Find("PracticeTeamName")!.GetComponent<UIText>()!.Text);
+        Assert.True(hh.Tap("MenPracticeButton"));
         hh.Frames(1);
         Assert.Equal("GamePlay", hh.Host.Scenes.Current);
         Assert.True(SessionVars.instance!.goToPractice);
