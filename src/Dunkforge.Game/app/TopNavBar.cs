@@ -149,7 +149,9 @@ public sealed class TopNavBar : Component
     /// <summary>Closes a league season that has ended and shows its result, once per visit, until it is claimed.</summary>
     public void CheckLeaderboardReset()
     {
-        RankingServices.For(Host).CloseFinishedSeason();
+        var league = RankingServices.For(Host);
+        league.CloseFinishedSeason();
+        league.GrantSeasonEntries();
         if (seasonResultsShown || !SeasonPrizes.ResultWaiting()) return;
         foreach (var panel in Host.FindComponents<SeasonCompletePanel>())
         {

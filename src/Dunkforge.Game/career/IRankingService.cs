@@ -37,4 +37,6 @@ public interface IRankingService
     void SubmitScore(int score);
     /// <summary>Closes a season that has ended: writes the user's result once and begins the next. True when a result was written.</summary>
     bool CloseFinishedSeason();
+    /// <summary>Hands out the live-event entries of the season running now, once a season. True when it did.</summary>
+    bool GrantSeasonEntries();
 }

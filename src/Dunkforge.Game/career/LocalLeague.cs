@@ -24,6 +24,8 @@ public sealed class LocalLeague : IRankingService
     const int BODY_SPREAD = 60, TOP_SPREAD = 40;
     /// <summary>Most live-event visits a rival team makes in a season (at least one).</summary>
     public const int MAX_VISITS = 7;
+    /// <summary>Live-event entries each season hands out (entries left over from the last season are kept, not added to).</summary>
+    public const int ENTRIES_PER_SEASON = 2;
 
     readonly ISavedStore store;
     readonly Func<long> now;
@@ -125,6 +127,19 @@ public sealed class LocalLeague : IRankingService
             store.SetInt(SeasonKeys.LB_VERSION, store.GetInt(SeasonKeys.LB_VERSION) + 1);
         });
         return written;
+    }
+
+    public bool GrantSeasonEntries()
+    {
+        int season = CurrentSeason;
+        // The clock not read yet (0) or set back: nothing is handed out, so a clock change never pays twice.
+        if (now() <= 0 || store.GetInt(SeasonKeys.ENTRIES_SEASON) >= season) return false;
+        store.Transaction(() =>
+        {
+            store.SetInt(SeasonKeys.ENTRIES_REMAINING, Math.Max(store.GetInt(SeasonKeys.ENTRIES_REMAINING), ENTRIES_PER_SEASON));
+            store.SetInt(SeasonKeys.ENTRIES_SEASON, season);
+        });
+        return true;
     }
 
     // ------------------------------------------------------------------ tables

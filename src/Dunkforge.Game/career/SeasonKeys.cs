@@ -27,6 +27,11 @@ public static class SeasonKeys
     /// <summary>int: 1 while a season's result waits to be shown and claimed; the claim sets 0 in the commit that pays.</summary>
     public const string SHOW_USER_SEASON_RESULTS = "SHOW_USER_SEASON_RESULTS";
 
+    /// <summary>int: the live-event entries left (a live-event game uses one; each season hands out its own).</summary>
+    public const string ENTRIES_REMAINING = MatchKeys.ENTRIES_REMAINING;
+    /// <summary>int: the last season whose live-event entries were handed out (absent: none yet).</summary>
+    public const string ENTRIES_SEASON = "LEAGUE_ENTRIES_SEASON";
+
     /// <summary>long, read here: the session clock's last trusted time (written by the session state).</summary>
     public const string LAST_RECORDED_TIMESTAMP = "LAST_RECORDED_TIMESTAMP";
     /// <summary>long, read here: the first launch's time (written at start-up); the user's league id is made from it.</summary>

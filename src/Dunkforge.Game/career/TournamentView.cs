@@ -317,7 +317,8 @@ public class TournamentView : Component, IBackHandler
     IEnumerator<Wait> SetupLiveEvent()
     {
         StartRoutine(RibbonDisplay(0, false));
-        playButton?.SetToEntriesRemaining(SavedStoreHelper.GetInt("ENTRIES_REMAINING"));
+        RankingServices.For(Host).GrantSeasonEntries();
+        playButton?.SetToEntriesRemaining(SavedStoreHelper.GetInt(SeasonKeys.ENTRIES_REMAINING));
         if (!showLeaderboardPanel) yield break;
         showLeaderboardPanel = false;
         yield return Wait.Seconds(0.15f);

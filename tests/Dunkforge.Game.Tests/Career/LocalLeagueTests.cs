@@ -20,6 +20,32 @@ public class LocalLeagueTests
     }
 
     [Fact]
+    public void EachSeasonHandsOutItsLiveEventEntriesOnce()
+    {
+        var (hh, league, clock) = Make();
+        using var _ = hh;
+        var store = hh.Store();
+        Assert.True(league.GrantSeasonEntries());
+        Assert.Equal(LocalLeague.ENTRIES_PER_SEASON, store.GetInt(SeasonKeys.ENTRIES_REMAINING));
+        // Used up, asked again in the same season (a second menu visit, a double call): nothing more.
+        store.SetInt(SeasonKeys.ENTRIES_REMAINING, 0);
+        Assert.False(league.GrantSeasonEntries());
+        Assert.Equal(0, store.GetInt(SeasonKeys.ENTRIES_REMAINING));
+        // The clock set back into an earlier season hands out nothing either.
+        clock.Now -= 3 * LocalLeague.SEASON_SECONDS;
+        Assert.False(league.GrantSeasonEntries());
+        // The next season tops the entries up; entries left over are kept, not added to.
+        clock.Now = Start + LocalLeague.SEASON_SECONDS + 60;
+        store.SetInt(SeasonKeys.ENTRIES_REMAINING, 1);
+        Assert.True(league.GrantSeasonEntries());
+        Assert.Equal(LocalLeague.ENTRIES_PER_SEASON, store.GetInt(SeasonKeys.ENTRIES_REMAINING));
+        clock.Now += LocalLeague.SEASON_SECONDS;
+        store.SetInt(SeasonKeys.ENTRIES_REMAINING, 5);
+        Assert.True(league.GrantSeasonEntries());
+        Assert.Equal(5, store.GetInt(SeasonKeys.ENTRIES_REMAINING));
+    }
+
+    [Fact]
     public void SeasonsAreWeeksOfTheClock()
     {
         Assert.Equal(157, LocalLeague.SeasonAt(Start));
