@@ -22,7 +22,7 @@ public sealed class BuyGoldButton : Component
     bool watching;
 
     /// <summary>4 for the 4× bonus offer, 5 for the 5× one, else 1.</summary>
-    public static int BonusFactor(int num) => StoreProducts.goldPackSuffixes[num] switch
+    public static int BonusFactor(int num) => PurchaseGiver.GoldPacks[num].Suffix switch
     {
         ".goldpack4xbonusoffer" => 4,
         ".goldpack5xbonusoffer" => 5,
@@ -40,7 +40,7 @@ public sealed class BuyGoldButton : Component
         }
         featuredPack?.SetActive(false);
         isVideoOffer = b >= 2;
-        shownAmount = isVideoOffer ? PurchaseGiver.goldPackAmounts[num] / b : PurchaseGiver.GetGoldAmountForPackage(num);
+        shownAmount = isVideoOffer ? PurchaseGiver.GoldPacks[num].Gold / b : PurchaseGiver.GetGoldAmountForPackage(num);
         if (amountText != null) amountText.Text = Currency.FormatAmount(shownAmount);
         if (priceText != null)
         {
