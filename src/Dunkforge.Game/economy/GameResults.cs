@@ -12,13 +12,13 @@ namespace Dunkforge.Game;
 public sealed class GameResults : Component
 {
     /// <summary>Matches finished so far; the match adds one (<see cref="MatchFinished"/>) before it loads this scene.</summary>
-    public const string MATCH_NUM_KEY = "RESULTS_MATCH_NUM";
+    public const string MATCH_NUM_KEY = EconomyKeys.RESULTS_MATCH_NUM;
     /// <summary>The last match whose rewards were paid.</summary>
-    public const string PAID_MATCH_KEY = "RESULTS_PAID_MATCH";
+    public const string PAID_MATCH_KEY = EconomyKeys.RESULTS_PAID_MATCH;
     /// <summary>The round that match was played in (read back when the screen is entered again).</summary>
-    public const string PAID_ROUND_KEY = "RESULTS_PAID_ROUND";
+    public const string PAID_ROUND_KEY = EconomyKeys.RESULTS_PAID_ROUND;
     /// <summary>The last match whose rewards were doubled by a video.</summary>
-    public const string DOUBLED_MATCH_KEY = "RESULTS_DOUBLED_MATCH";
+    public const string DOUBLED_MATCH_KEY = EconomyKeys.RESULTS_DOUBLED_MATCH;
     /// <summary>The rewarded-video placement of the doubling.</summary>
     public const string DOUBLE_REWARD_AD_KEY = "DOUBLE_REWARD";
 
@@ -408,7 +408,7 @@ public sealed class GameResults : Component
             Scenes.Load("Pegchute");
             yield break;
         }
-        if (intCompleted && (Random.Range(0, 100) > 74 || SavedStoreHelper.GetInt("NUM_INT_ADS") == 1))
+        if (intCompleted && (Random.Range(0, 100) > 74 || SavedStoreHelper.GetInt(EconomyKeys.NUM_INT_ADS) == 1))
         {
             removeAdsMsgBox?.SetActive(true);
             yield break;
@@ -417,7 +417,7 @@ public sealed class GameResults : Component
     }
 
     /// <summary>"NameTeam" while the team has no name, else the menu.</summary>
-    public static string NextMenuScene() => SavedStoreHelper.GetString("TEAM_NAME") == "" ? "NameTeam" : "MainUI";
+    public static string NextMenuScene() => SavedStoreHelper.GetString(RosterKeys.TEAM_NAME) == "" ? "NameTeam" : "MainUI";
 
     /// <summary>The remove-ads offer's way on.</summary>
     public void RemoveAdsContinueOnClick()
