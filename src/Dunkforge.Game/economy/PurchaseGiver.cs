@@ -1,10 +1,11 @@
 namespace Dunkforge.Game;
 
 /// <summary>
-/// A gold pack: its store product suffix (after the application identifier), its gold, its price in dollars, and
-/// the cash its gold-and-cash form adds.
+/// A gold pack: its store product suffix (after the application identifier), its gold, its price in dollars, the
+/// cash its gold-and-cash form adds, and for a bonus offer its factor (the offers screen gives a free video
+/// 1/factor of its gold; 1 for a plain pack).
 /// </summary>
-public readonly record struct GoldPack(string Suffix, int Gold, int Usd, int Cash);
+public readonly record struct GoldPack(string Suffix, int Gold, int Usd, int Cash, int BonusFactor = 1);
 
 /// <summary>A pack of pegchutes: its store product suffix, its pegchutes and its price in dollars.</summary>
 public readonly record struct PegchutesPack(string Suffix, int Pegchutes, int Usd);
@@ -24,8 +25,8 @@ public static class PurchaseGiver
         new(".goldpack4", Gold: 750, Usd: 30, Cash: 100000),
         new(".goldpack5", Gold: 1325, Usd: 50, Cash: 100000),
         new(".goldpack6", Gold: 3200, Usd: 100, Cash: 100000),
-        new(".goldpack4xbonusoffer", Gold: 80, Usd: 2, Cash: 100000),
-        new(".goldpack5xbonusoffer", Gold: 500, Usd: 6, Cash: 100000),
+        new(".goldpack4xbonusoffer", Gold: 80, Usd: 2, Cash: 100000, BonusFactor: 4),
+        new(".goldpack5xbonusoffer", Gold: 500, Usd: 6, Cash: 100000, BonusFactor: 5),
     };
     /// <summary>The deals' prices in dollars, by deal number (what each deal holds is <see cref="DealPack"/>'s).</summary>
     public static readonly int[] dealUsd = { 10, 20 };

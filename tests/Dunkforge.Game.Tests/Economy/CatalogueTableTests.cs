@@ -23,6 +23,10 @@ public class CatalogueTableTests
     }
 
     [Fact]
+    public void OnlyTheTwoBonusOffersHaveAFactor() =>
+        Assert.Equal(new[] { 1, 1, 1, 1, 1, 1, 4, 5 }, Enumerable.Range(0, PurchaseGiver.GoldPacks.Length).Select(BuyGoldButton.BonusFactor));
+
+    [Fact]
     public void TheCoachRewardsAreTheFiveSuppliesInOrderThenGold()
     {
         var r = CoachRewards.Rewards;
