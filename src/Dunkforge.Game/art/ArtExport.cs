@@ -1,4 +1,5 @@
 #pragma warning disable CS0618 // SkiaSharp path mutators still work; the builder API is not needed for our small shapes
+#pragma warning disable RS0030 // a developer tool outside any game: it times its own build and looks for a system font to label the sheets
 using System.Diagnostics;
 using Dunkforge.Engine;
 using SkiaSharp;

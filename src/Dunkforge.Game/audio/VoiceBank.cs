@@ -100,12 +100,14 @@ public static class VoiceBank
                 problem = $"The voice lines folder is missing ({Folder}); the announcer stays silent.";
                 return null;
             }
+#pragma warning disable RS0030 // reads the game's own shipped clips from the app folder at start-up; the engine has no asset reader yet
             if (!File.Exists(path))
             {
                 problem = $"Voice line '{name}' is missing ({path}); it stays silent.";
                 return null;
             }
             var pcm = WavFile.Read(File.ReadAllBytes(path));
+#pragma warning restore RS0030
             if (pcm == null)
             {
                 problem = $"Voice line '{name}' is not a 16-bit PCM WAV file; it stays silent.";

@@ -51,7 +51,9 @@ public static class ShootingBench
         court.SetListener(counter);
         var hoop = court.HoopFor(false);
         var target = hoop.shootTarget.Transform.Position;
+#pragma warning disable RS0030 // the benchmark's own fixed-seed stream for its shot table; no game rule draws from it
         var rng = new Random(seed);
+#pragma warning restore RS0030
         var rows = new List<Row>();
         foreach (float d in Distances)
         foreach (var kind in Releases)

@@ -11,9 +11,9 @@ public sealed class AchievementsManager
 
     public void CompletedGame(bool won, int round) { }
 
-    public void OpenedBag() => Count("NUM_BAGS_OPENED");
+    public void OpenedBag() => Count(EconomyKeys.NUM_BAGS_OPENED);
 
-    public void DroppedPegchute() => Count("NUM_PEGCHUTES_DROPPED");
+    public void DroppedPegchute() => Count(EconomyKeys.NUM_PEGCHUTES_DROPPED);
 
     public void FullyUpgradedPlayer() => GameApp.Log.Info("AchievementsManager: a player is fully upgraded");
 

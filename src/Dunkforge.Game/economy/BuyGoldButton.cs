@@ -21,13 +21,8 @@ public sealed class BuyGoldButton : Component
     public bool featured;
     bool watching;
 
-    /// <summary>4 for the 4× bonus offer, 5 for the 5× one, else 1.</summary>
-    public static int BonusFactor(int num) => StoreProducts.goldPackSuffixes[num] switch
-    {
-        ".goldpack4xbonusoffer" => 4,
-        ".goldpack5xbonusoffer" => 5,
-        _ => 1,
-    };
+    /// <summary>4 for the 4× bonus offer, 5 for the 5× one, else 1 (the pack's row says).</summary>
+    public static int BonusFactor(int num) => PurchaseGiver.GoldPacks[num].BonusFactor;
 
     protected override void Shown()
     {
@@ -40,7 +35,7 @@ public sealed class BuyGoldButton : Component
         }
         featuredPack?.SetActive(false);
         isVideoOffer = b >= 2;
-        shownAmount = isVideoOffer ? PurchaseGiver.goldPackAmounts[num] / b : PurchaseGiver.GetGoldAmountForPackage(num);
+        shownAmount = isVideoOffer ? PurchaseGiver.GoldPacks[num].Gold / b : PurchaseGiver.GetGoldAmountForPackage(num);
         if (amountText != null) amountText.Text = Currency.FormatAmount(shownAmount);
         if (priceText != null)
         {

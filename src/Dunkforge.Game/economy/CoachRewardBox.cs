@@ -10,7 +10,6 @@ namespace Dunkforge.Game;
 /// </summary>
 public sealed class CoachRewardBox : Component, ITimerCompleteHandler
 {
-    public int[] rewardAmounts = (int[])CoachRewards.defaultRewardAmounts.Clone();
     public Sprite?[] rewardSprites = new Sprite?[7];
     public int reward1, reward2;
     /// <summary>The offer on show (its number); 0 when none.</summary>
@@ -81,7 +80,7 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
         if (reward2Photo != null) reward2Photo.Sprite = rewardSprites[reward2];
     }
 
-    public string GetAmountText(int rewardNum) => "X " + rewardAmounts[rewardNum];
+    public string GetAmountText(int rewardNum) => "X " + CoachRewards.Rewards[rewardNum].Amount;
 
     /// <summary>The close delay ran out: the offer closes.</summary>
     public void TimerComplete(int intVal) { if (!watching) CloseBox(); }
@@ -118,7 +117,7 @@ public sealed class CoachRewardBox : Component, ITimerCompleteHandler
     {
         collectingVidRewButton?.Hide();
         watching = false;
-        if (!CoachRewards.PayOffer(offer, reward1, reward2, rewardAmounts)) return;
+        if (!CoachRewards.PayOffer(offer, reward1, reward2)) return;
         if (!Object.IsDestroyed) StartRoutine(ShowReward());
     }
 

@@ -15,8 +15,8 @@ public static class CoachKeys
     public const string COACH_REWARD_PAID = "COACH_REWARD_PAID";
     /// <summary>Split test of the offer's close delay (1 at the first launch).</summary>
     public const string COACH_REWARD_TIMER = "COACH_REWARD_TIMER";
-    /// <summary>1 once the rate prompt was shown at 10, 75 and 500 wins.</summary>
-    public static readonly string[] SHOWED_RATE_APP = { "SHOWED_RATE_APP_5", "SHOWED_RATE_APP_6", "SHOWED_RATE_APP_7" };
+    /// <summary>1 once the rate prompt was shown at 10, 75 and 500 wins (see <see cref="CoachRewards.RateAppMilestones"/>).</summary>
+    public const string SHOWED_RATE_APP_5 = "SHOWED_RATE_APP_5", SHOWED_RATE_APP_6 = "SHOWED_RATE_APP_6", SHOWED_RATE_APP_7 = "SHOWED_RATE_APP_7";
     /// <summary>Split test of the double-rewards box (3 at the first launch).</summary>
     public const string DOUBLEREWARD_BUBBLE = "DOUBLEREWARD_BUBBLE";
     /// <summary>Bonus reward offers made, and the number of the last one paid.</summary>
@@ -25,14 +25,34 @@ public static class CoachKeys
     public const string BONUS_REWARD_WINS = "BONUS_REWARD_WINS";
 }
 
+/// <summary>What a coach reward gives: units of a supply, or gold.</summary>
+public enum CoachRewardKind { Supply, Gold }
+
+/// <summary>One coach reward: its kind, the supply (for a supply reward) and the amount.</summary>
+public readonly record struct CoachReward(CoachRewardKind Kind, int Supply, int Amount)
+{
+    public static CoachReward Units(int supply, int amount) => new(CoachRewardKind.Supply, supply, amount);
+    public static CoachReward Gold(int amount) => new(CoachRewardKind.Gold, -1, amount);
+}
+
+/// <summary>A lifetime win count at which the rate prompt shows once, and the key that marks it shown.</summary>
+public readonly record struct RateAppMilestone(int Wins, string ShownKey);
+
 /// <summary>The coach's and the bonus rewards' rules: draws, delays, amounts, and payment once per offer.</summary>
 public static class CoachRewards
 {
-    /// <summary>Units per reward number: supplies oxygen, grip, chalk, protein, drink (0..4), then gold (5, 6).</summary>
-    public static readonly int[] defaultRewardAmounts = { 3, 2, 2, 2, 3, 2, 5 };
+    /// <summary>The rewards by number: the five supplies in kind order (0..4), then two gold rewards (5, 6).</summary>
+    public static readonly CoachReward[] Rewards =
+    {
+        CoachReward.Units(Supplies.OXYGEN, 3), CoachReward.Units(Supplies.GRIP, 2), CoachReward.Units(Supplies.CHALK, 2),
+        CoachReward.Units(Supplies.PROTEIN, 2), CoachReward.Units(Supplies.DRINK, 3), CoachReward.Gold(2), CoachReward.Gold(5),
+    };
     /// <summary>The box opens its offer once it has started hidden this many times.</summary>
     public const int OFFER_AFTER_HIDDEN = 3;
-    public static readonly int[] rateAppWins = { 10, 75, 500 };
+    public static readonly RateAppMilestone[] RateAppMilestones =
+    {
+        new(Wins: 10, CoachKeys.SHOWED_RATE_APP_5), new(Wins: 75, CoachKeys.SHOWED_RATE_APP_6), new(Wins: 500, CoachKeys.SHOWED_RATE_APP_7),
+    };
 
     /// <summary>Two different rewards, never oxygen: a draw in [1, 7), then draws in [1, 7) until one differs.</summary>
     public static (int reward1, int reward2) DrawRewards()
@@ -51,23 +71,25 @@ public static class CoachRewards
         return timerSplit switch { 1 => 5, 2 => 7, 3 => 10, _ => 0 };
     }
 
-    /// <summary>Adds one reward: units of a supply, or gold (source "rewVid").</summary>
-    public static void GiveReward(int rewardNum, int[] amounts)
+    /// <summary>Adds reward <paramref name="rewardNum"/>: units of a supply, or gold (source "rewVid"); another number adds nothing.</summary>
+    public static void GiveReward(int rewardNum)
     {
-        if (rewardNum is >= 0 and <= 4) Supplies.AddItem(rewardNum, amounts[rewardNum]);
-        else if (rewardNum is 5 or 6) Currency.AddGold(amounts[rewardNum], "rewVid");
+        if (rewardNum < 0 || rewardNum >= Rewards.Length) return;
+        var r = Rewards[rewardNum];
+        if (r.Kind == CoachRewardKind.Supply) Supplies.AddItem(r.Supply, r.Amount);
+        else Currency.AddGold(r.Amount, "rewVid");
     }
 
     /// <summary>Pays both rewards of offer <paramref name="offer"/> with the video count, once per offer, as one commit.</summary>
-    public static bool PayOffer(int offer, int reward1, int reward2, int[] amounts)
+    public static bool PayOffer(int offer, int reward1, int reward2)
     {
         bool paid = false;
         SavedStoreHelper.Transaction(() =>
         {
             if (offer <= 0 || SavedStoreHelper.GetInt(CoachKeys.COACH_REWARD_PAID) >= offer) return;
             WatchVideoButton.LogVideoView("COACH_REWARD");
-            GiveReward(reward1, amounts);
-            GiveReward(reward2, amounts);
+            GiveReward(reward1);
+            GiveReward(reward2);
             SavedStoreHelper.SetInt(CoachKeys.COACH_REWARD_PAID, offer, true);
             paid = true;
         });
@@ -77,8 +99,8 @@ public static class CoachRewards
     /// <summary>The rate prompt's mark to set now for <paramref name="wins"/>, or null when none is due.</summary>
     public static string? RateAppDue(int wins)
     {
-        for (int i = 0; i < rateAppWins.Length; i++)
-            if (wins >= rateAppWins[i] && SavedStoreHelper.GetInt(CoachKeys.SHOWED_RATE_APP[i]) == 0) return CoachKeys.SHOWED_RATE_APP[i];
+        foreach (var m in RateAppMilestones)
+            if (wins >= m.Wins && SavedStoreHelper.GetInt(m.ShownKey) == 0) return m.ShownKey;
         return null;
     }
 

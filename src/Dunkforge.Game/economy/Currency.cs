@@ -8,11 +8,12 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class Currency
 {
-    public const string CASH_KEY = "CASH";
-    public const string GOLD_KEY = "GOLD";
-    public const string PEGCHUTES_KEY = "PEGCHUTES";
-    public const string XP_KEY = "XP";
-    public const string IS_FRAUDULENT_USER_KEY = "IS_FRAUDULENT_USER";
+    // The wallet's keys under the names their callers use (declared in EconomyKeys).
+    public const string CASH_KEY = EconomyKeys.CASH;
+    public const string GOLD_KEY = EconomyKeys.GOLD;
+    public const string PEGCHUTES_KEY = EconomyKeys.PEGCHUTES;
+    public const string XP_KEY = EconomyKeys.XP;
+    public const string IS_FRAUDULENT_USER_KEY = EconomyKeys.IS_FRAUDULENT_USER;
 
     /// <summary>Experience per level.</summary>
     public const int XP_PER_LEVEL = 500;

@@ -4,22 +4,21 @@ using Dunkforge.Engine;
 namespace Dunkforge.Game;
 
 /// <summary>
-/// The results screen after a single-player match: works out the match's cash and experience from the per-match
-/// statistics, pays them (with the level-up reward), reports the game to the bracket, counts the totals up on
-/// screen, offers to double the rewards after a rewarded video, and moves on.
+/// The results screen after a single-player match: shows what <see cref="MatchRewards"/> says the match pays, pays
+/// it (with the level-up reward), reports the game to the bracket, counts the totals up on screen, offers to double the rewards after a rewarded video, and moves on.
 /// Each match is paid once: the payment, the bracket report and the "paid for match N" marker commit together,
 /// so a results screen entered again for the same match (or after a crash mid-scene) shows the numbers but pays nothing.
 /// </summary>
 public sealed class GameResults : Component
 {
     /// <summary>Matches finished so far; the match adds one (<see cref="MatchFinished"/>) before it loads this scene.</summary>
-    public const string MATCH_NUM_KEY = "RESULTS_MATCH_NUM";
+    public const string MATCH_NUM_KEY = EconomyKeys.RESULTS_MATCH_NUM;
     /// <summary>The last match whose rewards were paid.</summary>
-    public const string PAID_MATCH_KEY = "RESULTS_PAID_MATCH";
+    public const string PAID_MATCH_KEY = EconomyKeys.RESULTS_PAID_MATCH;
     /// <summary>The round that match was played in (read back when the screen is entered again).</summary>
-    public const string PAID_ROUND_KEY = "RESULTS_PAID_ROUND";
+    public const string PAID_ROUND_KEY = EconomyKeys.RESULTS_PAID_ROUND;
     /// <summary>The last match whose rewards were doubled by a video.</summary>
-    public const string DOUBLED_MATCH_KEY = "RESULTS_DOUBLED_MATCH";
+    public const string DOUBLED_MATCH_KEY = EconomyKeys.RESULTS_DOUBLED_MATCH;
     /// <summary>The rewarded-video placement of the doubling.</summary>
     public const string DOUBLE_REWARD_AD_KEY = "DOUBLE_REWARD";
 
@@ -84,10 +83,6 @@ public sealed class GameResults : Component
         return n;
     }
 
-    /// <summary>Round half to even of makes / shots × 25, times 6 (0..150); 0 without shots.</summary>
-    public static int ShootingPrize(int makes, int shots) =>
-        shots < 1 ? 0 : (int)Math.Round((double)makes / shots * 25.0, MidpointRounding.ToEven) * 6;
-
     static string N(int n) => Currency.FormatAmount(n);
 
     protected override void Started()
@@ -138,14 +133,16 @@ public sealed class GameResults : Component
         }
         else SetHeader(TeamDetails.GetTeamName(), N(Stats.p1Score), DataNames.Show(tournament.GetCurrentOpponentName()), N(Stats.p2Score));
 
-        // 4.
-        isChampionship = roundThatWeJustPlayed == 3 && !practice && !isLiveEvent;
-        won = Stats.p1Score > Stats.p2Score && !Stats.forfeited && !isLiveEvent;
+        // 4. What the match pays is the rule's; the screen shows it and claims it.
+        var kind = MatchRewards.KindOf(tutorial, practice, tournament);
+        var pay = MatchRewards.For(MatchRecord.FromStats(), kind, roundThatWeJustPlayed, tournament);
+        isChampionship = pay.IsChampionship;
+        won = pay.Won;
         if (sessionVars != null) sessionVars.wonLastGame = won;
         ShowResultTitle(practice || tutorial || isLiveEvent);
 
         // 5., 6.
-        CalculatePrizes(tutorial, practice);
+        TakePay(pay, kind);
 
         // 7.
         if (isLiveEvent) TournamentView.showLeaderboardPanel = true;
@@ -192,50 +189,28 @@ public sealed class GameResults : Component
         if (resultTitleBand != null) resultTitleBand.Color = plain ? UiTheme.Primary : won ? UiTheme.Go : UiTheme.Danger;
     }
 
-    void CalculatePrizes(bool tutorial, bool practice)
+    /// <summary>Takes the rule's amounts into the rows' fields and hides the margin row when there is none.</summary>
+    void TakePay(MatchPay pay, RewardedGame kind)
     {
-        bool forfeited = Stats.forfeited;
-        if (!forfeited) shootingPrizeNum = ShootingPrize(Stats.numMakes, Stats.numShots);
-        if (forfeited)
+        shootingPrizeNum = pay.Shooting;
+        reboundsPrizeNum = pay.Rebounds;
+        blocksPrizeNum = pay.Blocks;
+        stealsPrizeNum = pay.Steals;
+        secondsPrizeNum = pay.Seconds;
+        winMarginInt = pay.WinMargin;
+        winMarginPrizeNum = pay.WinMarginCash;
+        championCashPrizeNum = pay.ChampionCash;
+        championXpPrizeNum = pay.ChampionXp;
+        totalXpNum = pay.Xp;
+        totalGoldNum = pay.Gold;
+        totalCashNum = pay.Cash;
+        if (!pay.ShowsWinMargin) winMarginRow?.SetActive(false);
+        // The menu's bottom bar waits for the champions' moment, or for a tournament game's cash to count in.
+        if (!Stats.forfeited && kind != RewardedGame.Practice)
         {
-            shootingPrizeNum = 0;
-            winMarginRow?.SetActive(false);
+            if (pay.Won && pay.IsChampionship) TabChanger.bottomNavSlideInDelay = 9.5f;
+            else if (kind == RewardedGame.Tournament) TabChanger.bottomNavSlideInDelay = 4f;
         }
-        else if (practice)
-        {
-            totalXpNum = 20;
-            secondsPrizeNum = Stats.numSeconds < 50 ? 50 : 25;
-            winMarginRow?.SetActive(false);
-            winMarginInt = 0;
-            winMarginPrizeNum = 0;
-        }
-        else
-        {
-            reboundsPrizeNum = Stats.numRebounds * 40;
-            blocksPrizeNum = Stats.numBlocks * 30;
-            stealsPrizeNum = Stats.numSteals * 45;
-            secondsPrizeNum = Stats.numSeconds < 50 ? 90 : Stats.numSeconds < 90 ? 70 : 50;
-            if (won && isChampionship)
-            {
-                championCashPrizeNum = tournament!.cashPrize;
-                championXpPrizeNum = tournament.xpPrize;
-                totalXpNum = tournament.xpPrize;
-                totalGoldNum = tournament.goldPrize;
-                TabChanger.bottomNavSlideInDelay = 9.5f;
-            }
-            else
-            {
-                totalXpNum = isLiveEvent ? 100 : roundThatWeJustPlayed * 35;
-                if (!tutorial && !isLiveEvent) TabChanger.bottomNavSlideInDelay = 4f;
-            }
-            if (won)
-            {
-                winMarginInt = Stats.p1Score - Stats.p2Score;
-                winMarginPrizeNum = winMarginInt * 20;
-            }
-            else winMarginRow?.SetActive(false);
-        }
-        totalCashNum = shootingPrizeNum + reboundsPrizeNum + blocksPrizeNum + championCashPrizeNum + stealsPrizeNum + secondsPrizeNum + winMarginPrizeNum;
     }
 
     void FillRows()
@@ -436,7 +411,7 @@ public sealed class GameResults : Component
             Scenes.Load("Pegchute");
             yield break;
         }
-        if (intCompleted && (Random.Range(0, 100) > 74 || SavedStoreHelper.GetInt("NUM_INT_ADS") == 1))
+        if (intCompleted && (Random.Range(0, 100) > 74 || SavedStoreHelper.GetInt(EconomyKeys.NUM_INT_ADS) == 1))
         {
             removeAdsMsgBox?.SetActive(true);
             yield break;
@@ -445,7 +420,7 @@ public sealed class GameResults : Component
     }
 
     /// <summary>"NameTeam" while the team has no name, else the menu.</summary>
-    public static string NextMenuScene() => SavedStoreHelper.GetString("TEAM_NAME") == "" ? "NameTeam" : "MainUI";
+    public static string NextMenuScene() => SavedStoreHelper.GetString(RosterKeys.TEAM_NAME) == "" ? "NameTeam" : "MainUI";
 
     /// <summary>The remove-ads offer's way on.</summary>
     public void RemoveAdsContinueOnClick()

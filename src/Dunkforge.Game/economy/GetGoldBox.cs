@@ -34,7 +34,7 @@ public sealed class GetGoldBox : Component
             case ProductKind.GoldPack: AddedGoldPackage(g.Product.Num); break;
             case ProductKind.GoldAndCashPack: AddedGoldAndCashPackage(g.Product.Num); bonusOffer?.CompletedPurchase(); break;
             case ProductKind.RemoveAds: ShowMessage("ADS REMOVED", Gold(PurchaseGiver.REMOVE_ADS_GOLD)); break;
-            case ProductKind.PegchutesPack: ShowMessage("PURCHASE COMPLETE", "+" + Currency.FormatAmount(PurchaseGiver.pegchutesPackAmounts[g.Product.Num])); break;
+            case ProductKind.PegchutesPack: ShowMessage("PURCHASE COMPLETE", "+" + Currency.FormatAmount(PurchaseGiver.PegchutesPacks[g.Product.Num].Pegchutes)); break;
             case ProductKind.Deal: ShowMessage("PURCHASE COMPLETE", Localization.Get(g.Product.TitleTerm)); break;
         }
     }
@@ -48,7 +48,7 @@ public sealed class GetGoldBox : Component
     public void AddedGoldAndCashPackage(int pkgNum)
     {
         topNavBar?.UpdateCurrencyDisplay();
-        SetToPurchasedCurrency(PurchaseGiver.GetGoldAmountForPackage(pkgNum), PurchaseGiver.cashPackAmounts[pkgNum]);
+        SetToPurchasedCurrency(PurchaseGiver.GetGoldAmountForPackage(pkgNum), PurchaseGiver.GoldPacks[pkgNum].Cash);
     }
 
     void SetToPurchasedCurrency(int gold, int cash) =>

@@ -17,9 +17,9 @@ public interface INotificationsPanel
 public sealed class NotificationQueue : Component
 {
     public const string TAG = "NotificationQueue";
-    public const string TIME_KEY = "NOTIFY_QUEUE_TIME";
-    public const string TYPE_KEY = "NOTIFY_QUEUE_TYPE";
-    public const string NUM_KEY = "NOTIFY_QUEUE_NUM";
+    public const string TIME_KEY = EconomyKeys.NOTIFY_QUEUE_TIME;
+    public const string TYPE_KEY = EconomyKeys.NOTIFY_QUEUE_TYPE;
+    public const string NUM_KEY = EconomyKeys.NOTIFY_QUEUE_NUM;
     public const float CHECK_SECONDS = 5f;
 
     public static NotificationQueue? instance;

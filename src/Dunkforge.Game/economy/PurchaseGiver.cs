@@ -1,28 +1,47 @@
 namespace Dunkforge.Game;
 
 /// <summary>
+/// A gold pack: its store product suffix (after the application identifier), its gold, its price in dollars, the
+/// cash its gold-and-cash form adds, and for a bonus offer its factor (the offers screen gives a free video
+/// 1/factor of its gold; 1 for a plain pack).
+/// </summary>
+public readonly record struct GoldPack(string Suffix, int Gold, int Usd, int Cash, int BonusFactor = 1);
+
+/// <summary>A pack of pegchutes: its store product suffix, its pegchutes and its price in dollars.</summary>
+public readonly record struct PegchutesPack(string Suffix, int Pegchutes, int Usd);
+
+/// <summary>
 /// What each store product grants, and the spending record. Every grant here is one commit with its spending
 /// record; <see cref="StoreBilling"/> calls these once per store transaction.
 /// </summary>
 public static class PurchaseGiver
 {
-    public static readonly int[] goldPackAmounts = { 100, 200, 480, 750, 1325, 3200, 80, 500 };
-    public static readonly int[] goldPackUsd = { 5, 10, 20, 30, 50, 100, 2, 6 };
-    public static readonly int[] cashPackAmounts = { 100000, 100000, 100000, 100000, 100000, 100000, 100000, 100000 };
+    /// <summary>The gold packs by pack number (the store's product ids follow these numbers).</summary>
+    public static readonly GoldPack[] GoldPacks =
+    {
+        new(".goldpack1", Gold: 100, Usd: 5, Cash: 100000),
+        new(".goldpack2", Gold: 200, Usd: 10, Cash: 100000),
+        new(".goldpack3", Gold: 480, Usd: 20, Cash: 100000),
+        new(".goldpack4", Gold: 750, Usd: 30, Cash: 100000),
+        new(".goldpack5", Gold: 1325, Usd: 50, Cash: 100000),
+        new(".goldpack6", Gold: 3200, Usd: 100, Cash: 100000),
+        new(".goldpack4xbonusoffer", Gold: 80, Usd: 2, Cash: 100000, BonusFactor: 4),
+        new(".goldpack5xbonusoffer", Gold: 500, Usd: 6, Cash: 100000, BonusFactor: 5),
+    };
+    /// <summary>The deals' prices in dollars, by deal number (what each deal holds is <see cref="DealPack"/>'s).</summary>
     public static readonly int[] dealUsd = { 10, 20 };
-    public static readonly int[] pegchutesPackAmounts = { 15, 5 };
-    public static readonly int[] pegchutesUsd = { 5, 2 };
+    public static readonly PegchutesPack[] PegchutesPacks = { new(".pegchutes15", Pegchutes: 15, Usd: 5), new(".pegchutes5", Pegchutes: 5, Usd: 2) };
     public const int REMOVE_ADS_USD = 2, REMOVE_ADS_GOLD = 100;
 
     /// <summary>The pack's gold with the deals bonus: a + round(b / 100 × a), single precision, half to even.</summary>
     public static int GetGoldAmountForPackage(int pkgNum)
     {
-        int a = goldPackAmounts[pkgNum];
+        int a = GoldPacks[pkgNum].Gold;
         int b = SavedStoreHelper.GetInt(PurchaseKeys.OFFERWALL_BONUS);
         return b >= 1 ? a + (int)MathF.Round(b / 100f * a, MidpointRounding.ToEven) : a;
     }
 
-    static bool ValidPack(int n) => n >= 0 && n < goldPackAmounts.Length;
+    static bool ValidPack(int n) => n >= 0 && n < GoldPacks.Length;
 
     /// <summary>Credits a gold pack in full (the balance test may flag the account, never cut the pack) and records its price.</summary>
     public static bool AddGoldPackage(int pkgNum)
@@ -31,7 +50,7 @@ public static class PurchaseGiver
         SavedStoreHelper.Transaction(() =>
         {
             int balance = Currency.AddGold(GetGoldAmountForPackage(pkgNum), "iap");
-            LogPurchase("AddGoldPackage", goldPackAmounts[pkgNum], pkgNum, goldPackUsd[pkgNum]);
+            LogPurchase("AddGoldPackage", GoldPacks[pkgNum].Gold, pkgNum, GoldPacks[pkgNum].Usd);
             if (!Currency.IsPlausibleGoldBalance(balance)) Currency.LogFraudulentUser("AddGoldPackage");
         });
         return true;
@@ -44,8 +63,8 @@ public static class PurchaseGiver
         SavedStoreHelper.Transaction(() =>
         {
             int balance = Currency.AddGold(GetGoldAmountForPackage(pkgNum), "iap");
-            Currency.AddCash(cashPackAmounts[pkgNum], "iap");
-            LogPurchase("AddGoldAndCashPackage", goldPackAmounts[pkgNum], pkgNum, goldPackUsd[pkgNum]);
+            Currency.AddCash(GoldPacks[pkgNum].Cash, "iap");
+            LogPurchase("AddGoldAndCashPackage", GoldPacks[pkgNum].Gold, pkgNum, GoldPacks[pkgNum].Usd);
             if (!Currency.IsPlausibleGoldBalance(balance)) Currency.LogFraudulentUser("AddGoldPackage");
         });
         return true;
@@ -53,11 +72,11 @@ public static class PurchaseGiver
 
     public static bool AddPegchutesPackage(int pkgNum)
     {
-        if (pkgNum < 0 || pkgNum >= pegchutesPackAmounts.Length) return false;
+        if (pkgNum < 0 || pkgNum >= PegchutesPacks.Length) return false;
         SavedStoreHelper.Transaction(() =>
         {
-            Currency.AddPegchutes(pegchutesPackAmounts[pkgNum], "iap");
-            LogPurchase("AddPegchutesPackage", pegchutesPackAmounts[pkgNum], pkgNum, pegchutesUsd[pkgNum]);
+            Currency.AddPegchutes(PegchutesPacks[pkgNum].Pegchutes, "iap");
+            LogPurchase("AddPegchutesPackage", PegchutesPacks[pkgNum].Pegchutes, pkgNum, PegchutesPacks[pkgNum].Usd);
         });
         return true;
     }
@@ -106,7 +125,7 @@ public static class PurchaseGiver
         SavedStoreHelper.SetInt(PurchaseKeys.IAP_TOTAL_IN_USD, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.IAP_TOTAL_IN_USD), usd), true);
         SavedStoreHelper.SetString(PurchaseKeys.IAP_HISTORY_IN_USD, SavedStoreHelper.GetString(PurchaseKeys.IAP_HISTORY_IN_USD) + usd.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", ", true);
         SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_IN_USD, usd, true);
-        SavedStoreHelper.SetLong(PurchaseKeys.IAP_MOST_RECENT_TIMESTAMP, SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong("LAST_RECORDED_TIMESTAMP"));
+        SavedStoreHelper.SetLong(PurchaseKeys.IAP_MOST_RECENT_TIMESTAMP, SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong(SeasonKeys.LAST_RECORDED_TIMESTAMP));
         SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_NUMGAMES, Stats.GetNumWins() + Stats.GetNumLosses(), true);
     }
 

@@ -98,7 +98,7 @@ public sealed class BonusOfferMsgBox : Component
         if (oldPriceText != null) oldPriceText.Text = store.PriceOf(StoreProducts.GoldPackId(oldPricePack));
         if (priceText != null) priceText.Text = store.PriceOf(StoreProducts.GoldAndCashPackId(packNum));
         if (goldAmtText != null) goldAmtText.Text = Currency.FormatAmount(PurchaseGiver.GetGoldAmountForPackage(packNum));
-        if (cashAmtText != null) cashAmtText.Text = Currency.FormatAmount(PurchaseGiver.cashPackAmounts[packNum]);
+        if (cashAmtText != null) cashAmtText.Text = Currency.FormatAmount(PurchaseGiver.GoldPacks[packNum].Cash);
     }
 
     public void BuyButtonOnClick()

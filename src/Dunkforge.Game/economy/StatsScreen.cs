@@ -39,7 +39,7 @@ public class StatsScreen : Component
         texts["secondsTotal"] = FernhollowUtils.GetTimeFromSeconds(Stats.GetNumSeconds());
         texts["trophies"] = Currency.FormatAmount(Tournaments.numTrophies);
         texts["championships"] = Currency.FormatAmount(Tournaments.numChampionships);
-        texts["accountId"] = "#" + SavedStoreHelper.GetString("ACCOUNT_RESULT_ID");
+        texts["accountId"] = "#" + SavedStoreHelper.GetString(EconomyKeys.ACCOUNT_RESULT_ID);
 
         Show(gamesText, "games"); Show(winsText, "wins"); Show(lossesText, "losses"); Show(winRateText, "winRate");
         Show(currentStreakText, "currentStreak"); Show(bestStreakText, "bestStreak");

@@ -12,40 +12,36 @@ public sealed record ProductInfo(string Id, ProductKind Kind, int Num, int Usd, 
     public bool Consumable => Kind is ProductKind.GoldPack or ProductKind.GoldAndCashPack or ProductKind.PegchutesPack;
 }
 
-/// <summary>The store catalogue: product identifiers (the application identifier plus a suffix) and their prices.</summary>
+/// <summary>The store catalogue: product identifiers (the application identifier plus a pack's suffix, see <see cref="PurchaseGiver"/>) and their prices.</summary>
 public static class StoreProducts
 {
     /// <summary>The application identifier the store products hang off (a setting).</summary>
     public static string appId = "dunkforge";
 
-    /// <summary>Gold packs 0..7, in pack-number order.</summary>
-    public static readonly string[] goldPackSuffixes =
-        { ".goldpack1", ".goldpack2", ".goldpack3", ".goldpack4", ".goldpack5", ".goldpack6", ".goldpack4xbonusoffer", ".goldpack5xbonusoffer" };
     public const string REMOVE_ADS_SUFFIX = ".removeads";
-    public static readonly string[] pegchutesPackSuffixes = { ".pegchutes15", ".pegchutes5" };
     /// <summary>The pack sold by the bonus offer box with its cash (gold and cash).</summary>
     public const int BONUS_OFFER_PACK = 7;
 
     [ResetOnBoot]
     static void Reset() => appId = "dunkforge";
 
-    public static string GoldPackId(int num) => appId + goldPackSuffixes[num];
+    public static string GoldPackId(int num) => appId + PurchaseGiver.GoldPacks[num].Suffix;
     public static string RemoveAdsId => appId + REMOVE_ADS_SUFFIX;
-    public static string PegchutesPackId(int num) => appId + pegchutesPackSuffixes[num];
+    public static string PegchutesPackId(int num) => appId + PurchaseGiver.PegchutesPacks[num].Suffix;
     /// <summary>The gold-and-cash form of a gold pack (the bonus offer sells it).</summary>
     public static string GoldAndCashPackId(int num) => GoldPackId(num) + ".cash";
 
     public static IEnumerable<ProductInfo> All()
     {
-        for (int i = 0; i < goldPackSuffixes.Length; i++)
+        for (int i = 0; i < PurchaseGiver.GoldPacks.Length; i++)
         {
-            yield return new ProductInfo(GoldPackId(i), ProductKind.GoldPack, i, PurchaseGiver.goldPackUsd[i], "STORE GOLD PACK");
-            yield return new ProductInfo(GoldAndCashPackId(i), ProductKind.GoldAndCashPack, i, PurchaseGiver.goldPackUsd[i], "STORE GOLD AND CASH PACK");
+            yield return new ProductInfo(GoldPackId(i), ProductKind.GoldPack, i, PurchaseGiver.GoldPacks[i].Usd, "STORE GOLD PACK");
+            yield return new ProductInfo(GoldAndCashPackId(i), ProductKind.GoldAndCashPack, i, PurchaseGiver.GoldPacks[i].Usd, "STORE GOLD AND CASH PACK");
         }
         for (int i = 0; i < DealPack.productIds.Length; i++)
             yield return new ProductInfo(DealPack.productIds[i], ProductKind.Deal, i, PurchaseGiver.dealUsd[i], DealPack.titles[i]);
-        for (int i = 0; i < pegchutesPackSuffixes.Length; i++)
-            yield return new ProductInfo(PegchutesPackId(i), ProductKind.PegchutesPack, i, PurchaseGiver.pegchutesUsd[i], "STORE PEGCHUTES PACK");
+        for (int i = 0; i < PurchaseGiver.PegchutesPacks.Length; i++)
+            yield return new ProductInfo(PegchutesPackId(i), ProductKind.PegchutesPack, i, PurchaseGiver.PegchutesPacks[i].Usd, "STORE PEGCHUTES PACK");
         yield return new ProductInfo(RemoveAdsId, ProductKind.RemoveAds, 0, PurchaseGiver.REMOVE_ADS_USD, "STORE REMOVE ADS");
     }
 
@@ -59,8 +55,8 @@ public static class StoreProducts
     {
         ProductKind.GoldPack => Localization.Get("STORE GOLD PACK").Replace("{0}", Currency.FormatAmount(PurchaseGiver.GetGoldAmountForPackage(p.Num))),
         ProductKind.GoldAndCashPack => Localization.Get("STORE GOLD AND CASH PACK")
-            .Replace("{0}", Currency.FormatAmount(PurchaseGiver.GetGoldAmountForPackage(p.Num))).Replace("{1}", Currency.FormatAmount(PurchaseGiver.cashPackAmounts[p.Num])),
-        ProductKind.PegchutesPack => Localization.Get("STORE PEGCHUTES PACK").Replace("{0}", Currency.FormatAmount(PurchaseGiver.pegchutesPackAmounts[p.Num])),
+            .Replace("{0}", Currency.FormatAmount(PurchaseGiver.GetGoldAmountForPackage(p.Num))).Replace("{1}", Currency.FormatAmount(PurchaseGiver.GoldPacks[p.Num].Cash)),
+        ProductKind.PegchutesPack => Localization.Get("STORE PEGCHUTES PACK").Replace("{0}", Currency.FormatAmount(PurchaseGiver.PegchutesPacks[p.Num].Pegchutes)),
         _ => Localization.Get(p.TitleTerm),
     };
 

@@ -14,9 +14,9 @@ public static class Supplies
     public const int NUM_TYPES = 5;
 
     /// <summary>Held units of a kind are stored under this prefix and the kind number.</summary>
-    public const string ITEM_KEY = "ITEM_";
+    public const string ITEM_KEY = EconomyKeys.ITEM;
     /// <summary>1 under this prefix and the kind number once that kind's free sample pack was claimed.</summary>
-    public const string COLLECTED_FREE_KEY = "RECEIVED_SAMPLE_";
+    public const string COLLECTED_FREE_KEY = EconomyKeys.RECEIVED_SAMPLE;
 
     /// <summary>Names of the kinds for spend logs, indexed by kind.</summary>
     public static readonly string[] NAMES_FOR_LOGGING = { "oxygen", "grip", "chalk", "protein", "drink" };

@@ -3,8 +3,8 @@ using Dunkforge.Engine;
 namespace Dunkforge.Game;
 
 /// <summary>
-/// One offer card of the supplies screen: a number of units of the selected kind for gold (three times the card's
-/// price), or once a free sample. Paying and the units bought commit together; a card that has just sold stays
+/// One offer card of the supplies screen: a number of units of the selected kind for gold (its amounts and prices
+/// are <see cref="SuppliesOffers"/>'s), or once a free sample. Paying and the units bought commit together; a card that has just sold stays
 /// locked until its count has finished, so a double tap buys once.
 /// </summary>
 public class SuppliesPack : Component
@@ -29,7 +29,7 @@ public class SuppliesPack : Component
     public int currentType;
     public bool isFree;
     public bool claimedFree;
-    public float priceMultiplier = 3f;
+    public float priceMultiplier = SuppliesOffers.PRICE_MULTIPLIER;
 
     /// <summary>True while a purchase's count runs; the card takes no tap then.</summary>
     public bool isPurchasing;
@@ -49,7 +49,7 @@ public class SuppliesPack : Component
     /// <summary>Shows the card as an offer of <paramref name="type"/>, free or for gold.</summary>
     public IEnumerator<Wait> SetType(int type, bool isFree)
     {
-        priceMultiplier = 3f;
+        priceMultiplier = SuppliesOffers.PRICE_MULTIPLIER;
         currentType = Math.Clamp(type, 0, Supplies.NUM_TYPES - 1);
         claimedFree = false;
         this.isFree = isFree;

@@ -30,7 +30,7 @@ public sealed class WatchVideoButton : Component, ITimerCompleteHandler
     public static (int amount, int hours) AmountAndHours(int g) =>
         g is >= 0 and <= 5 ? (new[] { 3, 5, 10 }[g % 3], g < 3 ? 1 : 4) : (3, 1);
 
-    static long Now() => SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong("LAST_RECORDED_TIMESTAMP");
+    static long Now() => SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong(SeasonKeys.LAST_RECORDED_TIMESTAMP);
 
     public static int SecondsUntilGoldVidAvailable() => (int)Math.Clamp(SavedStoreHelper.GetLong(PurchaseKeys.NEXT_GOLD_VID_TS) - Now(), int.MinValue, int.MaxValue);
 

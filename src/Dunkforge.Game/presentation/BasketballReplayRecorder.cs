@@ -161,7 +161,7 @@ public sealed class BasketballReplayRecorder : Component, IFrameSink
         if (!ring.IsLocked) SetToThisNumFramesFromEnd(k);
         else Log.Info("Replay: the frames are still being written by an earlier save; the loop keeps its turn.");
         string folder = saveFolder ?? ReplayFiles.DefaultFolder();
-        string path = ReplayFiles.FreePath(folder, ReplayFiles.FileName(teamName, opponentName, DateTime.Now));
+        string path = ReplayFiles.FreePath(folder, ReplayFiles.FileName(teamName, opponentName, DateTimeOffset.FromUnixTimeMilliseconds((long)(Host.Clock.UtcSeconds * 1000)).ToLocalTime().DateTime));
         job = ReplaySaveJob.Start(ring, path, previous);
         windingDown = previous;
         m_IsSaving = true;

@@ -1,5 +1,7 @@
 using Dunkforge.Engine;
 
+// Banned file and timing APIs are allowed here: the saved GIF is the player's own export in their pictures folder: the share step checks it is still there.
+#pragma warning disable RS0030
 namespace Dunkforge.Game;
 
 /// <summary>

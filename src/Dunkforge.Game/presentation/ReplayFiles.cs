@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 
+// Banned file and timing APIs are allowed here: the saved GIF is the player's own export in their pictures folder: a name already taken is never overwritten.
+#pragma warning disable RS0030
 namespace Dunkforge.Game;
 
 /// <summary>Where a saved replay goes and what it is called.</summary>

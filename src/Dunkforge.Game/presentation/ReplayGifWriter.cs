@@ -3,6 +3,8 @@ using SixLabors.ImageSharp.Formats.Gif;
 using SixLabors.ImageSharp.PixelFormats;
 using SixLabors.ImageSharp.Processing.Processors.Quantization;
 
+// Banned file and timing APIs are allowed here: the GIF exporter writes, checks and cleans up the player's own file on its worker, and times its encode for the log.
+#pragma warning disable RS0030
 namespace Dunkforge.Game;
 
 /// <summary>How a save ended: the file written (checked), or why nothing was (<see cref="Error"/> is a text term, <see cref="Detail"/> for the log).</summary>

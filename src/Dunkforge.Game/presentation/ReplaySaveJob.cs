@@ -1,3 +1,5 @@
+// Banned file and timing APIs are allowed here: a file finished just as the player cancelled is removed again.
+#pragma warning disable RS0030
 namespace Dunkforge.Game;
 
 /// <summary>

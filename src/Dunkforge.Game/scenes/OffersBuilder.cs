@@ -23,7 +23,7 @@ public static class OffersBuilder
         UiTheme.Button(card, "CloseButton", new UiBox(new Vector2(1f, 0f), new Vector2(-70, 70), new Vector2(96, 96)), "×", UiTheme.Danger, box.Close, 50);
 
         var grid = UiTheme.Grid(card, "Packs", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 395), new Vector2(1460, 560)), new Vector2(340, 270), new Vector2(24, 24), 4);
-        for (int num = 0; num < PurchaseGiver.goldPackAmounts.Length; num++)
+        for (int num = 0; num < PurchaseGiver.GoldPacks.Length; num++)
         {
             var b = PackCard(grid, num, featured: false);
             if (BuyGoldButton.BonusFactor(num) >= 2) b.featuredPack = PackCard(grid, num, featured: true).Object;

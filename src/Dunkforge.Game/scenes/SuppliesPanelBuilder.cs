@@ -14,8 +14,6 @@ public static class SuppliesPanelBuilder
     static readonly string[] KindTerms = { "OXYGEN", "GRIP", "CHALK", "PROTEIN", "DRINK" };
 
     /// <summary>Each card's units and price (gold before the ×3) per kind: oxygen, grip, chalk, protein, drink.</summary>
-    static readonly int[][] PackAmounts = { new[] { 1, 3, 3, 3, 2 }, new[] { 5, 10, 10, 10, 8 }, new[] { 15, 30, 30, 30, 25 } };
-    static readonly int[][] PackPrices = { new[] { 3, 4, 4, 4, 3 }, new[] { 12, 10, 10, 10, 8 }, new[] { 30, 25, 25, 25, 20 } };
 
     static readonly Rgba Gold = UiTheme.Highlight;
 
@@ -75,7 +73,7 @@ public static class SuppliesPanelBuilder
         notEnough.Term = "NOT ENOUGH GOLD";
         notEnough.Object.SetActive(false);
 
-        for (int p = 0; p < PackAmounts.Length; p++)
+        for (int p = 0; p < SuppliesOffers.Cards.Length; p++)
             screen.suppliesPacks.Add(BuildPack(card, p, amounts, goldText, notEnough.Object));
 
         if (overlay)
@@ -116,8 +114,8 @@ public static class SuppliesPanelBuilder
         {
             p.packNum = packNum;
             p.pictures = pictures;
-            p.amounts = (int[])PackAmounts[packNum].Clone();
-            p.prices = (int[])PackPrices[packNum].Clone();
+            p.amounts = SuppliesOffers.Units(packNum);
+            p.prices = SuppliesOffers.BasePrices(packNum);
             p.buttonAmounts = amounts;
             p.priceIcon = coin.Object;
             p.picture = picture;

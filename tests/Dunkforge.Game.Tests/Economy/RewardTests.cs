@@ -172,7 +172,7 @@ public class CoachRewardTests
         Assert.Equal(chalk + 2, Supplies.GetItemAmount(Supplies.CHALK));
         Assert.Equal(gold + 2, Currency.GetCurrentGold());
         Assert.Equal(1, hh.Host.Store.GetInt("NUM_VIDEO_ADS"));
-        Assert.False(CoachRewards.PayOffer(2, 5, 6, CoachRewards.defaultRewardAmounts));
+        Assert.False(CoachRewards.PayOffer(2, 5, 6));
     }
 
     [Theory]
@@ -196,7 +196,7 @@ public class CoachRewardTests
             box.ShowRateApp();
             if (prompt.ActiveSelf) shown++;
         }
-        Assert.Equal(marks, string.Concat(CoachKeys.SHOWED_RATE_APP.Select(k => hh.Host.Store.GetInt(k).ToString())));
+        Assert.Equal(marks, string.Concat(CoachRewards.RateAppMilestones.Select(m => hh.Host.Store.GetInt(m.ShownKey).ToString())));
         Assert.Equal(marks.Count(c => c == '1'), shown);
     }
 

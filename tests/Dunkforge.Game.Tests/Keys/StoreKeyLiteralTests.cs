@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Dunkforge.Game.Tests.Keys;
 
-/// <summary>The career, roster and custom-item code names every saved key by its constant, never by a literal.</summary>
+/// <summary>The career, roster, custom-item, economy and ad code names every saved key by its constant, never by a literal.</summary>
 public class StoreKeyLiteralTests
 {
     static string RepoRoot()
@@ -38,10 +38,10 @@ public class StoreKeyLiteralTests
     }
 
     [Fact]
-    public void NoSavedKeyIsSpelledOutInCareerRosterOrCustom()
+    public void NoSavedKeyIsSpelledOutInCareerRosterCustomEconomyOrAds()
     {
         string game = Path.Combine(RepoRoot(), "src", "Dunkforge.Game");
-        var found = Offenders(game, new[] { "career", "roster", "custom" }, Pending);
+        var found = Offenders(game, new[] { "career", "roster", "custom", "economy", "ads" }, Pending);
         Assert.True(found.Count == 0, "use the subsystem's …Keys constant instead:\n" + string.Join("\n", found));
     }
 

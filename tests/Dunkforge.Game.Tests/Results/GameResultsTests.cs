@@ -5,15 +5,6 @@ namespace Dunkforge.Game.Tests.Results;
 
 public class GameResultsTests
 {
-    [Theory]
-    [InlineData(10, 20, 72)]   // 12.5 rounds to the even 12
-    [InlineData(7, 20, 54)]    // 8.75 → 9
-    [InlineData(3, 10, 48)]    // 7.5 → 8
-    [InlineData(20, 20, 150)]
-    [InlineData(0, 0, 0)]      // no shots, no division
-    public void TheShootingPrizeRoundsHalfToEven(int makes, int shots, int prize) =>
-        Assert.Equal(prize, GameResults.ShootingPrize(makes, shots));
-
     // Tournament, round, score, forfeit → cash, experience.
     [Theory]
     [InlineData(0, 2, 11, 5, false, 542, 70)]  // shooting 72, rebounds 160, blocks 30, steals 90, seconds 70, margin 120
