@@ -199,7 +199,7 @@ public sealed partial class ComputerAI : Component, IPlayerAI
             shootCurrentDestination = GetDestForStepBack() + (CurrentHalf == 2 ? 2f : 0f);
         else if (secondsTravelingToCurrentShootDest >= maxSecondsTravelingToShootDest)
         {
-            shootCurrentDestination = Distance;
+            shootCurrentDestination = MovesInFromDeep(Distance, pc.hasDribble, () => RF(7f, 10.75f));
             secondsTravelingToCurrentShootDest = 0;
         }
         // 3.
@@ -329,11 +329,24 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         return m;
     }
 
+    /// <summary>
+    /// The deep-three line (<see cref="Shooter.THREEPOINT_DISTANCE"/> + 2.1): past it no shot of ours drops. On this
+    /// court a throw-in or a long rebound puts the ball 14–20 out, so a step-back there (which only adds 0.05) or a
+    /// travel that timed out would shoot from where nothing can go in; a computer that still has its dribble moves
+    /// in to 7–10.75 instead, as it does from a deep catch with its shot open. The deliberate deep shot of a
+    /// triple-threat catch stays.
+    /// </summary>
+    public static readonly float DeepThree = Shooter.THREEPOINT_DISTANCE + 2.1f;
+
+    /// <summary>The spot <paramref name="a"/>, or one drawn by <paramref name="moveIn"/> when it lies past <see cref="DeepThree"/> and the computer can still move.</summary>
+    public static float MovesInFromDeep(float a, bool canMove, Func<float> moveIn) => canMove && a > DeepThree ? moveIn() : a;
+
     /// <summary>Picks the next spot to shoot from (a distance from the hoop) and how long to travel to it.</summary>
     public void SetShootDest()
     {
         float distance = Distance;
         float a;
+        bool deliberateDeep = !pc.hasDribble;
         bool close = !canWin && ComputerCloseToWinning();
         if (!pc.hasDribble) a = distance;
         else if (DriveToTheRack())
@@ -345,7 +358,8 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         else if (pc.hasTripleThreat && numPumpFakes == 0 && distance > Shooter.LAYUP_DISTANCE + 2 && offenseLevel >= R(0, 100))
         {
             a = distance;
-            if (distance > Shooter.THREEPOINT_DISTANCE + 2.1f)
+            deliberateDeep = true;
+            if (distance > DeepThree)
                 a = offenseLevel < R(0, 50) ? distance : RF(7f, 10.75f);
         }
         else if ((BarFull && numStepBacks >= numStepBackReqBeforeShooting) || (defeatUlvoOffense && Tired) || close)
@@ -374,6 +388,7 @@ public sealed partial class ComputerAI : Component, IPlayerAI
             lastMoveWasStepback = true;
             numStepBacks++;
         }
+        a = MovesInFromDeep(a, !deliberateDeep, () => RF(7f, 10.75f));
         if (Tired) maxSecondsTravelingToShootDest = 1f;
         else maxSecondsTravelingToShootDest = R(0, 100) <= 74 ? (R(0, 100) < 50 ? 5.5f : 2.5f) : 1f;
         shootCurrentDestination = a;

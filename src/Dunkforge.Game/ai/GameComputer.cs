@@ -114,14 +114,11 @@ public class GameComputer : Component
     }
 
     /// <summary>
-    /// A near-perfect mode lets the computer win: then it is no longer "no way to win" either, or its shots would still be
-    /// spoiled near the end while it plays to win.
+    /// A near-perfect mode lets the computer play to win: it no longer saves its shots for a lead it may not take. At a
+    /// tournament the user must win the first time (0, 1, 4, 13, the practice game) it stays "no way to win" all the
+    /// same, so its shots are still spoiled near the end: it fights hard and scores, and the match stays the user's.
     /// </summary>
-    void RaiseCanWin()
-    {
-        computerCanWin = true;
-        computerNoWayPhysicallyPossibleToWin = false;
-    }
+    void RaiseCanWin() => computerCanWin = true;
 
     /// <summary>
     /// The round every strength value reads: the tournament's current round, i.e. the saved round with an absent one

@@ -16,6 +16,8 @@ public sealed class Ball : Component
     public bool canScore, isAboveRim, isDirectlyAboveCylinder, didScore, isTipoff, wasBlocked, wasDunked, beingLayedUp;
     public float secondsAlive;
     public int numRimHits;
+    /// <summary>The ball touched the floor since it was put into play: nothing it does now is a basket.</summary>
+    public bool bounced;
     public bool canBeBlocked = true, hitBehindBackBoard;
     public float aboveRimTimer, aboveRimExpireTime = 1.5f;
     public int aboveRimLayer, readyToReboundLayer;
@@ -120,7 +122,7 @@ public sealed class Ball : Component
     void ResetFields()
     {
         canScore = isAboveRim = isDirectlyAboveCylinder = didScore = isTipoff = wasBlocked = wasDunked = beingLayedUp = false;
-        secondsAlive = 0; numRimHits = 0; canBeBlocked = true; hitBehindBackBoard = false; aboveRimTimer = 0;
+        secondsAlive = 0; numRimHits = 0; bounced = false; canBeBlocked = true; hitBehindBackBoard = false; aboveRimTimer = 0;
         aboutToBeDestroyed = false; bounceSoundTimer = 0.55f; bounceNum = 0; movedToGetUnstuck = false; reboundDelay = -1f;
     }
 
@@ -182,7 +184,7 @@ public sealed class Ball : Component
         if (parked) return;
         if (other.CompareTag(CourtPhysics.ABOVE_RIM))
         {
-            if (Object.Layer != readyToReboundLayer && !hitBehindBackBoard) SetToCanScore();
+            if (Object.Layer != readyToReboundLayer && !hitBehindBackBoard && !bounced) SetToCanScore();
             return;
         }
         if (other.CompareTag(CourtPhysics.DIRECTLY_ABOVE_CYLINDER)) isDirectlyAboveCylinder = true;
@@ -216,7 +218,9 @@ public sealed class Ball : Component
                 Live.Sounds(ref gameSounds)?.Play_ball_dribble(BounceVolume(bounceNum));
                 bounceNum++;
             }
-            // Any touch of the floor ends the shot: a ball that bounced cannot score, whether or not it made a sound.
+            // Any touch of the floor ends the shot: a ball that bounced cannot score, whether or not it made a sound,
+            // nor can it become scoreable again (a short shot bouncing high off the floor and dropping through the rim).
+            bounced = true;
             if (canScore) SetToAsIfJustShot();
             return;
         }

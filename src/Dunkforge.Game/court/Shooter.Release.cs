@@ -16,6 +16,8 @@ public partial class Shooter
     public int lastShotSerial = -1;
     /// <summary>How the last jump shot left the hands (perfect for layups and dunks).</summary>
     public ReleaseKind lastRelease;
+    /// <summary>The last shot was one the computer may not make (a match it cannot win, near its end).</summary>
+    public bool lastShotSpoiled;
     /// <summary>Shots that were started but never left the hands because their play ended first.</summary>
     public int droppedShots;
     bool shooting;
@@ -152,7 +154,9 @@ public partial class Shooter
         is3PT = IsThreePointAttempt();
         var ball = court!.LaunchBall(release, Vector2.Zero, 0f);
         lastShotSerial = ball.serial;
-        bool spoiled = pc.isComputer && referee != null && referee.ComputerNoWayToWin() && referee.ComputerCloseToWinning() && dist < 9.25f;
+        bool spoiled = pc.isComputer && referee != null &&
+            ShotRules.ComputerShotSpoiled(referee.ComputerNoWayToWin(), referee.ComputerCloseToWinning(), dist, referee.P2Score, is3PT ? 3 : 2, referee.GetPlayToScore());
+        lastShotSpoiled = spoiled;
         Vector2 v;
         lastRelease = ReleaseKind.Perfect;
         if (layup) v = LayupVelocity(release, ball, dunkTriggered, spoiled, dist);

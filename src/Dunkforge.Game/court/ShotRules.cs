@@ -95,6 +95,19 @@ public static class ShotRules
         return (1f, 1f, false, false);
     }
 
+    /// <summary>The distance within which a computer that cannot win this match has its shots spoiled near the end.</summary>
+    public const float SpoiledShotDistance = 9.25f;
+
+    /// <summary>
+    /// Whether a computer shot is spoiled: only when the computer may not win this match and is close to winning,
+    /// then every shot from closer than <see cref="SpoiledShotDistance"/>, and from further out too when the basket
+    /// (<paramref name="points"/>) would reach <paramref name="playTo"/>. On this court a long three can drop, so
+    /// the distance alone does not keep a match the computer may not win out of its hands; a long three that does
+    /// not win still counts, so the computer keeps scoring and fighting.
+    /// </summary>
+    public static bool ComputerShotSpoiled(bool noWayToWin, bool closeToWinning, float dist, int cpuScore, int points, int playTo) =>
+        noWayToWin && closeToWinning && (dist < SpoiledShotDistance || cpuScore + points >= playTo);
+
     /// <summary>The computer's spoiled layup: vx × 2.5 (3 more toward the back when that lands between −5 and −2), vy 15.</summary>
     public static Vector2 SpoiledLayup(float vx)
     {

@@ -33,9 +33,9 @@ public class ComputerStrengthTests
     [InlineData(1, 1, 2, 1, 0, 0, "0,0", 1, 1, true, true, false, false, false, 10)]
     [InlineData(13, 1, 1, 1, 0, 0, "0,89", 13, 100, true, false, false, false, true, 6)]
     [InlineData(13, 1, 0, 1, 0, 0, "0,90", 13, 13, false, false, true, false, false, 100)]
-    // A near-perfect mode in a "no way" tournament lets the computer win: it is then no longer "no way" either.
-    [InlineData(4, 2, 0, 1, 0, 0, "0,0", 100, 8, true, false, false, true, false, 100)]
-    [InlineData(13, 1, 0, 1, 0, 0, "0,0", 13, 100, true, false, false, false, true, 6)]
+    // A near-perfect mode in a "no way" tournament lets the computer play to win; the match stays one it cannot win.
+    [InlineData(4, 2, 0, 1, 0, 0, "0,0", 100, 8, true, false, true, true, false, 100)]
+    [InlineData(13, 1, 0, 1, 0, 0, "0,0", 13, 100, true, false, true, false, true, 6)]
     [InlineData(90, 3, 0, 2, 0, 0, "0,0,0,0", 100, 100, true, true, false, false, true, 6)]
     [InlineData(100, 3, 0, 2, 0, 0, "0,0,0,95", 100, 100, true, true, false, true, false, 30)]
     [InlineData(125, 1, 0, 1, 20, 0, "0,0,0,0", 30, 30, true, false, false, false, false, 50)]
@@ -251,7 +251,7 @@ public class ComputerStrengthTests
     }
 
     [Fact]
-    public void CanWinAndNoWayNeverHoldTogetherThroughAMatch()
+    public void A_near_perfect_mode_plays_to_win_but_a_first_time_tournament_stays_one_the_computer_cannot_win()
     {
         using var hh = CareerFixture.Boot();
         var c = Computer(hh, 4, 2);
@@ -264,6 +264,6 @@ public class ComputerStrengthTests
             c.SetComputerAttributes(p1, cpu, 11, false, half);
             seen.Add((c.CanWin(), c.NoWayPhysicallyPossibleToWin()));
         }
-        Assert.Equal(new[] { (false, true), (true, false), (true, false), (true, false) }, seen);
+        Assert.Equal(new[] { (false, true), (true, true), (true, true), (true, true) }, seen);
     }
 }

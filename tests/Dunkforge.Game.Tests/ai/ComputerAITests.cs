@@ -58,6 +58,32 @@ public class ComputerAITests
     }
 
     [Theory]
+    // Far out past the deep-three line (a throw-in or a long rebound): a step-back there would shoot from 17, so
+    // with its dribble the computer moves in to a drawn spot; a dead ball is still shot from where it is.
+    [InlineData(true, new double[] { 0, 2, 9.5, 80 }, "9.5", 1f)]
+    [InlineData(false, new double[] { 0, 0, 10, 10 }, "d", 5.5f)]
+    public void Past_the_deep_three_line_the_computer_moves_in_before_it_shoots(bool dribble, double[] queued, string expected, float travel)
+    {
+        using var r = Build();
+        float d = r.StandAt(17f);
+        r.me.hasBall = true; r.me.hasDribble = dribble; r.me.hasTripleThreat = false;
+        r.ai.offenseLevel = 50;
+        r.draws.Queue(queued);
+        r.ai.GotBall();
+        float want = expected == "d" ? d : float.Parse(expected, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(want, r.ai.shootCurrentDestination, 3);
+        Assert.Equal(travel, r.ai.maxSecondsTravelingToShootDest);
+        Assert.Equal(0, r.draws.QueuedCount);
+    }
+
+    [Theory]
+    [InlineData(17f, true, 9f)]
+    [InlineData(17f, false, 17f)]
+    [InlineData(11.5f, true, 11.5f)]
+    public void A_timed_out_travel_shoots_from_here_unless_here_is_past_the_deep_three_line(float here, bool hasDribble, float spot) =>
+        Assert.Equal(spot, ComputerAI.MovesInFromDeep(here, hasDribble, () => 9f));
+
+    [Theory]
     // step-backs wanted → the destinations of four choices in a row, as offsets from the distance
     [InlineData(10, new[] { 1f, -1.25f, 1f, -1.25f }, 2)]
     [InlineData(0, new[] { 2f, 2f, 2f, 2f }, 0)]

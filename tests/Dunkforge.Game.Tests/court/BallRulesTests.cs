@@ -38,6 +38,26 @@ public class BallRulesTests
         Assert.Equal("Ball", court.ball.LayerName);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_ball_that_bounced_off_the_floor_and_then_drops_through_the_hoop_is_no_basket(bool bounceFirst, bool scores)
+    {
+        // A spoiled short shot lands in front of the rim, kicks up high off the floor and can come down through it.
+        var (hh, court, practice) = CourtFixture.Live();
+        using var __ = hh;
+        // Dropped onto the floor, or still high in the air at centre court.
+        CourtFixture.Launch(court, new Vector2(0, bounceFirst ? CourtLayout.GroundY + 0.5f : CourtLayout.RimY + 5f), new Vector2(0, bounceFirst ? -1 : 0));
+        hh.Frames(bounceFirst ? 20 : 5);
+        Assert.Equal(bounceFirst, court.ball.bounced);
+        // The same ball, still in play, then falls cleanly through the hoop from above.
+        court.ball.Transform.Position = new Vector2(CourtLayout.RimX, CourtLayout.RimY + 2f);
+        court.ball.rb!.Velocity = Vector2.Zero;
+        for (int i = 0; i < 120 && !court.ball.didScore; i++) hh.Frames(1);
+        Assert.Equal(scores, court.ball.didScore);
+        Assert.Equal(scores ? 2 : 0, practice.p1Score);
+    }
+
     [Fact]
     public void A_dropped_ball_plays_five_bounce_sounds_at_falling_volumes_then_none()
     {
