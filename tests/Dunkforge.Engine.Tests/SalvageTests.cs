@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Dunkforge.Engine.Tests;
 
 /// <summary>A damaged save gives back every row its pages still hold, also when SQLite refuses the file.</summary>
+[Collection(SaveFileTests.Name)]
 public sealed class SalvageTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "dunkforge-salvage-" + Guid.NewGuid().ToString("N"));

@@ -5,6 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Dunkforge.Engine.Tests;
 
 /// <summary>The refusal names what is really wrong with the disk under the save: full, or mounted read-only.</summary>
+[Collection(SaveFileTests.Name)]
 public sealed class SaveDiskTests : IDisposable
 {
     readonly string mount = Path.Combine(Path.GetTempPath(), "dunkforge-disk-" + Guid.NewGuid().ToString("N"));

@@ -6,6 +6,7 @@ using Microsoft.Data.Sqlite;
 namespace Dunkforge.Engine.Tests;
 
 /// <summary>The save at its edges: other paths to the same file, files that are not ours, files that cannot be written.</summary>
+[Collection(SaveFileTests.Name)]
 public sealed class SaveEdgeTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "dunkforge-edge-" + Guid.NewGuid().ToString("N"));

@@ -19,6 +19,7 @@ public sealed class PermissionsHoldFactAttribute : FactAttribute
 }
 
 /// <summary>Real save files under every way a save can fail: only damage moves one aside, and a failed write loses nothing.</summary>
+[Collection(SaveFileTests.Name)]
 public sealed class SaveFaultTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "dunkforge-fault-" + Guid.NewGuid().ToString("N"));

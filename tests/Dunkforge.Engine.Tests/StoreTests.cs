@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Dunkforge.Engine.Tests;
 
+[Collection(SaveFileTests.Name)]
 public sealed class StoreTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "dunkforge-store-" + Guid.NewGuid().ToString("N"));

@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Dunkforge.Engine.Tests;
 
 /// <summary>Changes that could not be saved (another program held the save) survive a kill, once, and only on the save they were made on.</summary>
+[Collection(SaveFileTests.Name)]
 public sealed class UnsavedChangesTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "dunkforge-unsaved-" + Guid.NewGuid().ToString("N"));
