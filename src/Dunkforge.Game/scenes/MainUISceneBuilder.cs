@@ -231,7 +231,7 @@ public static class MainUISceneBuilder
         var msgRect = msg.GetComponent<RectTransform>()!;
         msgRect.AnchorMin = Vector2.Zero; msgRect.AnchorMax = Vector2.One; msgRect.SizeDelta = new Vector2(-8, -8);
         msg.GetComponent<UIImage>()!.RaycastTarget = false;
-        var msgText = UiTheme.Text(msg, "Text", UiBox.At(0.5f, 0.5f, 0, 0), UiTheme.Body.Sized(34).Colored(UiTheme.Ink), messageTerm);
+        var msgText = UiTheme.Text(msg, "Text", UiBox.At(0.5f, 0.5f, 0, 0), UiTheme.Body.Sized(30).Colored(UiTheme.Ink), messageTerm, wrap: true);
         msgText.Rect.AnchorMin = Vector2.Zero; msgText.Rect.AnchorMax = Vector2.One; msgText.Rect.SizeDelta = new Vector2(-20, -12);
         msg.SetActive(false);
         lockObj.AddComponent<LockedButton>(l => { l.minWins = minWins; l.message = msg; });

@@ -26,10 +26,10 @@ public class LockMessagePlacementTests
             // Inside its own button, so no other tab is covered either.
             var b = deals.GetComponent<RectTransform>()!.GetRect();
             Assert.Equal(m, m.Intersect(b));
-            // The text fits its card (shrunk to it) on a card of a readable size.
+            // The text, in two lines where it needs them, on a card of a readable size.
             var text = msg.FindChild("Text")!.GetComponent<UIText>()!;
             Assert.Equal("LOCKED DEALS", text.Term);
-            Assert.True(text.ShrinkToFit);
+            Assert.True(text.FontSize >= 30);
             Assert.True(m.W >= 250 && m.H >= 80, m.ToString());
         }
     }
