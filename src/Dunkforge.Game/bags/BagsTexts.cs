@@ -5,6 +5,9 @@ namespace Dunkforge.Game;
 /// <summary>The texts of the bags, deals and peg-board screens.</summary>
 static class BagsTexts
 {
+    /// <summary>The opening screen's two lines as a finger reads them.</summary>
+    public const string TAP_TO_OPEN_TOUCH = "TAP TO OPEN (TOUCH)", TAP_CARDS_TO_COLLECT_TOUCH = "TAP CARDS TO COLLECT (TOUCH)";
+
     [ResetOnBoot]
     static void RegisterTexts()
     {
@@ -20,8 +23,11 @@ static class BagsTexts
         Localization.Add("OUT OF BALLS", "弹珠用完了", "OUT OF BALLS");
         Localization.Add("OPEN", "打开", "OPEN");
         Localization.Add("NOT ENOUGH GOLD", "金币不足", "NOT ENOUGH GOLD");
-        Localization.Add("TAP TO OPEN", "点击打开礼包", "TAP TO OPEN");
-        Localization.Add("TAP CARDS TO COLLECT", "点击卡片领取奖励", "TAP THE CARDS TO COLLECT");
+        // The plain terms are the desktop's wording (mouse and keys); a finger gets the touch ones.
+        Localization.Add("TAP TO OPEN", "点击礼包或按回车键打开", "CLICK THE BAG OR PRESS ENTER TO OPEN");
+        Localization.Add("TAP CARDS TO COLLECT", "点击卡片或按回车键领取奖励", "CLICK THE CARDS OR PRESS ENTER TO COLLECT");
+        Localization.Add(TAP_TO_OPEN_TOUCH, "轻触礼包打开", "TAP THE BAG TO OPEN");
+        Localization.Add(TAP_CARDS_TO_COLLECT_TOUCH, "轻触卡片领取奖励", "TAP THE CARDS TO COLLECT");
         Localization.Add("ONE MORE BAG", "再开一个", "ONE MORE BAG");
         Localization.Add("BONUS OFFER", "特别优惠", "BONUS OFFER");
         Localization.Add("ALL STAR PACKAGE", "全明星礼包", "ALL STAR PACKAGE");

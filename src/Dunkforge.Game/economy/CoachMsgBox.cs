@@ -42,8 +42,12 @@ public sealed class CoachMsgBox : Component
         SavedStoreHelper.SetInt(CoachKeys.SHOWED_COACHMSGBOX_UPGRADEPLAYER, 1);
     }
 
-    /// <summary>The power-up panel's message; that panel shows it in its own dialog, in the coach's words.</summary>
-    public static readonly (string heading, string body) SelectPowerupsMessage = ("YOUR TEAM STATS", "YOUR TEAM STATS DESC");
+    /// <summary>The match-up's first message: the comparison of the two teams' stats.</summary>
+    public static readonly (string heading, string body) TeamStatsMessage = ("YOUR TEAM STATS", "YOUR TEAM STATS DESC");
+    /// <summary>The match-up's second message, about the power-up panel: grip, chalk and protein.</summary>
+    public static readonly (string heading, string body) PowerupsMessage = ("POWER-UPS", "POWERUP HELP");
+    /// <summary>The power-up panel's first message; that panel shows it in its own dialog, in the coach's words.</summary>
+    public static readonly (string heading, string body) SelectPowerupsMessage = TeamStatsMessage;
     public void SelectPowerups() => Set(SelectPowerupsMessage.heading, SelectPowerupsMessage.body);
     public void WaitForTournament() => Set("STARTING SOON", "THIS TOURNAMENT WILL START", 2);
 

@@ -166,11 +166,19 @@ public class SelectPowerupsScreen : Component
         }
     }
 
-    /// <summary>The coach explains the power-ups.</summary>
+    /// <summary>The coach explains the screen: first the team stats, then (once that box is closed) the power-ups, each under its own heading.</summary>
     public virtual void ShowHelp()
     {
         if (coachMsgBox == null) return;
-        var (heading, body) = CoachMsgBox.SelectPowerupsMessage;
+        var (heading, body) = CoachMsgBox.TeamStatsMessage;
+        coachMsgBox.Show(heading, body, "OK", onOk: ShowPowerupsHelp, onCancel: ShowPowerupsHelp);
+    }
+
+    void ShowPowerupsHelp()
+    {
+        // The screen may have moved on (the match started) while the first box was up.
+        if (coachMsgBox == null || !Object.ActiveInHierarchy) return;
+        var (heading, body) = CoachMsgBox.PowerupsMessage;
         coachMsgBox.Show(heading, body, "OK");
     }
 }

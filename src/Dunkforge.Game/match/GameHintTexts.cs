@@ -153,6 +153,10 @@ public static class GameHintTexts
         ("SHOOT A LAYUP", "试试上篮"),
         ("TAP QUICKLY TO PUMP FAKE", "快速按一下空格键，做个投篮假动作"),
         (PUMP_FAKE_TOUCH, "快速轻点一下，做个投篮假动作"),
+        (PUMP_FAKE_PAD, "快速按一下 A 键，做个投篮假动作"),
+        (PUMP_FAKE_MOUSE, "在屏幕右半边快速点一下鼠标，做个投篮假动作"),
+        (HOLD_DOWN_SHOOT_LONGER_PAD, "投篮时把 A 键多按一会儿再松开"),
+        (HOLD_DOWN_SHOOT_LONGER_MOUSE, "投篮时把鼠标多按一会儿再松开"),
         ("YOU CAN STEAL", "你可以抢断对手的球"),
         ("STEAL WHEN THE BALL IS FLASHING", "对手的球一闪烁，就能抢断"),
         ("YOU CAN'T MOVE BECAUSE YOU ALREADY DRIBBLED", "你已经停球，不能再运球移动"),
@@ -183,6 +187,24 @@ public static class GameHintTexts
 
     /// <summary>Touch wordings, kept as terms of their own for when the device in use is a touch screen.</summary>
     public const string PUMP_FAKE_TOUCH = "TAP QUICKLY TO PUMP FAKE (TOUCH)", HOLD_DOWN_SHOOT_LONGER_TOUCH = "HOLD DOWN SHOOT LONGER (TOUCH)";
+    /// <summary>The gamepad's and the mouse's wordings of the same two (the plain terms name the keys).</summary>
+    public const string PUMP_FAKE_PAD = "TAP QUICKLY TO PUMP FAKE (PAD)", PUMP_FAKE_MOUSE = "TAP QUICKLY TO PUMP FAKE (MOUSE)";
+    public const string HOLD_DOWN_SHOOT_LONGER_PAD = "HOLD DOWN SHOOT LONGER (PAD)", HOLD_DOWN_SHOOT_LONGER_MOUSE = "HOLD DOWN SHOOT LONGER (MOUSE)";
+
+    /// <summary>
+    /// The term a hint or tip shows with <paramref name="device"/> in use: the plain terms speak of the keys, the
+    /// ones that name a control have a pad, a mouse and a touch wording of their own; the rest read the same everywhere.
+    /// </summary>
+    public static string Worded(string term, InputDevice device) => (term, device) switch
+    {
+        ("TAP QUICKLY TO PUMP FAKE", InputDevice.Pad) => PUMP_FAKE_PAD,
+        ("TAP QUICKLY TO PUMP FAKE", InputDevice.Mouse) => PUMP_FAKE_MOUSE,
+        ("TAP QUICKLY TO PUMP FAKE", InputDevice.Touch) => PUMP_FAKE_TOUCH,
+        ("HOLD DOWN SHOOT LONGER", InputDevice.Pad) => HOLD_DOWN_SHOOT_LONGER_PAD,
+        ("HOLD DOWN SHOOT LONGER", InputDevice.Mouse) => HOLD_DOWN_SHOOT_LONGER_MOUSE,
+        ("HOLD DOWN SHOOT LONGER", InputDevice.Touch) => HOLD_DOWN_SHOOT_LONGER_TOUCH,
+        _ => term,
+    };
 
     /// <summary>English texts that say more than the term in sentence case: the keys a desktop player presses.</summary>
     static readonly Dictionary<string, string> EnglishOf = new(StringComparer.Ordinal)
@@ -191,6 +213,10 @@ public static class GameHintTexts
         [HOLD_DOWN_SHOOT_LONGER_TOUCH] = "Hold the shoot button down a little longer before you let go",
         ["TAP QUICKLY TO PUMP FAKE"] = "Press Space quickly to pump fake",
         [PUMP_FAKE_TOUCH] = "Tap quickly to pump fake",
+        [PUMP_FAKE_PAD] = "Press A quickly to pump fake",
+        [PUMP_FAKE_MOUSE] = "Click quickly on the right half to pump fake",
+        [HOLD_DOWN_SHOOT_LONGER_PAD] = "Hold A down a little longer before you let go",
+        [HOLD_DOWN_SHOOT_LONGER_MOUSE] = "Hold the mouse button down a little longer before you let go",
         ["STAND STILL TO RECOVER ENERGY"] = "Stand still without the ball to recover energy",
         ["TIP: RELEASE AFTER PEAK OF JUMP"] = "Tip: let go just after the top of your jump",
         ["QUICK STEP FORWARD"] = "Quick step forward to shake your defender",

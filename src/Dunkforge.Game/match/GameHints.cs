@@ -35,7 +35,8 @@ public class GameHints : Component
     public void Show(HintKind kind)
     {
         if (msg == null) return;
-        msg.Term = GameHintTexts.TermOf(kind, Random);
+        shownTerm = GameHintTexts.TermOf(kind, Random);
+        msg.Term = GameHintTexts.Worded(shownTerm, InputDevices.InUse);
         Current = kind;
         if (kind == HintKind.EnergyRecovery)
         {
@@ -45,9 +46,14 @@ public class GameHints : Component
         }
     }
 
+    /// <summary>The term of the message on show before its wording for the device in use.</summary>
+    string shownTerm = "";
+
     protected override void Frame(float dt)
     {
-        if (Current == HintKind.EnergyRecovery) FollowEnergy();
+        if (Current == HintKind.EnergyRecovery) { FollowEnergy(); return; }
+        // A message that names a control follows the device the player switches to.
+        if (msg != null && Current != null && GameHintTexts.Worded(shownTerm, InputDevices.InUse) is var worded && msg.Term != worded) msg.Term = worded;
     }
 
     /// <summary>The energy hint says what is true now: with the ball, running, or standing without it.</summary>

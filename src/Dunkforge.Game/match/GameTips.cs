@@ -30,7 +30,16 @@ public class GameTips : Component
     {
         if (!isLoadScreen) (gameSounds ?? GameSounds.instance)?.Play_select();
         currentHintNum = GameHintTexts.StepTip(currentHintNum, goBack, hints.Length);
-        if (msg != null && hints.Length > 0) msg.Term = hints[currentHintNum];
+        if (msg != null && hints.Length > 0) msg.Term = GameHintTexts.Worded(hints[currentHintNum], InputDevices.InUse);
+        tipShown = true;
+    }
+
+    bool tipShown;
+
+    protected override void Frame(float dt)
+    {
+        // A tip that names a control follows the device in use (a click on the pause screen makes it the mouse's).
+        if (tipShown && msg != null && hints.Length > 0 && GameHintTexts.Worded(CurrentTip, InputDevices.InUse) is var worded && msg.Term != worded) msg.Term = worded;
     }
 
     /// <summary>The term of the tip shown now.</summary>

@@ -14,7 +14,8 @@ public sealed class PauseButton : Component, IBackHandler
     public GameNoise? gameNoise;
     public SceneObject? startMsg;
     public SceneObject? quitButton;
-    public SceneObject? confirmForfeitButton;
+    /// <summary>"Quitting forfeits the game. Are you sure?": forfeit, or keep playing (Enter, Escape).</summary>
+    public ModalDialog? forfeitQuestion;
     public GameController? gameController;
     public GameSounds? gameSounds;
     /// <summary>The game speed when the dialog opened.</summary>
@@ -40,13 +41,14 @@ public sealed class PauseButton : Component, IBackHandler
             speedBeforePause = Time.Speed;
             Time.Speed = 0f;
             pauseDialog.SetActive(true);
-            confirmForfeitButton?.SetActive(false);
+            forfeitQuestion?.Close();
             startMsg?.SetActive(false);
             gameNoise?.PauseBgSqueaks();
         }
         else
         {
             Time.Speed = gameController?.SpeedAfterPause(speedBeforePause) ?? speedBeforePause;
+            forfeitQuestion?.Close();
             pauseDialog.SetActive(false);
             (gameSounds ?? GameSounds.GetInstance())?.Play_select();
         }
@@ -56,7 +58,7 @@ public sealed class PauseButton : Component, IBackHandler
     public void QuitOnClick()
     {
         (gameSounds ?? GameSounds.GetInstance())?.Play_select();
-        confirmForfeitButton?.SetActive(true);
+        forfeitQuestion?.Show("QUIT GAME", "FORFEIT QUESTION", "FORFEIT", "KEEP PLAYING", onOk: ConfirmForfeitOnClick);
     }
 
     /// <summary>The confirmed quit: the match is forfeited and goes to the results like any other ending.</summary>

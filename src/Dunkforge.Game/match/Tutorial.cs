@@ -34,7 +34,8 @@ public sealed class Tutorial : Component, ITutorialListener
     public float seconds;
     /// <summary>P1 stands under the hoop it attacks right now.</summary>
     public bool isUnderHoop;
-    public TutorialInput input = TutorialInput.Keys;
+    /// <summary>The device the lessons are worded for: the game's device in use (<see cref="InputDevices.InUse"/>).</summary>
+    public InputDevice input = InputDevice.Keys;
     /// <summary>Set by the closing panel's button: the scrimmage may start.</summary>
     public bool continuePressed;
 
@@ -57,18 +58,11 @@ public sealed class Tutorial : Component, ITutorialListener
     public static bool IsUnderHoop(float playerX) =>
         playerX >= CourtLayout.RimX + CourtBuilder.Areas.UnderHoop.X0 && playerX <= CourtLayout.RimX + CourtBuilder.Areas.UnderHoop.X1;
 
-    /// <summary>
-    /// The controls in use after this frame: a touch on the control zones (the lower part of the screen) means
-    /// touch, a pad button or stick the pad, a key the keyboard; with nothing pressed the choice stays.
-    /// </summary>
-    public static TutorialInput NextInput(TutorialInput current, bool touchOnControls, bool padUsed, bool keyUsed) =>
-        touchOnControls ? TutorialInput.Touch : padUsed ? TutorialInput.Pad : keyUsed ? TutorialInput.Keys : current;
-
     protected override void Created()
     {
         if (leftThumb?.GetComponent<RectTransform>() is { } l) leftRest = l.AnchoredPosition;
         if (rightThumb?.GetComponent<RectTransform>() is { } r) rightRest = r.AnchoredPosition;
-        input = Host.Input.PadConnected ? TutorialInput.Pad : TutorialInput.Keys;
+        input = InputDevices.InUse;
     }
 
     protected override void Shown()
@@ -102,7 +96,7 @@ public sealed class Tutorial : Component, ITutorialListener
     protected override void Frame(float dt)
     {
         seconds += dt;
-        var next = NextInput(input, TouchOnControls(), PadUsed(), KeyUsed());
+        var next = InputDevices.InUse;
         if (next != input) { input = next; Reword(); }
     }
 
@@ -340,31 +334,5 @@ public sealed class Tutorial : Component, ITutorialListener
         if (thumb?.GetComponent<RectTransform>() is not { } rt || !thumb.ActiveSelf) return;
         var rest = thumb == leftThumb ? leftRest : rightRest;
         Host.Tweens.MoveAnchored(rt, rest + new Vector2(0, SlideDistance), SlideSeconds).SetEase(Ease.InBack);
-    }
-
-    // ------------------------------------------------------------ controls in use
-
-    bool TouchOnControls()
-    {
-        var inp = Host.Input;
-        for (int i = 0; i < inp.TouchCount; i++)
-        {
-            var t = inp.GetTouch(i);
-            if (t.Phase == TouchPhase.Began && t.Position.Y > 0.6f * Host.ScreenHeight) return true;
-        }
-        return false;
-    }
-
-    bool PadUsed()
-    {
-        var inp = Host.Input;
-        if (!inp.PadConnected) return false;
-        return inp.GetPadDown(PadButton.A) || inp.GetPadDown(PadButton.DPadLeft) || inp.GetPadDown(PadButton.DPadRight) || MathF.Abs(inp.Stick.X) > 0.5f;
-    }
-
-    bool KeyUsed()
-    {
-        var inp = Host.Input;
-        return inp.GetKeyDown(Key.Left) || inp.GetKeyDown(Key.Right) || inp.GetKeyDown(Key.Space) || inp.GetKeyDown(Key.Up);
     }
 }

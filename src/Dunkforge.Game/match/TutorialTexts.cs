@@ -2,12 +2,10 @@ using Dunkforge.Engine;
 
 namespace Dunkforge.Game;
 
-/// <summary>What the player is steering with: the lesson names the thumbs, the keys or the pad's buttons to match.</summary>
-public enum TutorialInput { Touch, Keys, Pad }
-
 /// <summary>
-/// The tutorial's message terms and how each is worded for the controls in use. The lessons speak of thumbs
-/// on a touch screen; at a keyboard they name the arrows and Space, with a pad its stick and A.
+/// The tutorial's message terms and how each is worded for the device in use (<see cref="InputDevices.InUse"/>).
+/// The lessons speak of thumbs only on a touch screen; at a keyboard they name the arrows and Space, with a pad its
+/// stick and A, with the mouse the court's click zones (lower left to move, the right half to jump).
 /// </summary>
 public static class TutorialTexts
 {
@@ -58,6 +56,11 @@ public static class TutorialTexts
         Localization.Add(LAYUP_CLOSER, "再往篮筐走近一点", "Come closer, to a step in front of the rim");
         Localization.Add(LAYUP_HERE, "就是这里：起跳，到最高点松手", "Right here: jump, let go at the top");
         Localization.Add(LAYUP_STEP_BACK, "太靠里了，先退到篮筐前面", "Too far under: step back in front of the rim");
+        Localization.Add(MOVE_MOUSE, "在屏幕左下方按住鼠标移动（< 向左，> 向右）", "Hold the mouse down at the lower left to move (< left, > right)");
+        Localization.Add(JUMP_MOUSE, "在屏幕右半边按住鼠标起跳", "Hold the mouse down on the right half to jump");
+        Localization.Add(SHOOT_MOUSE, "在屏幕右半边按住鼠标，起跳投篮", "Hold the mouse down on the right half to shoot");
+        Localization.Add(MOUSE_MOVE_CAPTION, "按住 < 或 >", "Hold < or >");
+        Localization.Add(MOUSE_JUMP_CAPTION, "按住 ^", "Hold ^");
         Localization.Add("LEFT THUMB", "左手拇指", "Left thumb");
         Localization.Add("RIGHT THUMB", "右手拇指", "Right thumb");
         Localization.Add("SPACE", "空格", "Space");
@@ -67,15 +70,22 @@ public static class TutorialTexts
         Localization.Add(PLAY_SCRIMMAGE, "开始练习赛", "Play the practice game");
     }
 
-    /// <summary>The term shown for a lesson with these controls; lessons that name no control read the same everywhere.</summary>
-    public static string Worded(string term, TutorialInput input) => (term, input) switch
+    /// <summary>The mouse wordings: the court's click zones (the move zone at the lower left, the jump zone the right half).</summary>
+    public const string MOVE_MOUSE = "USE MOUSE TO MOVE", JUMP_MOUSE = "HOLD MOUSE TO JUMP", SHOOT_MOUSE = "HOLD MOUSE TO SHOOT";
+    public const string MOUSE_MOVE_CAPTION = "HOLD < OR >", MOUSE_JUMP_CAPTION = "HOLD ^";
+
+    /// <summary>The term shown for a lesson with this device; lessons that name no control read the same everywhere.</summary>
+    public static string Worded(string term, InputDevice device) => (term, device) switch
     {
-        (MOVE, TutorialInput.Keys) => "USE ARROW KEYS TO MOVE",
-        (MOVE, TutorialInput.Pad) => "USE STICK TO MOVE",
-        (JUMP, TutorialInput.Keys) => "HOLD DOWN SPACE TO JUMP",
-        (JUMP, TutorialInput.Pad) => "HOLD DOWN A TO JUMP",
-        (SHOOT, TutorialInput.Keys) => "HOLD DOWN SPACE TO SHOOT",
-        (SHOOT, TutorialInput.Pad) => "HOLD DOWN A TO SHOOT",
+        (MOVE, InputDevice.Keys) => "USE ARROW KEYS TO MOVE",
+        (MOVE, InputDevice.Pad) => "USE STICK TO MOVE",
+        (MOVE, InputDevice.Mouse) => MOVE_MOUSE,
+        (JUMP, InputDevice.Keys) => "HOLD DOWN SPACE TO JUMP",
+        (JUMP, InputDevice.Pad) => "HOLD DOWN A TO JUMP",
+        (JUMP, InputDevice.Mouse) => JUMP_MOUSE,
+        (SHOOT, InputDevice.Keys) => "HOLD DOWN SPACE TO SHOOT",
+        (SHOOT, InputDevice.Pad) => "HOLD DOWN A TO SHOOT",
+        (SHOOT, InputDevice.Mouse) => SHOOT_MOUSE,
         _ => term,
     };
 
@@ -100,11 +110,12 @@ public static class TutorialTexts
         _ => "",
     };
 
-    /// <summary>The caption of a thumb picture: the thumb itself on a touch screen, else the keys or buttons it stands for.</summary>
-    public static (string left, string right) ThumbCaptions(TutorialInput input) => input switch
+    /// <summary>The caption of a thumb picture: the thumb itself on a touch screen, else the keys, buttons or pads it stands for.</summary>
+    public static (string left, string right) ThumbCaptions(InputDevice device) => device switch
     {
-        TutorialInput.Keys => ("← →", "SPACE"),
-        TutorialInput.Pad => ("STICK", "A"),
+        InputDevice.Keys => ("← →", "SPACE"),
+        InputDevice.Pad => ("STICK", "A"),
+        InputDevice.Mouse => (MOUSE_MOVE_CAPTION, MOUSE_JUMP_CAPTION),
         _ => ("LEFT THUMB", "RIGHT THUMB"),
     };
 }

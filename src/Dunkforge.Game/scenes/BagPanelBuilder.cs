@@ -65,6 +65,9 @@ public static class BagPanelBuilder
         bagButton.OnClick += openBag.BagOnClick;
         var openLabel = UiTheme.Text(card, "OpenLabel", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 305), new Vector2(900, 70)), UiTheme.Figure.Sized(48), "TAP TO OPEN");
         var collect = UiTheme.Text(card, "CollectLabel", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 305), new Vector2(900, 70)), UiTheme.Figure.Sized(48), "TAP CARDS TO COLLECT");
+        // Said as the desktop does it (click or Enter); "tap" only when a finger plays.
+        openLabel.Object.AddComponent<DeviceWording>(w => { w.text = openLabel; w.keysTerm = "TAP TO OPEN"; w.touchTerm = BagsTexts.TAP_TO_OPEN_TOUCH; });
+        collect.Object.AddComponent<DeviceWording>(w => { w.text = collect; w.keysTerm = "TAP CARDS TO COLLECT"; w.touchTerm = BagsTexts.TAP_CARDS_TO_COLLECT_TOUCH; });
         var row = UiTheme.Row(card, "Cards", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 530), new Vector2(1400, 390)), 40f);
         var cards = new BagCard[NUM_CARDS];
         for (int i = 0; i < NUM_CARDS; i++)

@@ -152,7 +152,7 @@ public static class GamePlaySceneBuilder
         var (dialog, quit, confirm) = BuildPauseDialog(host);
         var pauseComp = pause.Object.AddComponent<PauseButton>(p =>
         {
-            p.pauseDialog = dialog; p.quitButton = quit; p.confirmForfeitButton = confirm; p.gameController = gc;
+            p.pauseDialog = dialog; p.quitButton = quit; p.forfeitQuestion = confirm; p.gameController = gc;
             p.startMsg = startMsg.Object; p.gameNoise = noise;
         });
         pause.OnClick += pauseComp.OnClick;
@@ -218,9 +218,9 @@ public static class GamePlaySceneBuilder
 
     /// <summary>
     /// The pause dialog: a layer over the match (and over the half-time and timeout screens). Escape resumes, Enter
-    /// presses Resume; its forfeit question is a layer of its own, which Escape closes back to the dialog.
+    /// presses Resume; its forfeit question is a message box of its own, which Escape closes back to the dialog.
     /// </summary>
-    static (SceneObject dialog, SceneObject quit, SceneObject confirm) BuildPauseDialog(GameHost host)
+    static (SceneObject dialog, SceneObject quit, ModalDialog confirm) BuildPauseDialog(GameHost host)
     {
         var o = UiTheme.Overlay(host, "PauseDialog", new Vector2(720, 640), "PAUSED", UiTheme.OverlayOrder + 100);
         var dialog = o.Root;
@@ -233,16 +233,11 @@ public static class GamePlaySceneBuilder
         var quit = UiTheme.Button(card, "QuitButton", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 510), new Vector2(480, 120)), "QUIT GAME", UiTheme.Ink, null, 52).Object;
         HintBoxes.AddTipList(dialog, new Vector2(0.5f, 1f), new Vector2(0, -95), isPauseScreen: true, isLoadScreen: false);
 
-        // The question covers the dialog (a blocker of its own) so only its two answers take touches and keys.
-        var confirm = UiTheme.Fill(dialog, "ConfirmForfeit");
-        confirm.AddComponent<UIImage>(i => i.Color = UiTheme.Dimmer);
-        var confirmLayer = confirm.AddComponent<UiLayer>();
-        var box = UiTheme.Card(confirm, "Box", UiBox.At(0.5f, 0.5f, 820, 420));
-        UiTheme.Text(box, "Question", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(740, 160)), UiTheme.Body.Sized(48), "FORFEIT QUESTION", wrap: true);
-        UiTheme.Button(box, "ConfirmForfeitButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(-190, -90), new Vector2(340, 110)), "FORFEIT", UiTheme.Danger, null, 48);
-        UiTheme.Button(box, "KeepPlayingButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(190, -90), new Vector2(340, 110)), "KEEP PLAYING", UiTheme.Go, null, 48, primary: true);
-        _ = confirmLayer;
-        confirm.SetActive(false);
+        // The forfeit question is the game's one message box, above the dialog: Escape or "keep playing" closes it
+        // back to the dialog, and Enter keeps playing (the safe answer), so a forfeit takes a deliberate choice.
+        var confirm = UiTheme.MessageBox(host, "ConfirmForfeit");
+        confirm.OkButton.Primary = false;
+        confirm.CancelButton.Primary = true;
         return (dialog, quit, confirm);
     }
 
@@ -251,9 +246,6 @@ public static class GamePlaySceneBuilder
         dialog.FindChild("Card/ResumeButton")!.GetComponent<UIButton>()!.OnClick += pause.OnClick;
         dialog.FindChild("Card/QuitButton")!.GetComponent<UIButton>()!.OnClick += pause.QuitOnClick;
         dialog.FindChild("Card/RestartButton")!.GetComponent<RestartButton>()!.gameController = gc;
-        dialog.FindChild("ConfirmForfeit/Box/ConfirmForfeitButton")!.GetComponent<UIButton>()!.OnClick += pause.ConfirmForfeitOnClick;
-        var confirm = dialog.FindChild("ConfirmForfeit")!;
-        dialog.FindChild("ConfirmForfeit/Box/KeepPlayingButton")!.GetComponent<UIButton>()!.OnClick += () => confirm.SetActive(false);
         // Escape on the dialog resumes, as the Resume button does (the question closes itself first: it is on top).
         dialog.GetComponent<UiLayer>()!.OnEscape = pause.OnClick;
     }

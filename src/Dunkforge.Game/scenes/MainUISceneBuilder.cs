@@ -228,9 +228,13 @@ public static class MainUISceneBuilder
         shackle.PreserveAspect = false;
         UiTheme.Image(shackle.Object, "Hole", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(18, 26)), UiTheme.Ink, UiSprites.RoundedRect).PreserveAspect = false;
         UiTheme.Image(pad, "Body", new UiBox(new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(52, 40)), UiTheme.Silver, UiSprites.RoundedRect).PreserveAspect = false;
-        var msg = UiTheme.Card(lockObj, "LockMessage", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(420, 76)), UiTheme.Cream);
+        // The message covers the locked button itself: above the bar it would sit on the play button's corner.
+        var msg = UiTheme.Card(lockObj, "LockMessage", UiBox.At(0.5f, 0.5f, 0, 0), UiTheme.Cream);
+        var msgRect = msg.GetComponent<RectTransform>()!;
+        msgRect.AnchorMin = Vector2.Zero; msgRect.AnchorMax = Vector2.One; msgRect.SizeDelta = new Vector2(-8, -8);
         msg.GetComponent<UIImage>()!.RaycastTarget = false;
-        UiTheme.Text(msg, "Text", UiBox.At(0.5f, 0.5f, 400, 60), UiTheme.Body.Sized(34).Colored(UiTheme.Ink), messageTerm);
+        var msgText = UiTheme.Text(msg, "Text", UiBox.At(0.5f, 0.5f, 0, 0), UiTheme.Body.Sized(30).Colored(UiTheme.Ink), messageTerm, wrap: true);
+        msgText.Rect.AnchorMin = Vector2.Zero; msgText.Rect.AnchorMax = Vector2.One; msgText.Rect.SizeDelta = new Vector2(-20, -12);
         msg.SetActive(false);
         lockObj.AddComponent<LockedButton>(l => { l.minWins = minWins; l.message = msg; });
     }

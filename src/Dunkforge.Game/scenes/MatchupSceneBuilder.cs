@@ -208,7 +208,7 @@ public static class MatchupSceneBuilder
             var check = UiTheme.Image(card, "CheckMark", new UiBox(new Vector2(0f, 0f), new Vector2(16, 14), new Vector2(70, 70)), Rgba.White, SuppliesIcons.Check, touchTarget: true);
             check.RaycastTarget = false;
             checks[n] = check.Object;
-            var more = UiTheme.Rect(card, "GetMoreButton", new UiBox(new Vector2(1f, 1f), new Vector2(-8, -60), new Vector2(76, 76)));
+            var more = UiTheme.Rect(card, "GetMoreButton", new UiBox(new Vector2(1f, 1f), new Vector2(-3, -100), new Vector2(76, 76)));
             more.AddComponent<UIImage>(i => i.Sprite = SuppliesIcons.Plus);
             more.AddComponent<UIButton>().OnClick += () => screen.GetMore(num);
             getMore[n] = more;

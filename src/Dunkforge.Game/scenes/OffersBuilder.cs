@@ -124,11 +124,13 @@ public static class OffersBuilder
     public static DoubleRewardsBox AddDoubleRewardsTimer(UIButton doubleButton)
     {
         var o = doubleButton.Object;
-        var plain = UiTheme.Badge(o, "Bubble", new UiBox(new Vector2(1f, 0f), new Vector2(-20, -10), new Vector2(70, 70)), UiTheme.Danger);
+        // Both hang just inside the button's top edge: the totals sit only a few units above it, and a bubble over
+        // the edge covered the foot of the cash total.
+        var plain = UiTheme.Badge(o, "Bubble", new UiBox(new Vector2(1f, 0f), new Vector2(-24, 18), new Vector2(52, 52)), UiTheme.Danger);
         plain.SetText("!");
-        var timed = UiTheme.Image(o, "BubbleWithTimer", new UiBox(new Vector2(1f, 0f), new Vector2(-30, -16), new Vector2(120, 64)), UiTheme.Danger, UiSprites.RoundedRect);
+        var timed = UiTheme.Image(o, "BubbleWithTimer", new UiBox(new Vector2(1f, 0f), new Vector2(-58, 16), new Vector2(104, 48)), UiTheme.Danger, UiSprites.RoundedRect);
         timed.PreserveAspect = false;
-        var t = UiTheme.Label(timed.Object, "Time", UiBox.At(0.5f, 0.5f, 110, 54), UiTheme.Figure.Sized(36), "");
+        var t = UiTheme.Label(timed.Object, "Time", UiBox.At(0.5f, 0.5f, 96, 44), UiTheme.Figure.Sized(32), "");
         var box = o.AddComponent<DoubleRewardsBox>(d => { d.bubble = plain.Object; d.bubbleWithTimer = timed.Object; d.doubleRewardsButton = o; });
         box.timer = t.Object.AddComponent<Timer>(x => { x.timeText = t; x.notifyObject = o; });
         plain.Object.SetActive(false);

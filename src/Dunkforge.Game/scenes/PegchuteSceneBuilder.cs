@@ -63,6 +63,9 @@ public static class PegchuteSceneBuilder
         var cont = UiTheme.Button(canvas, "ContinueButton", new UiBox(new Vector2(1f, 0f), new Vector2(-205, 520), new Vector2(330, 130)), "CONTINUE", UiTheme.Go, null, 52);
         var changer = cont.Object.AddComponent<SceneChanger>(s => { s.scene = "MainUI"; s.callWhenEscapeIsPressed = true; });
         cont.OnClick += changer.OnClick;
+        // The board has no focus ring (Space drops): Enter or Space presses continue once it shows, as they do a box's button.
+        cont.Object.AddComponent<KeyShortcut>(k => k.key = Key.Enter);
+        cont.Object.AddComponent<KeyShortcut>(k => k.key = Key.Space);
         controller.continueButton = cont.Object;
         var outText = Outlined(UiTheme.Label(cont.Object, "OutOfBalls", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(360, 60)), new TextStyle(36, Rgba.White, 0, true), "", shrink: false), 4);
         outText.Term = "OUT OF BALLS";

@@ -240,7 +240,10 @@ public class MatchupTests
         Assert.True(p.showArrowsToEncourage);
         Assert.True(p.hintArrows[0]!.ActiveSelf);
         Assert.False(p.hintArrows[3]!.ActiveSelf);
-        // Escape answers the coach and stays on the screen.
+        // Escape answers the coach (the stats, then the power-ups) and stays on the screen.
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(3);
+        Assert.Equal("POWER-UPS", p.coachMsgBox.Title.Term);
         hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(3);
         Assert.False(p.coachMsgBox.IsOpen);

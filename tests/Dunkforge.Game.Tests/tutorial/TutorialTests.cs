@@ -242,23 +242,14 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(TutorialInput.Keys, true, false, false, TutorialInput.Touch)]
-    [InlineData(TutorialInput.Keys, false, true, false, TutorialInput.Pad)]
-    [InlineData(TutorialInput.Pad, false, false, true, TutorialInput.Keys)]
-    [InlineData(TutorialInput.Touch, false, false, false, TutorialInput.Touch)]
-    [InlineData(TutorialInput.Pad, false, false, false, TutorialInput.Pad)]
-    public void TheControlsInUseFollowTheLastDevicePressed(TutorialInput now, bool touch, bool pad, bool key, TutorialInput next) =>
-        Assert.Equal(next, Game.Tutorial.NextInput(now, touch, pad, key));
-
-    [Theory]
-    [InlineData(TutorialTexts.MOVE, TutorialInput.Touch, TutorialTexts.MOVE)]
-    [InlineData(TutorialTexts.JUMP, TutorialInput.Touch, TutorialTexts.JUMP)]
-    [InlineData(TutorialTexts.SHOOT, TutorialInput.Touch, TutorialTexts.SHOOT)]
-    [InlineData(TutorialTexts.JUMP, TutorialInput.Keys, "HOLD DOWN SPACE TO JUMP")]
-    [InlineData(TutorialTexts.SHOOT, TutorialInput.Pad, "HOLD DOWN A TO SHOOT")]
-    [InlineData(TutorialTexts.MOVE, TutorialInput.Pad, "USE STICK TO MOVE")]
-    [InlineData(TutorialTexts.ENERGY, TutorialInput.Pad, TutorialTexts.ENERGY)]
-    public void LessonsNamingAThumbAreWordedForTheControlsInUse(string term, TutorialInput input, string shown) =>
+    [InlineData(TutorialTexts.MOVE, InputDevice.Touch, TutorialTexts.MOVE)]
+    [InlineData(TutorialTexts.JUMP, InputDevice.Touch, TutorialTexts.JUMP)]
+    [InlineData(TutorialTexts.SHOOT, InputDevice.Touch, TutorialTexts.SHOOT)]
+    [InlineData(TutorialTexts.JUMP, InputDevice.Keys, "HOLD DOWN SPACE TO JUMP")]
+    [InlineData(TutorialTexts.SHOOT, InputDevice.Pad, "HOLD DOWN A TO SHOOT")]
+    [InlineData(TutorialTexts.MOVE, InputDevice.Pad, "USE STICK TO MOVE")]
+    [InlineData(TutorialTexts.ENERGY, InputDevice.Pad, TutorialTexts.ENERGY)]
+    public void LessonsNamingAThumbAreWordedForTheControlsInUse(string term, InputDevice input, string shown) =>
         Assert.Equal(shown, TutorialTexts.Worded(term, input));
 
     [Fact]
@@ -266,7 +257,7 @@ public class TutorialTests
     {
         using var m = Tutorial(out _);
         foreach (var term in TutorialTexts.Messages)
-            foreach (var input in Enum.GetValues<TutorialInput>())
+            foreach (var input in Enum.GetValues<InputDevice>())
                 Assert.True(Localization.Has(TutorialTexts.Worded(term, input)), term + " / " + input);
     }
 

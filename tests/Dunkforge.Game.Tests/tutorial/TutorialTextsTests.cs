@@ -7,7 +7,7 @@ public class TutorialTextsTests
 {
     static IEnumerable<string> LessonTerms()
     {
-        foreach (var input in Enum.GetValues<TutorialInput>())
+        foreach (var input in Enum.GetValues<InputDevice>())
         {
             foreach (var term in TutorialTexts.Messages.Append(TutorialTexts.FETCH))
             {
