@@ -38,9 +38,9 @@ public static class GameBenchmarks
     {
         var host = Benchmarks.NewHost(seed);
         var store = host.Store;
-        store.SetInt("NUM_SESSIONS", 9);
+        store.SetInt(EconomyKeys.NUM_SESSIONS, 9);
         store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
-        if (wins > 0) store.SetInt("NUM_WINS", wins);
+        if (wins > 0) store.SetInt(EconomyKeys.NUM_WINS, wins);
         GameApp.Start(host);
         // Start-up runs through its splash and loading scenes first; a minute of frames is far more than it needs.
         for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);

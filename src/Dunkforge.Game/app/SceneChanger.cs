@@ -24,7 +24,7 @@ public sealed class SceneChanger : Component, IBackHandler
     {
         Time.Speed = 1f;
         GameSounds.instance?.Play_one_dribble();
-        if (scene == "MainUI" && string.IsNullOrEmpty(Store.GetString("TEAM_NAME")))
+        if (scene == "MainUI" && string.IsNullOrEmpty(Store.GetString(RosterKeys.TEAM_NAME)))
         {
             Scenes.Load("NameTeam");
             return;

@@ -30,7 +30,7 @@ public static class DealPack
         if (num < 0 || num >= titles.Length || IsExpired(num)) { done?.Invoke(false); return; }
         GameSounds.instance?.Play_catch_ball();
         GameSounds.instance?.Play_ascend_chime_bright();
-        SavedStoreHelper.SetInt("OFFERWALL_BONUS", 0);
+        SavedStoreHelper.SetInt(PurchaseKeys.OFFERWALL_BONUS, 0);
         StoreBilling.Attach(host);
         host.Services.Purchases.Buy(productIds[num], outcome => done?.Invoke(outcome == PurchaseOutcome.Completed));
     }

@@ -35,7 +35,7 @@ public static class ShootingBench
     public static List<Row> Run(int shotsPerCell, int seed = 7, int? fixedDraw = null, float? jump = null)
     {
         var host = Benchmarks.NewHost(seed);
-        host.Store.SetInt("NUM_SESSIONS", 9);
+        host.Store.SetInt(EconomyKeys.NUM_SESSIONS, 9);
         host.Store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
         GameApp.Start(host);
         for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);

@@ -11,7 +11,7 @@ namespace Dunkforge.Game;
 /// </summary>
 public class Music : Component
 {
-    public const string MUSIC_OFF = "MUSIC_OFF";
+    public const string MUSIC_OFF = SoundKeys.MUSIC_OFF;
     /// <summary>The scenes in which a match is played.</summary>
     public static readonly IReadOnlyList<string> MatchScenes = ["GamePlay", "PracticeCourt"];
     /// <summary>Seconds of the fade when a match scene finds the music still playing (no button faded it first).</summary>
