@@ -13,6 +13,8 @@ public static class AppKeys
     public const string FEMALES_AND_CUSTOMIZATIONS_ARE_SETUP = "FEMALES_AND_CUSTOMIZATIONS_ARE_SETUP";
     /// <summary>int: 1 once the supplies tab was clicked (its exclamation mark stops bouncing).</summary>
     public const string CLICKED_SUPPLIES_TAB = "CLICKED_SUPPLIES_TAB";
+    /// <summary>int: non-zero keeps a wide screen from zooming the fixed-width camera (a developer switch, read only).</summary>
+    public const string ZOOM_WIDE_DEVICES_OFF = "ZOOM_WIDE_DEVICES_OFF";
 
     // ---- written at the first launch; nothing in this build reads them back ----
 

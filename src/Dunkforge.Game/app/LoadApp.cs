@@ -20,7 +20,7 @@ public sealed class LoadApp : Component
     protected override void Created()
     {
         Time.TargetFrameRate = 60;
-        SavedStoreHelper.SetInt(MatchKeys.STARTED_TUTORIAL, 1, false);
+        SavedStoreHelper.SetInt(MatchKeys.STARTED_TUTORIAL, 1);
     }
 
     protected override void Started()
@@ -42,8 +42,8 @@ public sealed class LoadApp : Component
             Stats.SetNumSessions(n <= 0 ? 1 : Saturating.AddCount(n, 1));
             if (Store.GetInt(MatchKeys.LEAGUE_NUM) == 0)
             {
-                SavedStoreHelper.SetInt(MatchKeys.LEAGUE_NUM, Random.Range(1, 6), false);
-                SavedStoreHelper.SetInt(CareerKeys.LB_VERSION, 0, false);
+                SavedStoreHelper.SetInt(MatchKeys.LEAGUE_NUM, Random.Range(1, 6));
+                SavedStoreHelper.SetInt(CareerKeys.LB_VERSION, 0);
             }
             // Only a save that never counted a session is a first launch; a damaged negative count is not one.
             if (n != 0) socialPlatformEnabled = Store.GetInt(AccountKeys.SOCIAL_PLATFORM_ENABLED) == 1;
@@ -58,7 +58,7 @@ public sealed class LoadApp : Component
             if (Store.GetInt(AppKeys.FEMALES_AND_CUSTOMIZATIONS_ARE_SETUP) == 0)
             {
                 Players.SetActiveStarterNum(true, -1);
-                SavedStoreHelper.SetInt(AppKeys.FEMALES_AND_CUSTOMIZATIONS_ARE_SETUP, 1, false);
+                SavedStoreHelper.SetInt(AppKeys.FEMALES_AND_CUSTOMIZATIONS_ARE_SETUP, 1);
             }
         });
 
@@ -104,20 +104,20 @@ public sealed class LoadApp : Component
     /// <summary>Stores the split-test settings of a first launch; each draw is a fresh integer in [0, 100).</summary>
     public void SetupSplitTests()
     {
-        SavedStoreHelper.SetInt(AppKeys.BUILD_NUMBER_AT_FIRST_LAUNCH, BUILD_NUMBER, false);
-        SavedStoreHelper.SetInt(AppKeys.ADS_OFF, Random.Range(0, 100) < 1 ? 1 : 0, false);
-        SavedStoreHelper.SetInt(MatchKeys.BANNER_AD_SETTING, Random.Range(0, 100) < 99 ? 2 : 0, false);
-        SavedStoreHelper.SetInt(AppKeys.NATIVE_HALFTIME_ADS_ENABLED, 1, false);
-        SavedStoreHelper.SetInt(AccountKeys.SOCIAL_PLATFORM_ENABLED, 1, false);
+        SavedStoreHelper.SetInt(AppKeys.BUILD_NUMBER_AT_FIRST_LAUNCH, BUILD_NUMBER);
+        SavedStoreHelper.SetInt(AppKeys.ADS_OFF, Random.Range(0, 100) < 1 ? 1 : 0);
+        SavedStoreHelper.SetInt(MatchKeys.BANNER_AD_SETTING, Random.Range(0, 100) < 99 ? 2 : 0);
+        SavedStoreHelper.SetInt(AppKeys.NATIVE_HALFTIME_ADS_ENABLED, 1);
+        SavedStoreHelper.SetInt(AccountKeys.SOCIAL_PLATFORM_ENABLED, 1);
         socialPlatformEnabled = true;
-        SavedStoreHelper.SetInt(RosterKeys.UPGRADE_PRICE_MULTIPLIER, 3, false);
-        SavedStoreHelper.SetInt(RosterKeys.INCREASE_UPGRADE_TIME, 5, false);
-        SavedStoreHelper.SetInt(CoachKeys.DOUBLEREWARD_BUBBLE, 3, false);
-        SavedStoreHelper.SetInt(CoachKeys.COACH_REWARD_TIMER, 1, false);
-        SavedStoreHelper.SetInt(PurchaseKeys.GOLD_VID, 0, false);
-        SavedStoreHelper.SetInt(RosterKeys.PLAYER_PRICING, 2, false);
-        SavedStoreHelper.SetInt(AppKeys.PEGCHUTE_AMOUNT, Random.Range(0, 100) < 50 ? 5 : 15, false);
+        SavedStoreHelper.SetInt(RosterKeys.UPGRADE_PRICE_MULTIPLIER, 3);
+        SavedStoreHelper.SetInt(RosterKeys.INCREASE_UPGRADE_TIME, 5);
+        SavedStoreHelper.SetInt(CoachKeys.DOUBLEREWARD_BUBBLE, 3);
+        SavedStoreHelper.SetInt(CoachKeys.COACH_REWARD_TIMER, 1);
+        SavedStoreHelper.SetInt(PurchaseKeys.GOLD_VID, 0);
+        SavedStoreHelper.SetInt(RosterKeys.PLAYER_PRICING, 2);
+        SavedStoreHelper.SetInt(AppKeys.PEGCHUTE_AMOUNT, Random.Range(0, 100) < 50 ? 5 : 15);
         int r = Random.Range(0, 100);
-        SavedStoreHelper.SetString(AppKeys.OFFERWALL_GROUP, r < 85 ? "GROUP_A" : r < 90 ? "GROUP_D" : r < 95 ? "GROUP_C" : "GROUP_B", false);
+        SavedStoreHelper.SetString(AppKeys.OFFERWALL_GROUP, r < 85 ? "GROUP_A" : r < 90 ? "GROUP_D" : r < 95 ? "GROUP_C" : "GROUP_B");
     }
 }

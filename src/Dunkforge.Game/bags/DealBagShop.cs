@@ -38,7 +38,7 @@ public static partial class DealBag
     {
         if (BagWaiting()) return BuyResult.AlreadyWaiting;
         bool ok = false;
-        void Mark() => SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, kindNames[num], true);
+        void Mark() => SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, kindNames[num]);
         if (num == 0 && !useDiscount && GetNumStandardBags() > 0)
             SavedStoreHelper.Transaction(() => { ok = UseStandardBag(); if (ok) Mark(); });
         else if (num == 1 && !useDiscount && GetNumPremiumBags() > 0)
@@ -57,12 +57,12 @@ public static partial class DealBag
     public static bool GiveFreeBag(int num)
     {
         if (BagWaiting()) return false;
-        SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, kindNames[num], true);
+        SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, kindNames[num]);
         return true;
     }
 
     /// <summary>The last waiting-bag mark that named no bag kind, kept as it was found.</summary>
-    public const string BAG_SET_ASIDE_KEY = "BAG_TO_OPEN_SET_ASIDE";
+    public const string BAG_SET_ASIDE_KEY = BagKeys.BAG_TO_OPEN_SET_ASIDE;
 
     /// <summary>
     /// Whether a bag of a known kind waits to be opened. A mark naming no kind (a damaged save) opens nothing and
@@ -76,8 +76,8 @@ public static partial class DealBag
         GameApp.Log.Info($"Bags: the saved waiting bag \"{mark}\" is no kind of bag; it is set aside");
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetString(BAG_SET_ASIDE_KEY, mark, true);
-            SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, "", true);
+            SavedStoreHelper.SetString(BAG_SET_ASIDE_KEY, mark);
+            SavedStoreHelper.SetString(OpenBag.BAG_TO_OPEN, "");
         });
         return false;
     }

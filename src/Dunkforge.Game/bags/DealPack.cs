@@ -13,7 +13,7 @@ public static class DealPack
     static readonly int[] SupplyOrder = { Supplies.GRIP, Supplies.CHALK, Supplies.PROTEIN, Supplies.DRINK, Supplies.OXYGEN };
     /// <summary>Store product of each package (a setting).</summary>
     public static string[] productIds = { "dunkforge.deal1", "dunkforge.deal2" };
-    public const string PURCHASED_DEAL = "PURCHASED_DEAL_";
+    public const string PURCHASED_DEAL = BagKeys.PURCHASED_DEAL;
 
     [ResetOnBoot]
     static void Reset() => productIds = new[] { "dunkforge.deal1", "dunkforge.deal2" };
@@ -53,7 +53,7 @@ public static class DealPack
                 GameApp.Log.Info("i: " + i + " amt: " + dealAmounts[dealNum][i]);
                 if (dealAmounts[dealNum][i] > 0) Supplies.AddItem(SupplyOrder[i], dealAmounts[dealNum][i]);
             }
-            SavedStoreHelper.SetInt(PURCHASED_DEAL + dealNum, 1, true);
+            SavedStoreHelper.SetInt(PURCHASED_DEAL + dealNum, 1);
             granted = true;
         });
         if (granted && SessionVars.instance != null) SessionVars.instance.selectedStarterNum = dealPlayers[dealNum];
@@ -68,10 +68,10 @@ public static class DealPack
 /// </summary>
 public static class BagVideos
 {
-    public const string DAILY_VIDEO_END_KEY = "EndTimeDailyVideo";
+    public const string DAILY_VIDEO_END_KEY = BagKeys.END_TIME_DAILY_VIDEO;
 
     /// <summary>Cooldown end times, whole seconds, kept under the timer keys "EndTime1", "EndTime24" and the daily bag's own.</summary>
-    static string KeyFor(int num) => num switch { 0 => "EndTime1", 1 => "EndTime24", _ => DAILY_VIDEO_END_KEY };
+    static string KeyFor(int num) => num switch { 0 => RosterKeys.END_TIME_1, 1 => RosterKeys.END_TIME_24, _ => DAILY_VIDEO_END_KEY };
 
     /// <summary>Seconds each bag's video waits before it can be watched again.</summary>
     static int CooldownOf(int num) => num switch { 0 => 3600, 1 => 86400, _ => DealBag.DAILY_BAG_SECONDS };
@@ -94,7 +94,7 @@ public static class BagVideos
             SavedStoreHelper.Transaction(() =>
             {
                 if (SecondsLeft(num) > 0 || !DealBag.GiveFreeBag(num)) return;
-                SavedStoreHelper.SetString(KeyFor(num), (Now() + CooldownOf(num)).ToString(System.Globalization.CultureInfo.InvariantCulture), true);
+                SavedStoreHelper.SetString(KeyFor(num), (Now() + CooldownOf(num)).ToString(System.Globalization.CultureInfo.InvariantCulture));
                 ok = true;
             });
             done?.Invoke(ok);

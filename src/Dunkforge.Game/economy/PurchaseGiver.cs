@@ -100,7 +100,7 @@ public static class PurchaseGiver
         SavedStoreHelper.Transaction(() =>
         {
             if (SavedStoreHelper.GetInt(PurchaseKeys.IAP_ADS_REMOVED) == 1) return;
-            SavedStoreHelper.SetInt(PurchaseKeys.IAP_ADS_REMOVED, 1, true);
+            SavedStoreHelper.SetInt(PurchaseKeys.IAP_ADS_REMOVED, 1);
             Currency.AddGold(REMOVE_ADS_GOLD, "iap");
             LogPurchase("RemoveAds", REMOVE_ADS_GOLD, 0, REMOVE_ADS_USD);
         });
@@ -113,7 +113,7 @@ public static class PurchaseGiver
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(PurchaseKeys.NUM_PURCHASES, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_PURCHASES), 1), true);
+            SavedStoreHelper.SetInt(PurchaseKeys.NUM_PURCHASES, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_PURCHASES), 1));
             RecordSpendingInfoInUsd(usd);
         });
         GameApp.Log.Info($"Purchase: {eventName} pack {pkgNum} amount {amt} usd {usd}");
@@ -121,12 +121,12 @@ public static class PurchaseGiver
 
     public static void RecordSpendingInfoInUsd(int usd)
     {
-        if (SavedStoreHelper.GetInt(PurchaseKeys.IAP_BIGGEST_IN_USD) < usd) SavedStoreHelper.SetInt(PurchaseKeys.IAP_BIGGEST_IN_USD, usd, true);
-        SavedStoreHelper.SetInt(PurchaseKeys.IAP_TOTAL_IN_USD, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.IAP_TOTAL_IN_USD), usd), true);
-        SavedStoreHelper.SetString(PurchaseKeys.IAP_HISTORY_IN_USD, SavedStoreHelper.GetString(PurchaseKeys.IAP_HISTORY_IN_USD) + usd.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", ", true);
-        SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_IN_USD, usd, true);
+        if (SavedStoreHelper.GetInt(PurchaseKeys.IAP_BIGGEST_IN_USD) < usd) SavedStoreHelper.SetInt(PurchaseKeys.IAP_BIGGEST_IN_USD, usd);
+        SavedStoreHelper.SetInt(PurchaseKeys.IAP_TOTAL_IN_USD, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.IAP_TOTAL_IN_USD), usd));
+        SavedStoreHelper.SetString(PurchaseKeys.IAP_HISTORY_IN_USD, SavedStoreHelper.GetString(PurchaseKeys.IAP_HISTORY_IN_USD) + usd.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", ");
+        SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_IN_USD, usd);
         SavedStoreHelper.SetLong(PurchaseKeys.IAP_MOST_RECENT_TIMESTAMP, SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong(SeasonKeys.LAST_RECORDED_TIMESTAMP));
-        SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_NUMGAMES, Stats.GetNumWins() + Stats.GetNumLosses(), true);
+        SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_NUMGAMES, Stats.GetNumWins() + Stats.GetNumLosses());
     }
 
     public static bool IsPayer() => SavedStoreHelper.GetInt(PurchaseKeys.NUM_PURCHASES) > 0;

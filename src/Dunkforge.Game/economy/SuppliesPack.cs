@@ -84,7 +84,7 @@ public class SuppliesPack : Component
             SavedStoreHelper.Transaction(() =>
             {
                 total = Supplies.AddItem(type, amount);
-                SavedStoreHelper.SetInt(Supplies.COLLECTED_FREE_KEY + type, 1, true);
+                SavedStoreHelper.SetInt(Supplies.COLLECTED_FREE_KEY + type, 1);
             });
             bought = true;
         }

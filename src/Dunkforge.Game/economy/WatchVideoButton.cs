@@ -105,7 +105,7 @@ public sealed class WatchVideoButton : Component, ITimerCompleteHandler
     /// <summary>Counts one rewarded video watched to the end.</summary>
     public static void LogVideoView(string reward)
     {
-        SavedStoreHelper.SetInt(PurchaseKeys.NUM_VIDEO_ADS, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_VIDEO_ADS), 1), true);
+        SavedStoreHelper.SetInt(PurchaseKeys.NUM_VIDEO_ADS, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_VIDEO_ADS), 1));
         GameApp.Log.Info("Video view: " + reward);
     }
 }

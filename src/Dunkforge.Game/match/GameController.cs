@@ -277,7 +277,7 @@ public sealed partial class GameController : Component
         if (usedEntry) return;
         usedEntry = true;
         int left = Store.GetInt(MatchKeys.ENTRIES_REMAINING);
-        SavedStoreHelper.SetInt(MatchKeys.ENTRIES_REMAINING, Math.Max(0, left - 1), true);
+        SavedStoreHelper.SetInt(MatchKeys.ENTRIES_REMAINING, Math.Max(0, left - 1));
     }
 
     void StartCrowd()

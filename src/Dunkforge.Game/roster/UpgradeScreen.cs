@@ -371,7 +371,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
         {
             hintArrows[0]?.SetActive(false);
             hintArrows[1]?.SetActive(true);
-            SavedStoreHelper.SetInt(BUY_UPGRADE, 1, true);
+            SavedStoreHelper.SetInt(BUY_UPGRADE, 1);
         }
         bool thirdHint = false;
         if (!instant && !instantComplete)
