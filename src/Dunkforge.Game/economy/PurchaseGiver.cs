@@ -28,8 +28,6 @@ public static class PurchaseGiver
         new(".goldpack4xbonusoffer", Gold: 80, Usd: 2, Cash: 100000, BonusFactor: 4),
         new(".goldpack5xbonusoffer", Gold: 500, Usd: 6, Cash: 100000, BonusFactor: 5),
     };
-    /// <summary>The deals' prices in dollars, by deal number (what each deal holds is <see cref="DealPack"/>'s).</summary>
-    public static readonly int[] dealUsd = { 10, 20 };
     public static readonly PegchutesPack[] PegchutesPacks = { new(".pegchutes15", Pegchutes: 15, Usd: 5), new(".pegchutes5", Pegchutes: 5, Usd: 2) };
     public const int REMOVE_ADS_USD = 2, REMOVE_ADS_GOLD = 100;
 
@@ -84,12 +82,12 @@ public static class PurchaseGiver
     /// <summary>The deal's player and supplies with its price; a deal granted before is not granted or recorded again.</summary>
     public static bool RecieveDeal(int dealNum)
     {
-        if (dealNum < 0 || dealNum >= dealUsd.Length) return false;
+        if (dealNum < 0 || dealNum >= DealPack.Packages.Length) return false;
         bool granted = false;
         SavedStoreHelper.Transaction(() =>
         {
             granted = DealPack.RecievedDeal(dealNum);
-            if (granted) LogPurchase("RecieveDeal", 1, dealNum, dealUsd[dealNum]);
+            if (granted) LogPurchase("RecieveDeal", 1, dealNum, DealPack.Packages[dealNum].Usd);
         });
         return true;
     }

@@ -94,7 +94,7 @@ public static class StoreBilling
                 return true;
             case ProductKind.Deal:
                 if (SavedStoreHelper.GetInt(DealPack.PURCHASED_DEAL + p.Num) == 1) return true;
-                Players.RecieveStarterFromDeal(false, DealPack.dealPlayers[p.Num]);
+                Players.RecieveStarterFromDeal(false, DealPack.Packages[p.Num].Player);
                 SavedStoreHelper.SetInt(DealPack.PURCHASED_DEAL + p.Num, 1);
                 return true;
             default:
