@@ -166,7 +166,7 @@ public static class MatchSimulation
             host.RandomSource.Reseed(seed);
             host.CosmeticRandomSource.Reseed(seed ^ 0x5EED);
             host.Time.Speed = 1f;
-            host.Scenes.LoadNow("GamePlay");
+            host.Scenes.LoadNow(SceneNames.GamePlay);
             host.Tick(FrameSeconds);
             var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
             if (gc.court is not LiveCourt live) throw new InvalidOperationException("the match has no live court");

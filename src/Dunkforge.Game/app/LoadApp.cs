@@ -81,7 +81,7 @@ public sealed class LoadApp : Component
         if (FinishedMatch.IsUnpaid())
         {
             FinishedMatch.Restore(sv);
-            Scenes.Load("GameResults");
+            Scenes.Load(SceneNames.GameResults);
             yield break;
         }
         if (Stats.GetNumSessions() <= 3 && sv != null)
@@ -92,12 +92,12 @@ public sealed class LoadApp : Component
             else if (n > 0 && Store.GetInt(MatchKeys.COMPLETED_SCRIM) == 0) { sv.goToTutorial = true; sv.goToScrimmage = true; }
         }
 
-        if (sv != null && sv.goToTutorial) Scenes.Load("FirstLaunchIntro");
-        else if (string.IsNullOrEmpty(Store.GetString(RosterKeys.TEAM_NAME))) Scenes.Load("NameTeam");
+        if (sv != null && sv.goToTutorial) Scenes.Load(SceneNames.FirstLaunchIntro);
+        else if (string.IsNullOrEmpty(Store.GetString(RosterKeys.TEAM_NAME))) Scenes.Load(SceneNames.NameTeam);
         else
         {
             if (Stats.GetNumWins() <= 1) TabChanger.currentTabNum = TabChanger.TAB_TOUR;
-            Scenes.Load("MainUI");
+            Scenes.Load(SceneNames.MainUI);
         }
     }
 

@@ -56,8 +56,6 @@ public class Matchup : Component
 
     protected override void Created()
     {
-        OnMessage("ShowComparison", ShowComparison);
-        OnMessage("StartMatch", StartMatch);
         music = Host.Find("Music")?.GetComponent<Music>() ?? Music.GetInstance();
         sessionVars ??= SessionVars.instance;
         gameSounds ??= GameSounds.GetInstance();
@@ -245,6 +243,6 @@ public class Matchup : Component
     IEnumerator<Wait> LoadMatch()
     {
         yield return Wait.Realtime(TIP_SECONDS);
-        Scenes.Load("GamePlay");
+        Scenes.Load(SceneNames.GamePlay);
     }
 }
