@@ -284,7 +284,7 @@ public sealed class GameResults : Component
 
     public void CreateTabNotifications(int tNum)
     {
-        var queue = Find("NotificationQueue")?.GetComponent<NotificationQueue>();
+        var queue = Find(NotificationQueue.TAG)?.GetComponent<NotificationQueue>();
         if (queue != null && Stats.GetNumWins() == 4) queue.Add(100, Notification.TAB_STORE, 0);
     }
 
