@@ -17,17 +17,17 @@ public static class DemoMode
     public static bool StartAtMenu;
 
     /// <summary>The scenes a demo may start from: the menu, and the welcome a new player first sees.</summary>
-    public static bool CanStartFrom(string scene) => scene is "MainUI" or "FirstLaunchIntro";
+    public static bool CanStartFrom(string scene) => scene is SceneNames.MainUI or SceneNames.FirstLaunchIntro;
 
     static ISavedStore? playerStore;
     static Action<InputState>? inputWatch;
-    static string returnScene = "MainUI";
+    static string returnScene = SceneNames.MainUI;
     static (bool practice, bool tutorial, bool scrimmage, bool twoPlayer) routing;
 
     public static bool Running => playerStore != null;
 
     [ResetOnBoot]
-    static void Reset() { playerStore = null; inputWatch = null; returnScene = "MainUI"; routing = default; }
+    static void Reset() { playerStore = null; inputWatch = null; returnScene = SceneNames.MainUI; routing = default; }
 
     /// <summary>The window's watch over the menu, kept for the whole run (headless runs never get one).</summary>
     public static void InstallIdleWatch()
@@ -40,7 +40,7 @@ public static class DemoMode
     public static void Begin(GameHost host)
     {
         if (playerStore != null) return;
-        returnScene = CanStartFrom(host.Scenes.Current) ? host.Scenes.Current : "MainUI";
+        returnScene = CanStartFrom(host.Scenes.Current) ? host.Scenes.Current : SceneNames.MainUI;
         var copy = CopyOf(host.Store);
         // A new player has no team yet; the scoreboard still shows a name for the home side.
         if (string.IsNullOrWhiteSpace(copy.GetString(TeamDetails.TEAM_NAME_KEY))) copy.SetString(TeamDetails.TEAM_NAME_KEY, Localization.Get(TEXT_TEAM));
@@ -65,7 +65,7 @@ public static class DemoMode
         director.KeepAlive();
         director.AddComponent<DemoDirector>();
         host.Time.Speed = 1f;
-        host.Scenes.Load("GamePlay");
+        host.Scenes.Load(SceneNames.GamePlay);
     }
 
     /// <summary>Back to the screen the demo began on, with the player's own store and session as they were.</summary>
@@ -128,7 +128,7 @@ public sealed class DemoDirector : Component
     /// <summary>Runs on real time too, since the breaks of a match stop game time.</summary>
     void Drive()
     {
-        if (Host.Scenes.Current != "GamePlay") return;
+        if (Host.Scenes.Current != SceneNames.GamePlay) return;
         var gc = Host.FindComponent<GameController>();
         if (gc == null) return;
         if (gc != wired && gc.court is LiveCourt live)
@@ -142,7 +142,7 @@ public sealed class DemoDirector : Component
                 if (nextMatchAsked) return;
                 nextMatchAsked = true;
                 Host.Time.Speed = 1f;
-                Host.Scenes.Load("GamePlay");
+                Host.Scenes.Load(SceneNames.GamePlay);
             };
             foreach (var o in Host.FindComponents<GameControls>()) o.Object.SetActive(false);
             // Nobody plays here: the user's buttons and meters go, and a line says how to leave.
@@ -173,7 +173,7 @@ public sealed class DemoIdleWatch : Component
         if (DemoMode.Running || !DemoMode.CanStartFrom(Host.Scenes.Current)) { idleSeconds = 0; return; }
         if (DemoMode.StartAtMenu) { DemoMode.StartAtMenu = false; DemoMode.Begin(Host); return; }
         // Only the bare menu: an open panel or box (the settings, a purchase, the quit question) is the player's, not idle.
-        if (Host.Scenes.Current != "MainUI" || Host.Ui.ModalOpen) { idleSeconds = 0; return; }
+        if (Host.Scenes.Current != SceneNames.MainUI || Host.Ui.ModalOpen) { idleSeconds = 0; return; }
         var input = Host.Input;
         bool busy = DemoMode.AnyInput(input) || input.TouchCount > 0 || input.ScrollDelta != Vector2.Zero;
         idleSeconds = busy ? 0 : idleSeconds + Time.UnscaledDeltaTime;

@@ -179,7 +179,7 @@ public class GameComputer : Component
     void ShowHydrationWarning(bool show)
     {
         if (hydrationWarning == null) return;
-        hydrationWarning.SetActive(show && SavedStoreHelper.GetInt("SPRINTBARS_OFF") != 1);
+        hydrationWarning.SetActive(show && SavedStoreHelper.GetInt(PlayerKeys.SPRINTBARS_OFF) != 1);
     }
 
     /// <summary>The live event's strength by the user's running score.</summary>
@@ -263,7 +263,7 @@ public class GameComputer : Component
     public static int ComputerNumFor(Tournament? t)
     {
         if (t == null) return 0;
-        if (t.type == tournamentTypeEnum.LiveEvent) return SavedStoreHelper.GetInt("LB_VERSION");
+        if (t.type == tournamentTypeEnum.LiveEvent) return SavedStoreHelper.GetInt(CareerKeys.LB_VERSION);
         return t.currentRound + 3 * t.num;
     }
 

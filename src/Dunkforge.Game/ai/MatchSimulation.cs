@@ -166,7 +166,7 @@ public static class MatchSimulation
             host.RandomSource.Reseed(seed);
             host.CosmeticRandomSource.Reseed(seed ^ 0x5EED);
             host.Time.Speed = 1f;
-            host.Scenes.LoadNow("GamePlay");
+            host.Scenes.LoadNow(SceneNames.GamePlay);
             host.Tick(FrameSeconds);
             var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
             if (gc.court is not LiveCourt live) throw new InvalidOperationException("the match has no live court");
@@ -186,10 +186,10 @@ public static class MatchSimulation
     /// <summary>A returning player's store, in memory, pointed at the tournament and round asked for.</summary>
     static void PrepareStore(ISavedStore store, int? tournament, int? round)
     {
-        store.SetInt("NUM_SESSIONS", 9);
+        store.SetInt(EconomyKeys.NUM_SESSIONS, 9);
         store.SetString(TeamDetails.TEAM_NAME_KEY, "Sim");
         int t = tournament ?? 0;
-        store.SetInt("TOURNAMENT_CURRENT_NUM", t);
+        store.SetInt(CareerKeys.TOURNAMENT_CURRENT_NUM, t);
         store.SetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + t, round ?? 1);
     }
 
@@ -199,9 +199,9 @@ public static class MatchSimulation
     /// </summary>
     static void PrepareProgress(ISavedStore store)
     {
-        store.SetInt("NUM_WINS", 40);
+        store.SetInt(EconomyKeys.NUM_WINS, 40);
         store.SetInt(Tournament.TOURNAMENT_COMPLETED_KEY + 0, 1);
-        int starter = store.GetInt("PLAYER_STARTER");
+        int starter = store.GetInt(RosterKeys.PLAYER_STARTER);
         foreach (var key in new[] { Player.PLAYER_SPEED, Player.PLAYER_JUMP, Player.PLAYER_SHOOTING, Player.PLAYER_DEFENSE })
             store.SetInt(key + starter, 10);
     }

@@ -19,7 +19,7 @@ public sealed class AnimIfNeverClicked : Component
 
     protected override void Shown()
     {
-        animating = (minWins == 0 || SavedStoreHelper.GetInt("NUM_WINS") >= minWins) && SavedStoreHelper.GetInt(savedKeyName) == 0;
+        animating = (minWins == 0 || SavedStoreHelper.GetInt(EconomyKeys.NUM_WINS) >= minWins) && SavedStoreHelper.GetInt(savedKeyName) == 0;
         exclamationIcon?.SetActive(animating);
     }
 

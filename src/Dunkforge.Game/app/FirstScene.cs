@@ -22,6 +22,6 @@ public sealed class FirstScene : Component
         left = true;
         Log.Info(animator?.Object.Name ?? "Splash");
         if (animator != null) animator.Enabled = false;
-        Scenes.Load("LoadApp");
+        Scenes.Load(SceneNames.LoadApp);
     }
 }

@@ -9,7 +9,7 @@ namespace Dunkforge.Game;
 public static class GameApp
 {
     /// <summary>Name of the first scene of the build (the animated splash).</summary>
-    public const string OpeningScene = "Opening";
+    public const string OpeningScene = SceneNames.Opening;
 
     static GameHost? host;
 

@@ -38,13 +38,13 @@ public static class GameBenchmarks
     {
         var host = Benchmarks.NewHost(seed);
         var store = host.Store;
-        store.SetInt("NUM_SESSIONS", 9);
+        store.SetInt(EconomyKeys.NUM_SESSIONS, 9);
         store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
-        if (wins > 0) store.SetInt("NUM_WINS", wins);
+        if (wins > 0) store.SetInt(EconomyKeys.NUM_WINS, wins);
         GameApp.Start(host);
         // Start-up runs through its splash and loading scenes first; a minute of frames is far more than it needs.
-        for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);
-        if (host.Scenes.Current != "MainUI") throw new InvalidOperationException("the menu did not open (scene " + host.Scenes.Current + ")");
+        for (int i = 0; i < 3600 && host.Scenes.Current != SceneNames.MainUI; i++) host.Tick(1f / 60f);
+        if (host.Scenes.Current != SceneNames.MainUI) throw new InvalidOperationException("the menu did not open (scene " + host.Scenes.Current + ")");
         return host;
     }
 
@@ -66,7 +66,7 @@ public static class GameBenchmarks
     static BenchmarkScene BuildMatch()
     {
         var host = ReturningPlayerInMenu(seed: 2);
-        host.Scenes.Load("PracticeCourt");
+        host.Scenes.Load(SceneNames.PracticeCourt);
         for (int i = 0; i < 120; i++) host.Tick(1f / 60f);
         if (host.FindComponent<CourtPieces>() == null) throw new InvalidOperationException("the court did not build");
         var input = host.Input;

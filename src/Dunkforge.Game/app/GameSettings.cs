@@ -24,7 +24,7 @@ public static class GameSettings
     public static int StepVolume(GameHost host, int step)
     {
         int v = Math.Clamp(GetVolume() + step, 0, MaxVolume);
-        SavedStoreHelper.SetInt(SettingsKeys.MASTER_VOLUME, v, true);
+        SavedStoreHelper.SetInt(SettingsKeys.MASTER_VOLUME, v);
         if (SavedStoreHelper.GetInt(MuteButton.SOUND_OFF_PREF_KEY) != 1) host.Audio.MasterVolume = v / (float)MaxVolume;
         return v;
     }
@@ -33,7 +33,7 @@ public static class GameSettings
     public static string ToggleLanguage()
     {
         var next = Localization.Language == "en" ? "zh" : "en";
-        SavedStoreHelper.SetString(SettingsKeys.LANGUAGE, next, true);
+        SavedStoreHelper.SetString(SettingsKeys.LANGUAGE, next);
         Localization.Language = next;
         return next;
     }
@@ -49,7 +49,7 @@ public static class GameSettings
     /// <summary>Switches full screen and saves the choice for the next start.</summary>
     public static void SetFullScreen(GameHost host, bool on)
     {
-        SavedStoreHelper.SetInt(SettingsKeys.FULL_SCREEN, on ? 1 : 0, true);
+        SavedStoreHelper.SetInt(SettingsKeys.FULL_SCREEN, on ? 1 : 0);
         host.Ui.Window.Request(on);
     }
 }

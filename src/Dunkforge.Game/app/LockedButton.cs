@@ -23,7 +23,7 @@ public sealed class LockedButton : Component
     {
         message?.SetActive(false);
         locked = true;
-        if (SavedStoreHelper.GetInt("DEVMODE") == 1) locked = false;
+        if (SavedStoreHelper.GetInt(AppKeys.DEVMODE) == 1) locked = false;
         else if (Stats.GetNumWins() >= minWins && (minTournament == -1 || Tournaments.TournamentIsCompleted(minTournament))) locked = false;
         if (!locked) Object.SetActive(false);
     }

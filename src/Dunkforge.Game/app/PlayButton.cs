@@ -79,7 +79,7 @@ public sealed class PlayButton : Component
         if (ViewShown)
         {
             if (playAgain) { sounds?.Play_select(); tournamentView!.ReloadBracket(); }
-            else { sounds?.Play_one_dribble(); Scenes.Load("Matchup"); }
+            else { sounds?.Play_one_dribble(); Scenes.Load(SceneNames.Matchup); }
             return;
         }
         sounds?.Play_select();

@@ -22,7 +22,7 @@ public sealed class PracticePlayButton : Component
         if (sv != null) { sv.twoPlayerMode = false; sv.goToPractice = true; sv.showingFemales = female; }
         music?.FadeOutMusic();
         Time.Speed = 1f;
-        Scenes.Load("GamePlay");
+        Scenes.Load(SceneNames.GamePlay);
     }
 }
 
@@ -46,7 +46,7 @@ public sealed class TwoPlayerButton : Component
         if (sv != null) { sv.twoPlayerMode = true; sv.goToPractice = false; }
         music?.FadeOutMusic();
         Time.Speed = 1f;
-        Scenes.Load("GamePlay");
+        Scenes.Load(SceneNames.GamePlay);
     }
 }
 
@@ -74,7 +74,7 @@ public sealed class TwoPlayerScreen : Component
 /// <summary>Replays the tutorial from the settings.</summary>
 public sealed class ReplayTutorialButton : Component
 {
-    public string scene = "FirstLaunchIntro";
+    public string scene = SceneNames.FirstLaunchIntro;
 
     protected override void Created()
     {

@@ -24,9 +24,9 @@ public sealed class SceneChanger : Component, IBackHandler
     {
         Time.Speed = 1f;
         GameSounds.instance?.Play_one_dribble();
-        if (scene == "MainUI" && string.IsNullOrEmpty(Store.GetString("TEAM_NAME")))
+        if (scene == SceneNames.MainUI && string.IsNullOrEmpty(Store.GetString(RosterKeys.TEAM_NAME)))
         {
-            Scenes.Load("NameTeam");
+            Scenes.Load(SceneNames.NameTeam);
             return;
         }
         if (tabNum >= 0) TabChanger.currentTabNum = tabNum;

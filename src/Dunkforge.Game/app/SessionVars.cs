@@ -55,9 +55,9 @@ public sealed class SessionVars : Component
     protected override void Started()
     {
         if (instance != this) return;
-        currentTimestamp = Store.GetLong("LAST_RECORDED_TIMESTAMP");
+        currentTimestamp = Store.GetLong(SeasonKeys.LAST_RECORDED_TIMESTAMP);
         if (currentTimestamp <= OLDEST_TRUSTED_TIMESTAMP) currentTimestamp = FALLBACK_TIMESTAMP;
-        secondsSinceFirstAppLaunch = currentTimestamp - Store.GetLong("FIRST_APP_LAUNCH_TIMESTAMP");
+        secondsSinceFirstAppLaunch = currentTimestamp - Store.GetLong(SeasonKeys.FIRST_APP_LAUNCH_TIMESTAMP);
         realAtSync = Host.Clock.RealSecondsSinceStart;
         InvokeRepeating(CountSeconds, 1f, 1f);
         SetTimeStampData();
@@ -81,11 +81,11 @@ public sealed class SessionVars : Component
             Log.Info("PARSED INT IS INVALID: " + t);
             return false;
         }
-        if (Store.GetLong("FIRST_APP_LAUNCH_TIMESTAMP") == 0) Store.SetLong("FIRST_APP_LAUNCH_TIMESTAMP", t);
+        if (Store.GetLong(SeasonKeys.FIRST_APP_LAUNCH_TIMESTAMP) == 0) Store.SetLong(SeasonKeys.FIRST_APP_LAUNCH_TIMESTAMP, t);
         currentTimestamp = t;
-        Store.SetLong("LAST_RECORDED_TIMESTAMP", t);
+        Store.SetLong(SeasonKeys.LAST_RECORDED_TIMESTAMP, t);
         sessionSeconds = 0;
-        secondsSinceFirstAppLaunch = t - Store.GetLong("FIRST_APP_LAUNCH_TIMESTAMP");
+        secondsSinceFirstAppLaunch = t - Store.GetLong(SeasonKeys.FIRST_APP_LAUNCH_TIMESTAMP);
         realAtSync = Host.Clock.RealSecondsSinceStart;
         hasTrustedTime = true;
         return true;
@@ -109,7 +109,7 @@ public sealed class SessionVars : Component
             }
         }
         if (sessionSeconds >= 11 && sessionSeconds % 20 == 0)
-            Store.SetLong("LAST_RECORDED_TIMESTAMP", currentTimestamp);
+            Store.SetLong(SeasonKeys.LAST_RECORDED_TIMESTAMP, currentTimestamp);
     }
 
     protected override void AppPause(bool paused)

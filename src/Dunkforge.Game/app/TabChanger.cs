@@ -134,7 +134,7 @@ public sealed class TabChanger : Component, IBackHandler
                 break;
             case backAction.Matchup:
                 currentBackAction = 0;
-                Scenes.Load("Matchup");
+                Scenes.Load(SceneNames.Matchup);
                 break;
             default:
                 currentBackAction = 0;

@@ -147,7 +147,7 @@ public sealed class BagCard : Component
     public void ActivateOnClick()
     {
         if (customItem == null) return;
-        customItem.SetToActive(true);
+        customItem.SetToActive();
         GameSounds.instance?.Play_select();
         onChanged?.Invoke();
     }

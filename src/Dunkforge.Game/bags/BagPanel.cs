@@ -34,7 +34,7 @@ public sealed class BagPanel : Component
     public void SetItem(int n)
     {
         num = Math.Clamp(n, 0, 2);
-        if (titleText != null) titleText.Term = DealBag.titles[num];
+        if (titleText != null) titleText.Term = DealBag.Kinds[num].Title;
         if (bagPicture != null && colors.Length > num) bagPicture.Color = colors[num];
         getGoldHint?.SetActive(false);
         int stock = num == 0 ? DealBag.GetNumStandardBags() : num == 1 ? DealBag.GetNumPremiumBags() : DealBag.GetNumDailyBags();
@@ -44,7 +44,7 @@ public sealed class BagPanel : Component
         {
             if (stock > 0) priceText.Term = "OPEN";
             else if (num == 2) priceText.Text = FormatCountdown(Math.Max(0, DealBag.SecondsUntilDailyBagAvailable()));
-            else priceText.Text = Currency.FormatAmount(DealBag.goldPrices[num]);
+            else priceText.Text = Currency.FormatAmount(DealBag.Kinds[num].GoldPrice);
             // The price sits right of the coin.
             priceText.Rect.AnchoredPosition = new System.Numerics.Vector2(paid ? 40 : 0, 0);
         }
@@ -80,7 +80,7 @@ public sealed class BagPanel : Component
     {
         if (openBag == null) return;
         if (num == 2) openBag.ShowOpenBagBox(false, true, "BONUS OFFER", "PREMIUM BAG", 15, 12);
-        else openBag.ShowOpenBagBox(num == 1, false, "ONE MORE BAG", DealBag.titles[num], DealBag.goldPrices[num], DealBag.goldPricesDiscounted[num]);
+        else openBag.ShowOpenBagBox(num == 1, false, "ONE MORE BAG", DealBag.Kinds[num].Title, DealBag.Kinds[num].GoldPrice, DealBag.Kinds[num].GoldPriceDiscounted);
     }
 
     public void ClosedOpenBag() => SetItem(num);

@@ -3,9 +3,9 @@ namespace Dunkforge.Game;
 /// <summary>The stock of bags: standard and premium bags won or bought and not opened yet, and the daily bag's time stamp.</summary>
 public static partial class DealBag
 {
-    public const string NUM_STANDARD_BAGS = "NUM_STANDARD_BAGS";
-    public const string NUM_PREMIUM_BAGS = "NUM_PREMIUM_BAGS";
-    public const string NEXT_DAILY_BAG_TS = "NEXT_DAILY_BAG_TS";
+    public const string NUM_STANDARD_BAGS = BagKeys.NUM_STANDARD_BAGS;
+    public const string NUM_PREMIUM_BAGS = BagKeys.NUM_PREMIUM_BAGS;
+    public const string NEXT_DAILY_BAG_TS = BagKeys.NEXT_DAILY_BAG_TS;
 
     public static int GetNumStandardBags() => SavedStoreHelper.GetInt(NUM_STANDARD_BAGS);
     public static int GetNumPremiumBags() => SavedStoreHelper.GetInt(NUM_PREMIUM_BAGS);
@@ -17,7 +17,7 @@ public static partial class DealBag
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(NUM_STANDARD_BAGS, Saturating.AddCount(GetNumStandardBags(), amt), true);
+            SavedStoreHelper.SetInt(NUM_STANDARD_BAGS, Saturating.AddCount(GetNumStandardBags(), amt));
             RevenueTracker.AddedStandardBags(amt, method);
         });
     }
@@ -27,7 +27,7 @@ public static partial class DealBag
     {
         int n = GetNumStandardBags();
         if (n <= 0) return false;
-        SavedStoreHelper.SetInt(NUM_STANDARD_BAGS, n - 1, true);
+        SavedStoreHelper.SetInt(NUM_STANDARD_BAGS, n - 1);
         return true;
     }
 
@@ -38,7 +38,7 @@ public static partial class DealBag
         if (n <= 0) return false;
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(NUM_PREMIUM_BAGS, n - 1, true);
+            SavedStoreHelper.SetInt(NUM_PREMIUM_BAGS, n - 1);
             RevenueTracker.OpenedPremiumBag();
         });
         return true;

@@ -10,7 +10,7 @@ namespace Dunkforge.Game;
 public sealed class OpenBag : Component
 {
     /// <summary>The bag taken and not opened yet: "" none, else "standard", "premium" or "daily".</summary>
-    public const string BAG_TO_OPEN = "BAG_TO_OPEN";
+    public const string BAG_TO_OPEN = BagKeys.BAG_TO_OPEN;
 
     public bool isPremium, isDaily, openedBag;
     public int numFlips;
@@ -57,7 +57,7 @@ public sealed class OpenBag : Component
                 if (card.goldAmount > 0) Currency.AddGold(card.goldAmount, "bag");
                 else if (card.cashAmount > 0) Currency.AddCash(card.cashAmount, "bag");
             }
-            SavedStoreHelper.SetString(BAG_TO_OPEN, "", true);
+            SavedStoreHelper.SetString(BAG_TO_OPEN, "");
         });
         GameSounds.instance?.Play_ascend_chime_bright();
         GameSounds.instance?.Play_coin_glow();

@@ -17,10 +17,10 @@ public sealed class PegchuteGameController : Component
     /// The drop in progress: "" none, "air:X:Y:LAYOUT" falling (the drop point and each slot's index into the prize
     /// list), or the landed prize as "type:amount:label". A bare "air" (no drop point) is refunded.
     /// </summary>
-    public const string DROP_KEY = "PEGCHUTE_DROP";
+    public const string DROP_KEY = BagKeys.PEGCHUTE_DROP;
     public const string IN_FLIGHT = "air";
     /// <summary>The last saved drop that named no prize of the board, kept as it was found.</summary>
-    public const string DROP_SET_ASIDE_KEY = "PEGCHUTE_DROP_SET_ASIDE";
+    public const string DROP_SET_ASIDE_KEY = BagKeys.PEGCHUTE_DROP_SET_ASIDE;
 
     public enum Phase { Idle, Waiting, Falling, InSlot, OutOfBalls }
 
@@ -72,10 +72,10 @@ public sealed class PegchuteGameController : Component
         SavedStoreHelper.Transaction(() =>
         {
             // A record that is no prize of the board pays nothing: it is kept aside, and the ball it cost comes back.
-            if (unknown) SavedStoreHelper.SetString(DROP_SET_ASIDE_KEY, s, true);
+            if (unknown) SavedStoreHelper.SetString(DROP_SET_ASIDE_KEY, s);
             if (landed != null) DunkforgePrizeReward.SaveReward(landed.type, landed.amount);
-            else SavedStoreHelper.SetInt(Currency.PEGCHUTES_KEY, Saturating.AddCount(Currency.GetNumPegchutes(), 1), true); // the ball never landed: give it back
-            SavedStoreHelper.SetString(DROP_KEY, "", true);
+            else SavedStoreHelper.SetInt(Currency.PEGCHUTES_KEY, Saturating.AddCount(Currency.GetNumPegchutes(), 1)); // the ball never landed: give it back
+            SavedStoreHelper.SetString(DROP_KEY, "");
         });
         return landed;
     }
@@ -192,7 +192,7 @@ public sealed class PegchuteGameController : Component
         SavedStoreHelper.Transaction(() =>
         {
             if (!Currency.UsePegchute()) return;
-            SavedStoreHelper.SetString(DROP_KEY, record, true);
+            SavedStoreHelper.SetString(DROP_KEY, record);
             paid = true;
         });
         if (!paid) { ShowOutOfBallsNow(); return; }
@@ -220,7 +220,7 @@ public sealed class PegchuteGameController : Component
         phase = Phase.InSlot;
         SavedStoreHelper.Transaction(() =>
         {
-            if (InFlight(SavedStoreHelper.GetString(DROP_KEY), out _, out _)) SavedStoreHelper.SetString(DROP_KEY, Encode(entry), true);
+            if (InFlight(SavedStoreHelper.GetString(DROP_KEY), out _, out _)) SavedStoreHelper.SetString(DROP_KEY, Encode(entry));
         });
         StartRoutine(ReachedSlot(entry));
     }
@@ -242,7 +242,7 @@ public sealed class PegchuteGameController : Component
         {
             if (SavedStoreHelper.GetString(DROP_KEY) != Encode(prizeSlot)) return;
             DunkforgePrizeReward.SaveReward(prizeSlot.type, prizeSlot.amount);
-            SavedStoreHelper.SetString(DROP_KEY, "", true);
+            SavedStoreHelper.SetString(DROP_KEY, "");
         });
     }
 

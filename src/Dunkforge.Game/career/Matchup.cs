@@ -56,8 +56,6 @@ public class Matchup : Component
 
     protected override void Created()
     {
-        OnMessage("ShowComparison", ShowComparison);
-        OnMessage("StartMatch", StartMatch);
         music = Host.Find("Music")?.GetComponent<Music>() ?? Music.GetInstance();
         sessionVars ??= SessionVars.instance;
         gameSounds ??= GameSounds.GetInstance();
@@ -91,14 +89,14 @@ public class Matchup : Component
         if (player2Record != null) player2Record.Text = isLiveEvent ? "" : tournament.GetCurrentOpponentRecord();
 
         Player.playerNamesMayHaveChanged = false;
-        SavedStoreHelper.SetInt("GAMES_SINCE_WATCHING_AD", Saturating.AddCount(SavedStoreHelper.GetInt("GAMES_SINCE_WATCHING_AD"), 1));
+        SavedStoreHelper.SetInt(CareerKeys.GAMES_SINCE_WATCHING_AD, Saturating.AddCount(SavedStoreHelper.GetInt(CareerKeys.GAMES_SINCE_WATCHING_AD), 1));
     }
 
     /// <summary>The localised round name, prefixed with the tournament's name and ": ".</summary>
     public string OnModifyTouramentNameLocalization(string translated) =>
         tournament == null ? translated : DataNames.Show(tournament.name) + ": " + translated;
 
-    bool DevMode => SavedStoreHelper.GetInt("DEVMODE") == 1;
+    bool DevMode => SavedStoreHelper.GetInt(AppKeys.DEVMODE) == 1;
 
     /// <summary>
     /// The computer's value of stat bar <paramref name="stat"/>: twice the stat that opposes the user's, lifted when
@@ -236,7 +234,7 @@ public class Matchup : Component
         if (tipText != null)
         {
             if (isLiveEvent) tipText.Term = "ENTERING LIVE EVENT!";
-            else tipText.Text = MatchTexts.FirstTo(MatchRules.PlayToScore(MatchMode.Tournament, SavedStoreHelper.GetInt(MatchKeys.DEVMODE) == 1));
+            else tipText.Text = MatchTexts.FirstTo(MatchRules.PlayToScore(MatchMode.Tournament, SavedStoreHelper.GetInt(AppKeys.DEVMODE) == 1));
         }
         Time.Speed = 1f;
         StartRoutine(LoadMatch());
@@ -245,6 +243,6 @@ public class Matchup : Component
     IEnumerator<Wait> LoadMatch()
     {
         yield return Wait.Realtime(TIP_SECONDS);
-        Scenes.Load("GamePlay");
+        Scenes.Load(SceneNames.GamePlay);
     }
 }

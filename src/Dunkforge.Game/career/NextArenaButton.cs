@@ -44,7 +44,7 @@ public class NextArenaButton : Component
         {
             Tournaments.SetCurrentTournamentNum(num);
             ShowNum();
-            Scenes.Load("GamePlay");
+            Scenes.Load(SceneNames.GamePlay);
             return;
         }
         ArenaSkinController.Instance?.UpdateArenaSkin(num);

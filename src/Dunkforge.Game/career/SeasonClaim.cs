@@ -20,14 +20,14 @@ public static class SeasonClaim
         var prize = SeasonPrizes.RecordedResult() is { } r ? SeasonPrizes.ForPosition(r.Position) : null;
         if (prize is not { } p)
         {
-            SavedStoreHelper.Transaction(() => SavedStoreHelper.SetInt(SeasonKeys.SHOW_USER_SEASON_RESULTS, 0, true));
+            SavedStoreHelper.Transaction(() => SavedStoreHelper.SetInt(SeasonKeys.SHOW_USER_SEASON_RESULTS, 0));
             return null;
         }
         bool paid = Currency.PayOnce(
             () =>
             {
                 if (!SeasonPrizes.ResultWaiting()) return false;
-                SavedStoreHelper.SetInt(SeasonKeys.SHOW_USER_SEASON_RESULTS, 0, true);
+                SavedStoreHelper.SetInt(SeasonKeys.SHOW_USER_SEASON_RESULTS, 0);
                 return true;
             },
             () => { Grant(p); return true; });

@@ -105,14 +105,14 @@ public class Tournament
 
     public void SetCurrentRound(int round)
     {
-        SavedStoreHelper.SetInt(TOURNAMENT_CURRENT_ROUND_KEY + num, round, true);
+        SavedStoreHelper.SetInt(TOURNAMENT_CURRENT_ROUND_KEY + num, round);
         currentRound = round;
     }
 
     public bool LostLastAttempt() => SavedStoreHelper.GetInt(TOURNAMENT_LOST_LAST_ATTEMPT + num) == 1;
-    public void SetLostLastAttempt(bool b) => SavedStoreHelper.SetInt(TOURNAMENT_LOST_LAST_ATTEMPT + num, b ? 1 : 0, true);
+    public void SetLostLastAttempt(bool b) => SavedStoreHelper.SetInt(TOURNAMENT_LOST_LAST_ATTEMPT + num, b ? 1 : 0);
     public bool ReigningChamp() => SavedStoreHelper.GetInt(TOURNAMENT_REIGNING_CHAMP + num) == 1;
-    public void SetReigningChamp(bool b) => SavedStoreHelper.SetInt(TOURNAMENT_REIGNING_CHAMP + num, b ? 1 : 0, true);
+    public void SetReigningChamp(bool b) => SavedStoreHelper.SetInt(TOURNAMENT_REIGNING_CHAMP + num, b ? 1 : 0);
 
     /// <summary>
     /// Records the user's bracket game (p1 is the user) and simulates the rest of the round. A loss (or forfeit)
@@ -146,7 +146,7 @@ public class Tournament
         });
     }
 
-    void SetSlotScore(int slot, int score) => SavedStoreHelper.SetInt(CareerKeys.GameScore(num, slot), score, true);
+    void SetSlotScore(int slot, int score) => SavedStoreHelper.SetInt(CareerKeys.GameScore(num, slot), score);
 
     /// <summary>
     /// Writes the slot scores of a round: the user's game, and random scores for the games that the result decides.
@@ -310,7 +310,7 @@ public class Tournament
     }
 
     /// <summary>Saves round 1 without changing <see cref="currentRound"/>.</summary>
-    public void PersistToRoundOne() => SavedStoreHelper.SetInt(TOURNAMENT_CURRENT_ROUND_KEY + num, 1, true);
+    public void PersistToRoundOne() => SavedStoreHelper.SetInt(TOURNAMENT_CURRENT_ROUND_KEY + num, 1);
 
     /// <summary>Seconds since the first-attempt wait started; 0 when it has not.</summary>
     public int GetSecondsWaited(long ts)
@@ -338,6 +338,6 @@ public class Tournament
     public void CompleteTournament()
     {
         completed = true;
-        SavedStoreHelper.SetInt(TOURNAMENT_COMPLETED_KEY + num, Saturating.AddCount(Tournaments.GetNumCompletions(num), 1), true);
+        SavedStoreHelper.SetInt(TOURNAMENT_COMPLETED_KEY + num, Saturating.AddCount(Tournaments.GetNumCompletions(num), 1));
     }
 }

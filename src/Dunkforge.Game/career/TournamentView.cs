@@ -98,7 +98,7 @@ public class TournamentView : Component, IBackHandler
     protected override void Started()
     {
         // A listener left at 0 while sound is on would make the whole menu silent.
-        if (SavedStoreHelper.GetInt("SOUND_OFF") != 1 && Host.Audio.MasterVolume <= 0f) Host.Audio.MasterVolume = 1f;
+        if (SavedStoreHelper.GetInt(SoundKeys.SOUND_OFF) != 1 && Host.Audio.MasterVolume <= 0f) Host.Audio.MasterVolume = 1f;
         started = true;
     }
 

@@ -109,7 +109,7 @@ public partial class Tournaments : Component
     }
 
     public static int GetCurrentTournamentNum() => SavedStoreHelper.GetInt(CareerKeys.TOURNAMENT_CURRENT_NUM);
-    public static void SetCurrentTournamentNum(int n) => SavedStoreHelper.SetInt(CareerKeys.TOURNAMENT_CURRENT_NUM, n, true);
+    public static void SetCurrentTournamentNum(int n) => SavedStoreHelper.SetInt(CareerKeys.TOURNAMENT_CURRENT_NUM, n);
 
     /// <summary>The saved round as stored (0 when absent).</summary>
     public static int GetCurrentRound(int num) => SavedStoreHelper.GetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + num);

@@ -79,13 +79,13 @@ public sealed class BallCatcher : Component
         pc.GetBall();
         switch (part)
         {
-            case CatchPart.Low: pc.anim?.SetTrigger("PickupBall"); break;
+            case CatchPart.Low: pc.anim?.SetTrigger(PlayerAnimParams.PickupBall); break;
             case CatchPart.Middle:
-                pc.anim?.SetTrigger("PickupBallMiddle");
+                pc.anim?.SetTrigger(PlayerAnimParams.PickupBallMiddle);
                 if (userRebound && !pc.grounded) VoiceOvers.GetInstance()?.PlayGetsRebound();
                 break;
             default:
-                if (pc.grounded) pc.anim?.SetTrigger("CatchOnGround");
+                if (pc.grounded) pc.anim?.SetTrigger(PlayerAnimParams.CatchOnGround);
                 else if (userRebound) VoiceOvers.GetInstance()?.PlayGetsRebound();
                 break;
         }
@@ -106,7 +106,7 @@ public sealed class BallCatcher : Component
         handler.BallStolen();
         court?.ballVisual.ShortFlicker();
         pc.GetBall();
-        pc.anim?.SetTrigger("PickupBall");
+        pc.anim?.SetTrigger(PlayerAnimParams.PickupBall);
         GameSounds.GetInstance()?.Play_chime_2_beeps();
         VoiceOvers.GetInstance()?.PlayStolen(!pc.isComputer, Female);
         GameVibrations.Instance()?.PlayStolen();

@@ -35,11 +35,11 @@ public static class ShootingBench
     public static List<Row> Run(int shotsPerCell, int seed = 7, int? fixedDraw = null, float? jump = null)
     {
         var host = Benchmarks.NewHost(seed);
-        host.Store.SetInt("NUM_SESSIONS", 9);
+        host.Store.SetInt(EconomyKeys.NUM_SESSIONS, 9);
         host.Store.SetString(TeamDetails.TEAM_NAME_KEY, "Hawks");
         GameApp.Start(host);
-        for (int i = 0; i < 3600 && host.Scenes.Current != "MainUI"; i++) host.Tick(1f / 60f);
-        host.Scenes.LoadNow("PracticeCourt");
+        for (int i = 0; i < 3600 && host.Scenes.Current != SceneNames.MainUI; i++) host.Tick(1f / 60f);
+        host.Scenes.LoadNow(SceneNames.PracticeCourt);
         for (int i = 0; i < 3; i++) host.Tick(1f / 60f);
         var court = host.FindComponent<CourtPieces>() ?? throw new InvalidOperationException("the court did not build");
         var practice = host.FindComponent<PracticeCourt>()!;

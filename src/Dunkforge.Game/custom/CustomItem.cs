@@ -25,13 +25,13 @@ public sealed class CustomItem
         owned = true;
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(OwnedKey, 1, true);
-            SavedStoreHelper.SetInt(CustomKeys.NEW_CUSTOM_ITEM, 1, false);
+            SavedStoreHelper.SetInt(OwnedKey, 1);
+            SavedStoreHelper.SetInt(CustomKeys.NEW_CUSTOM_ITEM, 1);
         });
     }
 
     /// <summary>Equips the item for its kind.</summary>
-    public void SetToActive(bool saveRemote) => SavedStoreHelper.SetInt(ActiveKey(type), num, saveRemote);
+    public void SetToActive() => SavedStoreHelper.SetInt(ActiveKey(type), num);
 
     public override string ToString() => $"item {type}/{num} tier {goldValue} colours {color}/{overlayColor} sprite {overlaySprite}{(owned ? " owned" : "")}";
 }

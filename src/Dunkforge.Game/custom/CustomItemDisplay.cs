@@ -45,8 +45,8 @@ public sealed class CustomItemDisplay : Component
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(NEW_CUSTOM_ITEM, 0, false);
-            SavedStoreHelper.SetInt(SHOWED_CUSTOMIZE_SCREEN, 1, false);
+            SavedStoreHelper.SetInt(NEW_CUSTOM_ITEM, 0);
+            SavedStoreHelper.SetInt(SHOWED_CUSTOMIZE_SCREEN, 1);
         });
         SetType(currentItemType);
     }

@@ -41,7 +41,7 @@ public static class HolidayCalendar
     public static HolidayType Refresh(long timestamp)
     {
         var h = Resolve(SavedStoreHelper.GetInt(HOLIDAY_OVERRIDE), timestamp);
-        if (SavedStoreHelper.GetInt(CURRENT_HOLIDAY) != (int)h) SavedStoreHelper.SetInt(CURRENT_HOLIDAY, (int)h, false);
+        if (SavedStoreHelper.GetInt(CURRENT_HOLIDAY) != (int)h) SavedStoreHelper.SetInt(CURRENT_HOLIDAY, (int)h);
         return h;
     }
 

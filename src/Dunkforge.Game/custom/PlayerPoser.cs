@@ -37,26 +37,26 @@ public sealed class PlayerPoser : Component
     /// <summary>The state the parameters ask for (the trigger-led states hold until they have played).</summary>
     public static PoseState Desired(Animator a)
     {
-        bool ground = a.GetBool("Ground"), ball = a.GetBool("HasBall");
-        float speed = MathF.Abs(a.GetFloat("Speed"));
-        if (a.GetBool("GameOver")) return ground ? PoseState.GameOver : PoseState.Celebrate;
+        bool ground = a.GetBool(PlayerAnimParams.Ground), ball = a.GetBool(PlayerAnimParams.HasBall);
+        float speed = MathF.Abs(a.GetFloat(PlayerAnimParams.Speed));
+        if (a.GetBool(PlayerAnimParams.GameOver)) return ground ? PoseState.GameOver : PoseState.Celebrate;
         if (!ground)
         {
-            if (a.GetBool("ShootingBall")) return PoseState.Release;
-            if (ball && a.GetBool("WindingUp")) return a.GetBool("LastShotWasLayup") ? PoseState.Layup : PoseState.JumpShot;
+            if (a.GetBool(PlayerAnimParams.ShootingBall)) return PoseState.Release;
+            if (ball && a.GetBool(PlayerAnimParams.WindingUp)) return a.GetBool(PlayerAnimParams.LastShotWasLayup) ? PoseState.Layup : PoseState.JumpShot;
             return ball ? PoseState.AirBall : PoseState.Jump;
         }
-        if (a.GetBool("Springing")) return PoseState.Crouch;
+        if (a.GetBool(PlayerAnimParams.Springing)) return PoseState.Crouch;
         if (ball)
         {
-            if (a.GetBool("WindingUp")) return a.GetBool("LastShotWasLayup") ? PoseState.Layup : PoseState.WindUp;
-            if (a.GetBool("StepBack")) return PoseState.StepBack;
-            if (a.GetBool("WindingUpFirstDribble")) return PoseState.WindUpDribble;
-            if (a.GetBool("HasTripleThreat") && speed < 0.3f) return PoseState.TripleThreat;
+            if (a.GetBool(PlayerAnimParams.WindingUp)) return a.GetBool(PlayerAnimParams.LastShotWasLayup) ? PoseState.Layup : PoseState.WindUp;
+            if (a.GetBool(PlayerAnimParams.StepBack)) return PoseState.StepBack;
+            if (a.GetBool(PlayerAnimParams.WindingUpFirstDribble)) return PoseState.WindUpDribble;
+            if (a.GetBool(PlayerAnimParams.HasTripleThreat) && speed < 0.3f) return PoseState.TripleThreat;
             return PoseState.Dribble;
         }
-        if (a.GetBool("ShootingBall")) return PoseState.Release;
-        if (a.GetBool("IsDefending")) return PoseState.Defending;
+        if (a.GetBool(PlayerAnimParams.ShootingBall)) return PoseState.Release;
+        if (a.GetBool(PlayerAnimParams.IsDefending)) return PoseState.Defending;
         return speed > 0.3f ? PoseState.Run : PoseState.Idle;
     }
 
@@ -99,22 +99,22 @@ public sealed class PlayerPoser : Component
                 if (from == to) continue;
                 var f = from; var tt = to;
                 // A dunk holds its pose for the whole flight; the rim hang (a trigger) or the landing ends it.
-                animator.AddTransition(from.ToString(), to.ToString(), a => a.StateTime >= MinTime(f) && (f != PoseState.Dunk || a.GetBool("Ground")) && DesiredNow(a) == tt);
+                animator.AddTransition(from.ToString(), to.ToString(), a => a.StateTime >= MinTime(f) && (f != PoseState.Dunk || a.GetBool(PlayerAnimParams.Ground)) && DesiredNow(a) == tt);
             }
-        animator.AddTriggerTransition(null, PoseState.Dunk.ToString(), "StartDunk");
-        animator.AddTriggerTransition(null, PoseState.RimHang.ToString(), "CompleteDunk");
-        animator.AddTriggerTransition(null, PoseState.Pickup.ToString(), "PickupBall");
-        animator.AddTriggerTransition(null, PoseState.Pickup.ToString(), "PickupBallMiddle");
-        animator.AddTriggerTransition(null, PoseState.Pickup.ToString(), "CatchOnGround");
+        animator.AddTriggerTransition(null, PoseState.Dunk.ToString(), PlayerAnimParams.StartDunk);
+        animator.AddTriggerTransition(null, PoseState.RimHang.ToString(), PlayerAnimParams.CompleteDunk);
+        animator.AddTriggerTransition(null, PoseState.Pickup.ToString(), PlayerAnimParams.PickupBall);
+        animator.AddTriggerTransition(null, PoseState.Pickup.ToString(), PlayerAnimParams.PickupBallMiddle);
+        animator.AddTriggerTransition(null, PoseState.Pickup.ToString(), PlayerAnimParams.CatchOnGround);
     }
 
     void Pose(PoseState s, Animator a, float t)
     {
-        float speed = MathF.Abs(a.GetFloat("Speed"));
+        float speed = MathF.Abs(a.GetFloat(PlayerAnimParams.Speed));
         float dt = Time.DeltaTime;
         runPhase += dt * (4f + speed * 1.6f);
         float sw = MathF.Sin(runPhase), bob = MathF.Abs(MathF.Cos(runPhase));
-        float vS = a.GetFloat("vSpeed");
+        float vS = a.GetFloat(PlayerAnimParams.vSpeed);
         switch (s)
         {
             case PoseState.Idle:

@@ -17,5 +17,5 @@ public sealed class AchievementsManager
 
     public void FullyUpgradedPlayer() => GameApp.Log.Info("AchievementsManager: a player is fully upgraded");
 
-    static void Count(string key) => GameApp.Store.SetInt(key, Saturating.AddCount(GameApp.Store.GetInt(key), 1));
+    static void Count(string key) => SavedStoreHelper.SetInt(key, Saturating.AddCount(SavedStoreHelper.GetInt(key), 1));
 }

@@ -151,8 +151,8 @@ public sealed class BonusReward : Component
         {
             int offered = SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARDS_OFFERED);
             offer = SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARD_PAID) < offered ? offered : offered + 1;
-            SavedStoreHelper.SetInt(CoachKeys.BONUS_REWARDS_OFFERED, offer, true);
-            SavedStoreHelper.SetInt(CoachKeys.BONUS_REWARD_WINS, Stats.GetNumWins(), true);
+            SavedStoreHelper.SetInt(CoachKeys.BONUS_REWARDS_OFFERED, offer);
+            SavedStoreHelper.SetInt(CoachKeys.BONUS_REWARD_WINS, Stats.GetNumWins());
         });
         bag?.SetActive(false);
         cash?.SetActive(false);
@@ -188,7 +188,7 @@ public sealed class BonusReward : Component
         {
             if (offer <= 0 || SavedStoreHelper.GetInt(CoachKeys.BONUS_REWARD_PAID) >= offer) return;
             pay();
-            SavedStoreHelper.SetInt(CoachKeys.BONUS_REWARD_PAID, offer, true);
+            SavedStoreHelper.SetInt(CoachKeys.BONUS_REWARD_PAID, offer);
             paid = true;
         });
         return paid;

@@ -90,7 +90,7 @@ public static class CoachRewards
             WatchVideoButton.LogVideoView("COACH_REWARD");
             GiveReward(reward1);
             GiveReward(reward2);
-            SavedStoreHelper.SetInt(CoachKeys.COACH_REWARD_PAID, offer, true);
+            SavedStoreHelper.SetInt(CoachKeys.COACH_REWARD_PAID, offer);
             paid = true;
         });
         return paid;

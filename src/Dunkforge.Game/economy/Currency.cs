@@ -30,7 +30,7 @@ public static class Currency
         SavedStoreHelper.Transaction(() =>
         {
             balance = Saturating.Add(GetCurrentCash(), amount);
-            SavedStoreHelper.SetInt(CASH_KEY, balance, true);
+            SavedStoreHelper.SetInt(CASH_KEY, balance);
             RevenueTracker.AddedCash(amount, method);
         });
         return balance;
@@ -42,7 +42,7 @@ public static class Currency
         if (amount < 0) return false;
         int balance = GetCurrentCash();
         if (balance < amount) return false;
-        SavedStoreHelper.SetInt(CASH_KEY, balance - amount, true);
+        SavedStoreHelper.SetInt(CASH_KEY, balance - amount);
         return true;
     }
 
@@ -55,7 +55,7 @@ public static class Currency
         SavedStoreHelper.Transaction(() =>
         {
             balance = Saturating.Add(GetCurrentGold(), amount);
-            SavedStoreHelper.SetInt(GOLD_KEY, balance, true);
+            SavedStoreHelper.SetInt(GOLD_KEY, balance);
             RevenueTracker.AddedGold(amount, method);
         });
         return balance;
@@ -73,7 +73,7 @@ public static class Currency
         SavedStoreHelper.Transaction(() =>
         {
             if (!IsPlausibleGoldBalance(balance)) LogFraudulentUser("SpendGold");
-            SavedStoreHelper.SetInt(GOLD_KEY, balance - amount, true);
+            SavedStoreHelper.SetInt(GOLD_KEY, balance - amount);
         });
         return true;
     }
@@ -90,7 +90,7 @@ public static class Currency
         SavedStoreHelper.Transaction(() =>
         {
             balance = Saturating.Add(GetNumPegchutes(), amount);
-            SavedStoreHelper.SetInt(PEGCHUTES_KEY, balance, true);
+            SavedStoreHelper.SetInt(PEGCHUTES_KEY, balance);
             RevenueTracker.AddedPegchutes(amount, method);
         });
         return balance;
@@ -101,7 +101,7 @@ public static class Currency
     {
         int balance = GetNumPegchutes();
         if (balance <= 0) return false;
-        SavedStoreHelper.SetInt(PEGCHUTES_KEY, balance - 1, true);
+        SavedStoreHelper.SetInt(PEGCHUTES_KEY, balance - 1);
         return true;
     }
 
@@ -111,7 +111,7 @@ public static class Currency
     public static int AddXp(int amount)
     {
         int xp = Saturating.AddCount(GetCurrentXp(), amount);
-        SavedStoreHelper.SetInt(XP_KEY, xp, true);
+        SavedStoreHelper.SetInt(XP_KEY, xp);
         return xp;
     }
 
@@ -121,7 +121,7 @@ public static class Currency
         if (amount < 0) return false;
         int xp = GetCurrentXp();
         if (xp < amount) return false;
-        SavedStoreHelper.SetInt(XP_KEY, xp - amount, true);
+        SavedStoreHelper.SetInt(XP_KEY, xp - amount);
         return true;
     }
 
@@ -164,7 +164,7 @@ public static class Currency
     {
         if (SavedStoreHelper.GetInt(IS_FRAUDULENT_USER_KEY) != 0) return;
         GameApp.Log.Info("Currency: balance judged implausible by " + detectedBy);
-        SavedStoreHelper.SetInt(IS_FRAUDULENT_USER_KEY, 1, true);
+        SavedStoreHelper.SetInt(IS_FRAUDULENT_USER_KEY, 1);
     }
 
     /// <summary>

@@ -284,7 +284,7 @@ public sealed class GameResults : Component
 
     public void CreateTabNotifications(int tNum)
     {
-        var queue = Find("NotificationQueue")?.GetComponent<NotificationQueue>();
+        var queue = Find(NotificationQueue.TAG)?.GetComponent<NotificationQueue>();
         if (queue != null && Stats.GetNumWins() == 4) queue.Add(100, Notification.TAB_STORE, 0);
     }
 
@@ -313,9 +313,9 @@ public sealed class GameResults : Component
 
     public void DestroyReplayCameras()
     {
-        var a = Find("ReplayCamera");
+        var a = Find(ReplayCamera.OBJECT_NAME);
         if (a != null) Destroy(a);
-        var b = Find("RecordCamera");
+        var b = Find(BasketballReplayRecorder.OBJECT_NAME);
         if (b != null) Destroy(b);
     }
 
@@ -408,7 +408,7 @@ public sealed class GameResults : Component
         }
         if (Currency.GetNumPegchutes() >= 1)
         {
-            Scenes.Load("Pegchute");
+            Scenes.Load(SceneNames.Pegchute);
             yield break;
         }
         if (intCompleted && (Random.Range(0, 100) > 74 || SavedStoreHelper.GetInt(EconomyKeys.NUM_INT_ADS) == 1))
@@ -420,7 +420,7 @@ public sealed class GameResults : Component
     }
 
     /// <summary>"NameTeam" while the team has no name, else the menu.</summary>
-    public static string NextMenuScene() => SavedStoreHelper.GetString(RosterKeys.TEAM_NAME) == "" ? "NameTeam" : "MainUI";
+    public static string NextMenuScene() => SavedStoreHelper.GetString(RosterKeys.TEAM_NAME) == "" ? SceneNames.NameTeam : SceneNames.MainUI;
 
     /// <summary>The remove-ads offer's way on.</summary>
     public void RemoveAdsContinueOnClick()

@@ -67,7 +67,7 @@ public static class IntArrayStore
     public static void DeleteIntArray(string key)
     {
         CheckKey(key);
-        GameApp.Store.DeleteKey(key);
+        SavedStoreHelper.DeleteKey(key);
     }
 
     static bool TryParse(string s, out int[] values)

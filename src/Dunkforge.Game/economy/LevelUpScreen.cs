@@ -65,7 +65,7 @@ public sealed class LevelUpScreen : Component
         leaving = true;
         gameSounds?.Play_one_dribble();
         gameSounds?.Play_dunk();
-        Scenes.Load(Currency.GetNumPegchutes() >= 1 ? "Pegchute" : "MainUI");
+        Scenes.Load(Currency.GetNumPegchutes() >= 1 ? SceneNames.Pegchute : SceneNames.MainUI);
     }
 
     static void SetText(UIText? t, string s)

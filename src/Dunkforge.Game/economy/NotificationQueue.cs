@@ -50,7 +50,6 @@ public sealed class NotificationQueue : Component
 
     protected override void Created()
     {
-        OnMessage("CheckForNotifications", CheckForNotifications);
         if (!KeepAsOnlyOne(TAG)) return;
         instance = this;
     }
@@ -102,7 +101,7 @@ public sealed class NotificationQueue : Component
     /// <summary>Turns due notifications into a pop-up or badges; only in the main menu.</summary>
     public void CheckForNotifications()
     {
-        if (Scenes.Current != "MainUI") return;
+        if (Scenes.Current != SceneNames.MainUI) return;
         LoadIfNeeded();
         sessionVars ??= SessionVars.GetInstance();
         if (sessionVars == null) return;

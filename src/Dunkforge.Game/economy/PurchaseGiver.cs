@@ -28,8 +28,6 @@ public static class PurchaseGiver
         new(".goldpack4xbonusoffer", Gold: 80, Usd: 2, Cash: 100000, BonusFactor: 4),
         new(".goldpack5xbonusoffer", Gold: 500, Usd: 6, Cash: 100000, BonusFactor: 5),
     };
-    /// <summary>The deals' prices in dollars, by deal number (what each deal holds is <see cref="DealPack"/>'s).</summary>
-    public static readonly int[] dealUsd = { 10, 20 };
     public static readonly PegchutesPack[] PegchutesPacks = { new(".pegchutes15", Pegchutes: 15, Usd: 5), new(".pegchutes5", Pegchutes: 5, Usd: 2) };
     public const int REMOVE_ADS_USD = 2, REMOVE_ADS_GOLD = 100;
 
@@ -84,12 +82,12 @@ public static class PurchaseGiver
     /// <summary>The deal's player and supplies with its price; a deal granted before is not granted or recorded again.</summary>
     public static bool RecieveDeal(int dealNum)
     {
-        if (dealNum < 0 || dealNum >= dealUsd.Length) return false;
+        if (dealNum < 0 || dealNum >= DealPack.Packages.Length) return false;
         bool granted = false;
         SavedStoreHelper.Transaction(() =>
         {
             granted = DealPack.RecievedDeal(dealNum);
-            if (granted) LogPurchase("RecieveDeal", 1, dealNum, dealUsd[dealNum]);
+            if (granted) LogPurchase("RecieveDeal", 1, dealNum, DealPack.Packages[dealNum].Usd);
         });
         return true;
     }
@@ -100,7 +98,7 @@ public static class PurchaseGiver
         SavedStoreHelper.Transaction(() =>
         {
             if (SavedStoreHelper.GetInt(PurchaseKeys.IAP_ADS_REMOVED) == 1) return;
-            SavedStoreHelper.SetInt(PurchaseKeys.IAP_ADS_REMOVED, 1, true);
+            SavedStoreHelper.SetInt(PurchaseKeys.IAP_ADS_REMOVED, 1);
             Currency.AddGold(REMOVE_ADS_GOLD, "iap");
             LogPurchase("RemoveAds", REMOVE_ADS_GOLD, 0, REMOVE_ADS_USD);
         });
@@ -113,7 +111,7 @@ public static class PurchaseGiver
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(PurchaseKeys.NUM_PURCHASES, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_PURCHASES), 1), true);
+            SavedStoreHelper.SetInt(PurchaseKeys.NUM_PURCHASES, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_PURCHASES), 1));
             RecordSpendingInfoInUsd(usd);
         });
         GameApp.Log.Info($"Purchase: {eventName} pack {pkgNum} amount {amt} usd {usd}");
@@ -121,12 +119,12 @@ public static class PurchaseGiver
 
     public static void RecordSpendingInfoInUsd(int usd)
     {
-        if (SavedStoreHelper.GetInt(PurchaseKeys.IAP_BIGGEST_IN_USD) < usd) SavedStoreHelper.SetInt(PurchaseKeys.IAP_BIGGEST_IN_USD, usd, true);
-        SavedStoreHelper.SetInt(PurchaseKeys.IAP_TOTAL_IN_USD, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.IAP_TOTAL_IN_USD), usd), true);
-        SavedStoreHelper.SetString(PurchaseKeys.IAP_HISTORY_IN_USD, SavedStoreHelper.GetString(PurchaseKeys.IAP_HISTORY_IN_USD) + usd.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", ", true);
-        SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_IN_USD, usd, true);
+        if (SavedStoreHelper.GetInt(PurchaseKeys.IAP_BIGGEST_IN_USD) < usd) SavedStoreHelper.SetInt(PurchaseKeys.IAP_BIGGEST_IN_USD, usd);
+        SavedStoreHelper.SetInt(PurchaseKeys.IAP_TOTAL_IN_USD, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.IAP_TOTAL_IN_USD), usd));
+        SavedStoreHelper.SetString(PurchaseKeys.IAP_HISTORY_IN_USD, SavedStoreHelper.GetString(PurchaseKeys.IAP_HISTORY_IN_USD) + usd.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", ");
+        SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_IN_USD, usd);
         SavedStoreHelper.SetLong(PurchaseKeys.IAP_MOST_RECENT_TIMESTAMP, SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong(SeasonKeys.LAST_RECORDED_TIMESTAMP));
-        SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_NUMGAMES, Stats.GetNumWins() + Stats.GetNumLosses(), true);
+        SavedStoreHelper.SetInt(PurchaseKeys.IAP_MOST_RECENT_NUMGAMES, Stats.GetNumWins() + Stats.GetNumLosses());
     }
 
     public static bool IsPayer() => SavedStoreHelper.GetInt(PurchaseKeys.NUM_PURCHASES) > 0;

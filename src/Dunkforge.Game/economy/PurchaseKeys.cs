@@ -25,6 +25,4 @@ public static class PurchaseKeys
     public const string NUM_VIDEO_ADS = "NUM_VIDEO_ADS";
     /// <summary>Prefix of a store transaction already granted: "IAP_GRANTED_" + transaction id holds its product.</summary>
     public const string IAP_GRANTED = "IAP_GRANTED_";
-    /// <summary>Developer switch that keeps payer-only screens visible (read only).</summary>
-    public const string DEVMODE = "DEVMODE";
 }

@@ -14,7 +14,7 @@ public static class RevenueTracker
     public static void AddedStandardBags(int amount, string method) => Track(STANDARD_BAGS_COLLECTED + method, amount);
 
     /// <summary>Adds <paramref name="amount"/> to any integer key; a tally stops at the ends of the int range.</summary>
-    public static void Track(string key, int amount) => SavedStoreHelper.SetInt(key, Saturating.Add(SavedStoreHelper.GetInt(key), amount), true);
+    public static void Track(string key, int amount) => SavedStoreHelper.SetInt(key, Saturating.Add(SavedStoreHelper.GetInt(key), amount));
 
     public static void OpenedPremiumBag() => Track(EconomyKeys.PREMIUM_BAGS_OPENED, 1);
     public static void OpenedDailyBag() => Track(EconomyKeys.DAILY_BAGS_OPENED, 1);

@@ -119,7 +119,7 @@ public class SelectPowerupsScreen : Component
         }
         else selectPowerupsMsg?.SetActive(mustUseAllPowerups);
         if (Stats.GetNumWins() == 0 && !arrowShown) hintArrows[NUM_POWERUPS]?.SetActive(true);
-        matchup?.Object.SendMessage("ShowComparison");
+        matchup?.ShowComparison();
     }
 
     /// <summary>Switches power-up <paramref name="type"/> on or off.</summary>
@@ -152,7 +152,7 @@ public class SelectPowerupsScreen : Component
         {
             if (!canStartGame) yield break;
             foreach (var a in hintArrows) a?.SetActive(false);
-            matchup?.Object.SendMessage("StartMatch");
+            matchup?.StartMatch();
             yield break;
         }
         foreach (var a in hintArrows)

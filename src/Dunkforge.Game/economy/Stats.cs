@@ -68,36 +68,36 @@ public static class Stats
     /// <summary>Counts a live-event game (live events are not added to the lifetime totals).</summary>
     public static void PlayedLiveEvent() => Add(EconomyKeys.NUM_LIVE_EVENTS, 1);
 
-    static void Add(string key, int n) => SavedStoreHelper.SetInt(key, Saturating.AddCount(SavedStoreHelper.GetInt(key), n), true);
+    static void Add(string key, int n) => SavedStoreHelper.SetInt(key, Saturating.AddCount(SavedStoreHelper.GetInt(key), n));
 
     public static int GetNumSessions() => SavedStoreHelper.GetInt(EconomyKeys.NUM_SESSIONS);
-    public static void SetNumSessions(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_SESSIONS, num, true);
+    public static void SetNumSessions(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_SESSIONS, num);
     public static int GetNumWins() => SavedStoreHelper.GetInt(EconomyKeys.NUM_WINS);
-    public static void SetNumWins(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_WINS, num, true);
+    public static void SetNumWins(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_WINS, num);
     public static int GetNumLosses() => SavedStoreHelper.GetInt(EconomyKeys.NUM_LOSSES);
-    public static void SetNumLosses(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_LOSSES, num, true);
+    public static void SetNumLosses(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_LOSSES, num);
     public static int GetNumShots() => SavedStoreHelper.GetInt(EconomyKeys.NUM_SHOTS);
-    public static void SetNumShots(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_SHOTS, num, true);
+    public static void SetNumShots(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_SHOTS, num);
     public static int GetNumMakes() => SavedStoreHelper.GetInt(EconomyKeys.NUM_MAKES);
-    public static void SetNumMakes(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_MAKES, num, true);
+    public static void SetNumMakes(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_MAKES, num);
     public static int GetNum3PtShots() => SavedStoreHelper.GetInt(EconomyKeys.NUM_3PTSHOTS);
-    public static void SetNum3PtShots(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_3PTSHOTS, num, true);
+    public static void SetNum3PtShots(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_3PTSHOTS, num);
     public static int GetNum3PtMakes() => SavedStoreHelper.GetInt(EconomyKeys.NUM_3PTMAKES);
-    public static void SetNum3PtMakes(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_3PTMAKES, num, true);
+    public static void SetNum3PtMakes(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_3PTMAKES, num);
     public static int GetNumPoints() => SavedStoreHelper.GetInt(EconomyKeys.NUM_POINTS);
-    public static void SetNumPoints(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_POINTS, num, true);
+    public static void SetNumPoints(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_POINTS, num);
     public static int GetNumRebounds() => SavedStoreHelper.GetInt(EconomyKeys.NUM_REBOUNDS);
-    public static void SetNumRebounds(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_REBOUNDS, num, true);
+    public static void SetNumRebounds(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_REBOUNDS, num);
     public static int GetNumBlocks() => SavedStoreHelper.GetInt(EconomyKeys.NUM_BLOCKS);
-    public static void SetNumBlocks(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_BLOCKS, num, true);
+    public static void SetNumBlocks(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_BLOCKS, num);
     public static int GetNumSteals() => SavedStoreHelper.GetInt(EconomyKeys.NUM_STEALS);
-    public static void SetNumSteals(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_STEALS, num, true);
+    public static void SetNumSteals(int num) => SavedStoreHelper.SetInt(EconomyKeys.NUM_STEALS, num);
     public static int GetNumSeconds() => SavedStoreHelper.GetInt(EconomyKeys.NUM_SECONDS);
 
     /// <summary>Writes the lifetime seconds and counts one more game whose seconds were recorded.</summary>
     public static void SetNumSeconds(int num)
     {
-        SavedStoreHelper.SetInt(EconomyKeys.NUM_SECONDS, num, true);
+        SavedStoreHelper.SetInt(EconomyKeys.NUM_SECONDS, num);
         Add(EconomyKeys.NUM_GAME_SECONDS_RECORDED, 1);
     }
 
@@ -111,9 +111,9 @@ public static class Stats
     public static void AddGameToWinStreak()
     {
         int streak = Saturating.AddCount(GetWinStreak(), 1);
-        SavedStoreHelper.SetInt(EconomyKeys.WIN_STREAK, streak, true);
-        if (GetBestWinStreak() < streak) SavedStoreHelper.SetInt(EconomyKeys.WIN_STREAK_BEST, streak, true);
+        SavedStoreHelper.SetInt(EconomyKeys.WIN_STREAK, streak);
+        if (GetBestWinStreak() < streak) SavedStoreHelper.SetInt(EconomyKeys.WIN_STREAK_BEST, streak);
     }
 
-    public static void ResetWinStreak() => SavedStoreHelper.SetInt(EconomyKeys.WIN_STREAK, 0, true);
+    public static void ResetWinStreak() => SavedStoreHelper.SetInt(EconomyKeys.WIN_STREAK, 0);
 }

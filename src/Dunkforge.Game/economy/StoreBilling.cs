@@ -58,7 +58,7 @@ public static class StoreBilling
                 if (SavedStoreHelper.GetString(mark).Length > 0) return;
                 // A restore on a save that never had the product brings back what lasts, not what was spent.
                 if (!(report.Restored ? GiveEntitlement(product) : Give(product))) throw new GrantRefused();
-                SavedStoreHelper.SetString(mark, product.Id, true);
+                SavedStoreHelper.SetString(mark, product.Id);
                 firstTime = true;
             });
         }
@@ -70,7 +70,7 @@ public static class StoreBilling
         // While the save cannot be written the grant (and its mark) live only in memory: the store must keep the
         // transaction, so a crash or an exit before the save works again grants it at the next start. The mark in
         // memory keeps a second report in this run from granting it twice.
-        bool durable = GameApp.Store.WriteProblem == null;
+        bool durable = SavedStoreHelper.WriteProblem == null;
         if (!durable) GameApp.Log.Info("Store report granted but not yet saved, kept pending until the save can be written: " + product.Id);
         if (firstTime || report.Restored)
         {
@@ -90,12 +90,12 @@ public static class StoreBilling
         switch (p.Kind)
         {
             case ProductKind.RemoveAds:
-                SavedStoreHelper.SetInt(PurchaseKeys.IAP_ADS_REMOVED, 1, true);
+                SavedStoreHelper.SetInt(PurchaseKeys.IAP_ADS_REMOVED, 1);
                 return true;
             case ProductKind.Deal:
                 if (SavedStoreHelper.GetInt(DealPack.PURCHASED_DEAL + p.Num) == 1) return true;
-                Players.RecieveStarterFromDeal(false, DealPack.dealPlayers[p.Num]);
-                SavedStoreHelper.SetInt(DealPack.PURCHASED_DEAL + p.Num, 1, true);
+                Players.RecieveStarterFromDeal(false, DealPack.Packages[p.Num].Player);
+                SavedStoreHelper.SetInt(DealPack.PURCHASED_DEAL + p.Num, 1);
                 return true;
             default:
                 return Give(p);

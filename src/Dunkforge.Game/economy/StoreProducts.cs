@@ -38,8 +38,8 @@ public static class StoreProducts
             yield return new ProductInfo(GoldPackId(i), ProductKind.GoldPack, i, PurchaseGiver.GoldPacks[i].Usd, "STORE GOLD PACK");
             yield return new ProductInfo(GoldAndCashPackId(i), ProductKind.GoldAndCashPack, i, PurchaseGiver.GoldPacks[i].Usd, "STORE GOLD AND CASH PACK");
         }
-        for (int i = 0; i < DealPack.productIds.Length; i++)
-            yield return new ProductInfo(DealPack.productIds[i], ProductKind.Deal, i, PurchaseGiver.dealUsd[i], DealPack.titles[i]);
+        for (int i = 0; i < DealPack.Packages.Length; i++)
+            yield return new ProductInfo(DealPack.Packages[i].ProductId, ProductKind.Deal, i, DealPack.Packages[i].Usd, DealPack.Packages[i].Title);
         for (int i = 0; i < PurchaseGiver.PegchutesPacks.Length; i++)
             yield return new ProductInfo(PegchutesPackId(i), ProductKind.PegchutesPack, i, PurchaseGiver.PegchutesPacks[i].Usd, "STORE PEGCHUTES PACK");
         yield return new ProductInfo(RemoveAdsId, ProductKind.RemoveAds, 0, PurchaseGiver.REMOVE_ADS_USD, "STORE REMOVE ADS");

@@ -28,7 +28,7 @@ public static class Supplies
     public static int AddItem(int type, int amount)
     {
         int total = Saturating.AddCount(GetItemAmount(type), amount);
-        SavedStoreHelper.SetInt(ITEM_KEY + type, total, true);
+        SavedStoreHelper.SetInt(ITEM_KEY + type, total);
         return total;
     }
 
@@ -38,7 +38,7 @@ public static class Supplies
         if (amount < 0) return false;
         int held = GetItemAmount(type);
         if (held < amount) return false;
-        SavedStoreHelper.SetInt(ITEM_KEY + type, held - amount, true);
+        SavedStoreHelper.SetInt(ITEM_KEY + type, held - amount);
         return true;
     }
 

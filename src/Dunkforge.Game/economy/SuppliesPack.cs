@@ -25,7 +25,8 @@ public class SuppliesPack : Component
     /// <summary>The wallet display to refresh after a purchase.</summary>
     public UIText? topNavBar;
     public SceneObject? getGoldButton;
-    public Component? timeoutScreen;
+    /// <summary>The time-out screen whose supply counts a purchase here refreshes (only inside a match).</summary>
+    public ISupplyAmountsView? timeoutScreen;
     public int currentType;
     public bool isFree;
     public bool claimedFree;
@@ -84,7 +85,7 @@ public class SuppliesPack : Component
             SavedStoreHelper.Transaction(() =>
             {
                 total = Supplies.AddItem(type, amount);
-                SavedStoreHelper.SetInt(Supplies.COLLECTED_FREE_KEY + type, 1, true);
+                SavedStoreHelper.SetInt(Supplies.COLLECTED_FREE_KEY + type, 1);
             });
             bought = true;
         }
@@ -113,13 +114,13 @@ public class SuppliesPack : Component
         sounds?.Play_thump_on_floor_2();
         isPurchasing = true;
         StartRoutine(UpdateButtonSupplyAmount(type, amount, total));
-        timeoutScreen?.Object.SendMessage("UpdateSupplyAmounts");
+        timeoutScreen?.UpdateSupplyAmounts();
         if (topNavBar != null) topNavBar.Text = Currency.FormatAmount(Currency.GetCurrentGold());
         if (isFree)
         {
             claimedFree = true;
             hintArrow?.SetActive(false);
-            Host.Find("NotificationQueue")?.SendMessage("CheckForNotifications");
+            Host.Find(NotificationQueue.TAG)?.GetComponent<NotificationQueue>()?.CheckForNotifications();
             // The sample is gone: from now on the card sells this kind for gold.
             isFree = false;
             claimedFree = false;

@@ -26,9 +26,12 @@ public sealed class WatchVideoButton : Component, ITimerCompleteHandler
 
     protected override void Created() => (amount, hours) = AmountAndHours(SavedStoreHelper.GetInt(PurchaseKeys.GOLD_VID));
 
-    /// <summary>Gold per video and hours between videos for the split test value g.</summary>
-    public static (int amount, int hours) AmountAndHours(int g) =>
-        g is >= 0 and <= 5 ? (new[] { 3, 5, 10 }[g % 3], g < 3 ? 1 : 4) : (3, 1);
+    /// <summary>Gold per video and hours between videos for the split test value g (see <see cref="FreeGoldVideos"/>).</summary>
+    public static (int amount, int hours) AmountAndHours(int g)
+    {
+        var offer = FreeGoldVideos.For(g);
+        return (offer.Gold, offer.Hours);
+    }
 
     static long Now() => SessionVars.instance?.currentTimestamp ?? SavedStoreHelper.GetLong(SeasonKeys.LAST_RECORDED_TIMESTAMP);
 
@@ -105,7 +108,7 @@ public sealed class WatchVideoButton : Component, ITimerCompleteHandler
     /// <summary>Counts one rewarded video watched to the end.</summary>
     public static void LogVideoView(string reward)
     {
-        SavedStoreHelper.SetInt(PurchaseKeys.NUM_VIDEO_ADS, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_VIDEO_ADS), 1), true);
+        SavedStoreHelper.SetInt(PurchaseKeys.NUM_VIDEO_ADS, Saturating.AddCount(SavedStoreHelper.GetInt(PurchaseKeys.NUM_VIDEO_ADS), 1));
         GameApp.Log.Info("Video view: " + reward);
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class GameController
         yield return Wait.Seconds(0.5f);
         // 5.
         Time.Speed = 0f;
-        string next = twoPlayerMode ? "MainUI" : "GameResults";
+        string next = twoPlayerMode ? SceneNames.MainUI : SceneNames.GameResults;
         if (loadScene != null) loadScene(next);
         else Scenes.Load(next);
     }

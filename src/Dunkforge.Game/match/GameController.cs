@@ -74,6 +74,8 @@ public sealed partial class GameController : Component
     public UIText?[] twoPlayerWinnerMsgs = new UIText?[2];
     public HalfTime? halfTime;
     public TimeoutScreen? timeoutScreen;
+    /// <summary>The on-screen controls, scaled by the camera's zoom (none without a live court).</summary>
+    public GameControls? gameControls;
     public SceneObject? hintMessage, hintMessageTopOfScreen;
     /// <summary>The messages on the bottom and the top hint box.</summary>
     public GameHints? hintBox, hintBoxTop;
@@ -277,7 +279,7 @@ public sealed partial class GameController : Component
         if (usedEntry) return;
         usedEntry = true;
         int left = Store.GetInt(MatchKeys.ENTRIES_REMAINING);
-        SavedStoreHelper.SetInt(MatchKeys.ENTRIES_REMAINING, Math.Max(0, left - 1), true);
+        SavedStoreHelper.SetInt(MatchKeys.ENTRIES_REMAINING, Math.Max(0, left - 1));
     }
 
     void StartCrowd()
@@ -288,7 +290,7 @@ public sealed partial class GameController : Component
     void SingleCamera()
     {
         court?.UseSplitCameras(false);
-        Host.Find("GameControls")?.SendMessage("AdjustGameControls");
+        gameControls?.AdjustGameControls();
     }
 
     public IEnumerator<Wait> NewPracticeGame()

@@ -39,7 +39,7 @@ public sealed class HalfTime : Component
         if (Time.Speed <= 0f) Time.Speed = 1f;
         yield return Wait.Realtime(0.85f);
         Log.Info("HalfTime.LogAd()");
-        SavedStoreHelper.SetInt(MatchKeys.NUM_HALFTIME_ADS, Saturating.AddCount(SavedStoreHelper.GetInt(MatchKeys.NUM_HALFTIME_ADS), 1), true);
+        SavedStoreHelper.SetInt(MatchKeys.NUM_HALFTIME_ADS, Saturating.AddCount(SavedStoreHelper.GetInt(MatchKeys.NUM_HALFTIME_ADS), 1));
     }
 
     IEnumerator<Wait> ShowContinue()

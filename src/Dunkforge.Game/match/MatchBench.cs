@@ -12,7 +12,7 @@ public static class MatchBench
     public static BenchmarkScene Build()
     {
         var host = GameBenchmarks.ReturningPlayerInMenu(seed: 3);
-        host.Scenes.Load("GamePlay");
+        host.Scenes.Load(SceneNames.GamePlay);
         for (int i = 0; i < 120; i++) host.Tick(1f / 60f);
         var gc = host.FindComponent<GameController>() ?? throw new InvalidOperationException("the match did not build");
         int baskets = 0, lastScore = 0;

@@ -7,7 +7,7 @@ namespace Dunkforge.Game;
 /// The timeout screen, over a frozen game: both players' hydration, a drink for a tired one, the swap of
 /// starter and backup, and the continue button back to play. Everything on it runs in real time.
 /// </summary>
-public sealed class TimeoutScreen : Component
+public sealed class TimeoutScreen : Component, ISupplyAmountsView
 {
     public const float DRINK_HYDRATION = 0.5f;
 
@@ -31,7 +31,6 @@ public sealed class TimeoutScreen : Component
 
     protected override void Created()
     {
-        OnMessage("UpdateSupplyAmounts", UpdateSupplyAmounts);
         if (Supplies.GetItemAmount(Supplies.DRINK) <= 0 && !Supplies.ReceivedSample(Supplies.DRINK))
             foreach (var b in useDrinkButtons) b?.SetActive(false);
     }

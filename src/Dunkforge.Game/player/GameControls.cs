@@ -5,7 +5,7 @@ namespace Dunkforge.Game;
 
 /// <summary>
 /// The on-screen control graphics: of each set of alternatives only the one at index 1 shows (a set with a
-/// single entry shows it). The camera's zoom scales them at the start of a match ("AdjustGameControls").
+/// single entry shows it). The camera's zoom scales them at the start of a match (<see cref="AdjustGameControls"/>).
 /// </summary>
 public sealed class GameControls : Component
 {
@@ -16,8 +16,10 @@ public sealed class GameControls : Component
     {
         ShowOne(moveButtons);
         ShowOne(jumpButtons);
-        OnMessage("AdjustGameControls", () => SetScales(zoom));
     }
+
+    /// <summary>Scales the graphics by the camera's zoom (the match calls it as it starts).</summary>
+    public void AdjustGameControls() => SetScales(zoom);
 
     static void ShowOne(SceneObject[] set)
     {

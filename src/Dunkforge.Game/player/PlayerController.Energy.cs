@@ -26,7 +26,7 @@ public sealed partial class PlayerController
                 if (!hasBeetDefender)
                 {
                     hasBeetDefender = true;
-                    anim?.SetTrigger("BeetDefender");
+                    anim?.SetTrigger(PlayerAnimParams.BeetDefender);
                     if (timeWithBall > 1f && move * TowardHoop > 0)
                     {
                         Live.Sounds(ref gameSounds)?.Play_whoose_low();
@@ -40,7 +40,7 @@ public sealed partial class PlayerController
             if (hasBeetDefender)
             {
                 hasBeetDefender = false;
-                anim?.SetTrigger("DefenderBackInFront");
+                anim?.SetTrigger(PlayerAnimParams.DefenderBackInFront);
                 if (timeWithBall > 1f) Live.Sounds(ref gameSounds)?.Play_whoose_low();
             }
             return;

@@ -22,23 +22,23 @@ public sealed partial class PlayerController
         if (grounded) timeNotGrounded = 0; else timeNotGrounded += dt;
         // 5. Step back ends.
         stepBackTimer += dt;
-        if (isPeformingStepBack && stepBackTimer > stepBackLength) { isPeformingStepBack = false; anim?.SetBool("StepBack", false); }
+        if (isPeformingStepBack && stepBackTimer > stepBackLength) { isPeformingStepBack = false; anim?.SetBool(PlayerAnimParams.StepBack, false); }
         // 6. Animator.
         bool beaten = IsBeet();
         if (anim != null)
         {
-            anim.SetBool("Ground", grounded);
-            anim.SetBool("HasBall", hasBall);
-            anim.SetBool("WindingUp", jumpShotWindingup);
-            anim.SetBool("WindingUpFirstDribble", isWindingUpFirstDribble);
-            anim.SetBool("IsDefending", opponent != null && opponent.hasBall && !beaten);
-            anim.SetFloat("vSpeed", rig2D.Velocity.Y);
-            anim.SetFloat("Distance", DistanceToHoop());
+            anim.SetBool(PlayerAnimParams.Ground, grounded);
+            anim.SetBool(PlayerAnimParams.HasBall, hasBall);
+            anim.SetBool(PlayerAnimParams.WindingUp, jumpShotWindingup);
+            anim.SetBool(PlayerAnimParams.WindingUpFirstDribble, isWindingUpFirstDribble);
+            anim.SetBool(PlayerAnimParams.IsDefending, opponent != null && opponent.hasBall && !beaten);
+            anim.SetFloat(PlayerAnimParams.vSpeed, rig2D.Velocity.Y);
+            anim.SetFloat(PlayerAnimParams.Distance, DistanceToHoop());
         }
         // 7. The winner walks to the centre; otherwise nothing moves between plays.
-        if (celebrationSpring || (anim?.GetBool("GameOver") ?? false))
+        if (celebrationSpring || (anim?.GetBool(PlayerAnimParams.GameOver) ?? false))
             move = ShooterX > 4f ? -1 : ShooterX < -4f ? 1 : 0;
-        else if (!PlayIsLive) { anim?.SetFloat("Speed", 0); return; }
+        else if (!PlayIsLive) { anim?.SetFloat(PlayerAnimParams.Speed, 0); return; }
         // 8. Top speed: faster without the ball when the play is the other way.
         bool opponentHasBall = opponent?.hasBall ?? false;
         float top = maxSpeed + (!hasBall && (beaten || !opponentHasBall) ? 2f : 0f);
@@ -76,13 +76,13 @@ public sealed partial class PlayerController
                 }
             }
             float toward = v * TowardHoop;
-            anim?.SetFloat("Speed", hasBall ? toward : beaten || !opponentHasBall ? MathF.Abs(v) : toward);
+            anim?.SetFloat(PlayerAnimParams.Speed, hasBall ? toward : beaten || !opponentHasBall ? MathF.Abs(v) : toward);
             if (!grounded && 0.75f * MathF.Abs(vel.X) > MathF.Abs(v)) v = 0.75f * vel.X;
             vel.X = v;
             if (hasTripleThreat && (stepBackTimer < 2f || (hasBall && MathF.Abs(v) > 0.1f && timeWithBall > timeToGatherBall)))
             {
                 hasTripleThreat = false;
-                anim?.SetBool("HasTripleThreat", false);
+                anim?.SetBool(PlayerAnimParams.HasTripleThreat, false);
                 shooter?.ResetNumPumpFakes();
             }
         }
@@ -93,9 +93,9 @@ public sealed partial class PlayerController
         // 15. Triple threat while gathering the ball.
         if (hasBall && (hasDribble || !hasDribble) && timeWithBall <= timeToGatherBall && stepBackTimer >= 2f)
         {
-            if (!hasDribble) anim?.SetFloat("Speed", 0);
+            if (!hasDribble) anim?.SetFloat(PlayerAnimParams.Speed, 0);
             hasTripleThreat = true;
-            anim?.SetBool("HasTripleThreat", true);
+            anim?.SetBool(PlayerAnimParams.HasTripleThreat, true);
         }
         // 16.
         FaceCorrectDirection(beaten);
@@ -153,7 +153,7 @@ public sealed partial class PlayerController
             if (gap * TowardHoop > 0) Transform.Position += new Vector2(MathF.Sign(gap) * MathF.Min(MathF.Abs(gap), 12f * dt), 0);
         }
         // 2. Between plays only a spring under way goes on.
-        if (!PlayIsLive && !GameIsOver && !celebrationSpring && !(anim?.GetBool("GameOver") ?? false))
+        if (!PlayIsLive && !GameIsOver && !celebrationSpring && !(anim?.GetBool(PlayerAnimParams.GameOver) ?? false))
         {
             if (springTimer > springTimeLength && grounded) JumpBlock();
             else if (springing) springTimer += dt;
@@ -183,8 +183,8 @@ public sealed partial class PlayerController
             {
                 Log.Info($"Start jump block windup: {Time.GameSeconds:0.##}");
                 springing = true; springWhenPlayerLands = false; timeSinceLastSpring = 0;
-                anim?.SetTrigger("StartSpringing");
-                anim?.SetBool("Springing", true);
+                anim?.SetTrigger(PlayerAnimParams.StartSpringing);
+                anim?.SetBool(PlayerAnimParams.Springing, true);
                 if (!isComputer) Live.Sounds(ref gameSounds)?.Play_select();
             }
             else if (timeSinceLastSpring > 0.5f) springWhenPlayerLands = true;
@@ -196,7 +196,7 @@ public sealed partial class PlayerController
             float needed = timeWithBall < 0.65f ? firstDribbleWindupTimerLength + firstDribbleLength : firstDribbleWindupTimerLength;
             if (firstDribbleWindupTimer > needed)
             {
-                if (CheckForPerformFirstDribble()) { firstDribbleWindupTimer = 0; isWindingUpFirstDribble = false; anim?.SetBool("WindingUpFirstDribble", false); }
+                if (CheckForPerformFirstDribble()) { firstDribbleWindupTimer = 0; isWindingUpFirstDribble = false; anim?.SetBool(PlayerAnimParams.WindingUpFirstDribble, false); }
                 else if (firstDribbleWindupTimer > 1f && !isComputer && !doubleDribbleHintShown)
                     doubleDribbleHintShown = gameController?.ShowHint("DoubleDribble", false) ?? true;
             }
@@ -230,17 +230,17 @@ public sealed partial class PlayerController
             dunkStartDistance = dist;
             startingLayup = true;
             grounded = false;
-            anim?.SetBool("Ground", false);
+            anim?.SetBool(PlayerAnimParams.Ground, false);
             opponent?.computerAI?.OpponentStartedLayup();
             if (court != null && animatedBall != null) court.ikBall.FixToTarget(animatedBall);
-            anim?.SetTrigger(dunkWindingup ? "StartDunk" : "StartLayup");
-            anim?.SetBool("LastShotWasLayup", true);
+            anim?.SetTrigger(dunkWindingup ? PlayerAnimParams.StartDunk : PlayerAnimParams.StartLayup);
+            anim?.SetBool(PlayerAnimParams.LastShotWasLayup, true);
             Live.Sounds(ref gameSounds)?.Play_whoose_low_2();
         }
         else
         {
-            anim?.SetTrigger("StartJumpShotWindup");
-            anim?.SetBool("LastShotWasLayup", false);
+            anim?.SetTrigger(PlayerAnimParams.StartJumpShotWindup);
+            anim?.SetBool(PlayerAnimParams.LastShotWasLayup, false);
             Live.Sounds(ref gameSounds)?.Play_whoose_sharp_whip_quiet();
         }
         if (!hasTripleThreat) hasDribble = false;
@@ -250,18 +250,18 @@ public sealed partial class PlayerController
         if (isWindingUpFirstDribble) CancelWindupFirstDribble();
     }
 
-    static readonly string[] WindupResetTriggers = { "PickupBall", "PickupBallMiddle", "CatchOnGround", "StartSpringing" };
+    static readonly string[] WindupResetTriggers = { PlayerAnimParams.PickupBall, PlayerAnimParams.PickupBallMiddle, PlayerAnimParams.CatchOnGround, PlayerAnimParams.StartSpringing };
 
     void CheckStepBack()
     {
         if (!hasBall || !grounded || stepBackTimer < minTimeBetweenStepBacks || jumpShotWindingup) return;
         if (moveLast * TowardHoop < 0 || !hasDribble || DistanceToHoop() >= 12.5f) return;
         isPeformingStepBack = true;
-        anim?.SetBool("StepBack", true);
-        anim?.SetTrigger("StepBackTrigger");
+        anim?.SetBool(PlayerAnimParams.StepBack, true);
+        anim?.SetTrigger(PlayerAnimParams.StepBackTrigger);
         stepBackTimer = 0;
         hasTripleThreat = false;
-        anim?.SetBool("HasTripleThreat", false);
+        anim?.SetBool(PlayerAnimParams.HasTripleThreat, false);
         Live.Sounds(ref gameSounds)?.Play_whoose_low_2();
     }
 
@@ -276,7 +276,7 @@ public sealed partial class PlayerController
         isWindingUpFirstDribble = true;
         firstDribbleWindupTimer = 0;
         doubleDribbleHintShown = false;
-        anim?.SetBool("WindingUpFirstDribble", true);
+        anim?.SetBool(PlayerAnimParams.WindingUpFirstDribble, true);
         FaceCorrectDirection(IsBeet());
         numFirstDribbleWindupsThisPossesion++;
         Live.Sounds(ref gameSounds)?.Play_whoose_tennis_hit_2();
@@ -289,7 +289,7 @@ public sealed partial class PlayerController
         Log.Info("Start to PerformFirstDribble!");
         isPerformingFirstDribble = true;
         firstDribbleTimer = 0;
-        anim?.SetFloat("Speed", firstDribbleSpeed);
+        anim?.SetFloat(PlayerAnimParams.Speed, firstDribbleSpeed);
         currentAcceleration = 10f;
         Live.Sounds(ref gameSounds)?.Play_whoose_tennis_racket();
         return true;
@@ -302,7 +302,7 @@ public sealed partial class PlayerController
         isWindingUpFirstDribble = false;
         firstDribbleWindupTimer = 0;
         currentAcceleration = 0;
-        anim?.SetBool("WindingUpFirstDribble", false);
+        anim?.SetBool(PlayerAnimParams.WindingUpFirstDribble, false);
     }
 
     /// <summary>Faces the hoop with the ball or when defending, else the ball when still, else the way of the input.</summary>

@@ -81,7 +81,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         if (!isComputer && isUserOnePlayer && lifetimeWins <= 2) sneakyFastEnergyWhenOpponentTired = true;
         dunker?.Object.SetActive(false);
         hasDribble = true;
-        anim?.SetFloat("Distance", DistanceToHoop());
+        anim?.SetFloat(PlayerAnimParams.Distance, DistanceToHoop());
         if (isComputer)
         {
             timeToGatherBall = 0.2f;
@@ -121,8 +121,8 @@ public sealed partial class PlayerController : Component, IPlayerControls
         timeWithoutBall = timeSinceLastLastFlip = timeSinceLastSpring = timeSinceLastShot = stepBackTimer = firstDribbleTimer = 10f;
         timeSinceStartOfPlay = 0;
         isJumpShooting = isWindingUpFirstDribble = isPerformingFirstDribble = isPeformingStepBack = dunkWindingup = false;
-        anim?.SetBool("HasBall", false);
-        anim?.SetBool("Springing", false);
+        anim?.SetBool(PlayerAnimParams.HasBall, false);
+        anim?.SetBool(PlayerAnimParams.Springing, false);
         dunker?.Object.SetActive(false);
         afterShot.Stop(); afterJump.Stop();
         if (rig2D != null) { rig2D.BodyType = BodyType.Dynamic; rig2D.Velocity = Vector2.Zero; }
@@ -146,9 +146,9 @@ public sealed partial class PlayerController : Component, IPlayerControls
     /// <summary>A catch: the player holds the ball with a dribble and triple threat.</summary>
     public void GetBall()
     {
-        anim?.SetBool("ShootingBall", false);
-        anim?.SetBool("HasBall", true);
-        anim?.SetBool("HasTripleThreat", true);
+        anim?.SetBool(PlayerAnimParams.ShootingBall, false);
+        anim?.SetBool(PlayerAnimParams.HasBall, true);
+        anim?.SetBool(PlayerAnimParams.HasTripleThreat, true);
         hasBall = hasDribble = hasTripleThreat = true;
         isDribbling = false;
         dunker?.Object.SetActive(false);
@@ -175,8 +175,8 @@ public sealed partial class PlayerController : Component, IPlayerControls
     public void BallStolen()
     {
         Live.Sounds(ref gameSounds)?.Play_air_pump();
-        anim?.SetBool("HasBall", false);
-        anim?.SetTrigger("BallStolen");
+        anim?.SetBool(PlayerAnimParams.HasBall, false);
+        anim?.SetTrigger(PlayerAnimParams.BallStolen);
         hasBall = false; timeWithBall = 0; ballJustStolen = true;
         if (jumpShotWindingup) { springing = true; jumpShotWindingup = false; }
         isJumpShooting = false;
@@ -190,7 +190,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
     public void ShotBall(bool isLayup, bool dunkTriggered)
     {
         Log.Info("ShotBall()");
-        anim?.SetBool("HasBall", false);
+        anim?.SetBool(PlayerAnimParams.HasBall, false);
         hasBall = false; timeWithBall = 0;
         dunker?.Object.SetActive(false);
         isJumpShooting = false;
@@ -200,9 +200,9 @@ public sealed partial class PlayerController : Component, IPlayerControls
         {
             if (rig2D != null) rig2D.BodyType = BodyType.Static;
             moveToHangOnRim = true;
-            anim?.SetTrigger("CompleteDunk");
+            anim?.SetTrigger(PlayerAnimParams.CompleteDunk);
         }
-        else anim?.SetBool("ShootingBall", true);
+        else anim?.SetBool(PlayerAnimParams.ShootingBall, true);
         if (InTutorialAsP1) tutorial?.ShotBall();
     }
 
@@ -227,7 +227,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
                 afterShot.Stop();
                 break;
             case AfterShotFollowThrough when afterShot.Elapsed >= 0.25f:
-                anim?.SetBool("ShootingBall", false);
+                anim?.SetBool(PlayerAnimParams.ShootingBall, false);
                 afterShot.Next();
                 break;
             case AfterShotFollowThrough + 1 when afterShot.Elapsed >= 0.05f:
@@ -238,7 +238,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         switch (afterJump.Advance(dt))
         {
             case 1 when afterJump.Elapsed >= 0.1f:
-                anim?.SetBool("Springing", false);
+                anim?.SetBool(PlayerAnimParams.Springing, false);
                 afterJump.Next();
                 break;
             case 2 when afterJump.Elapsed >= 0.65f:
@@ -254,7 +254,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         Log.Info($"JumpShot() dunk: {(dunkWindingup ? "True" : "False")}");
         if (court != null && animatedBall != null) court.ikBall.FixToTarget(animatedBall);
         isJumpShooting = true; hasDribble = false; grounded = false; lastAirWasFromShot = true;
-        anim?.SetBool("Ground", false);
+        anim?.SetBool(PlayerAnimParams.Ground, false);
         float f = TakeOffForce();
         if (dunkWindingup && IsPerfectDunk()) { Live.Sounds(ref gameSounds)?.Play_quick_applause(); Live.Sounds(ref gameSounds)?.Play_ascend_chime_bright_2_loud(); }
         rig2D?.AddForce(new Vector2(0, f));
@@ -282,7 +282,7 @@ public sealed partial class PlayerController : Component, IPlayerControls
         jumpButtonDown = false; springing = false; springTimer = 0;
         if (hasBall) return;
         lastAirWasFromShot = false; grounded = false;
-        anim?.SetBool("Ground", false);
+        anim?.SetBool(PlayerAnimParams.Ground, false);
         float f;
         if (celebrationSpring) { f = jumpForce * 1.35f; celebrationSpring = false; }
         else f = jumpForce * 1.2f * (sprintBar != null && sprintBar.isTired ? 0.9f : 1f);
@@ -310,11 +310,11 @@ public sealed partial class PlayerController : Component, IPlayerControls
     {
         sprintBar?.Object.SetActive(false);
         celebrationSpring = true; timeSinceLastSpring = 0;
-        anim?.SetBool("GameOver", true);
+        anim?.SetBool(PlayerAnimParams.GameOver, true);
         yield return Wait.Seconds(0.5f);
         springing = true;
-        anim?.SetTrigger("StartSpringing");
-        anim?.SetBool("Springing", true);
+        anim?.SetTrigger(PlayerAnimParams.StartSpringing);
+        anim?.SetBool(PlayerAnimParams.Springing, true);
     }
 
     // ------------------------------------------------------------ queries

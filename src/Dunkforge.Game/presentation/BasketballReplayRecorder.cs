@@ -96,7 +96,7 @@ public sealed class BasketballReplayRecorder : Component, IFrameSink
     protected override void Frame(float dt)
     {
         // Kept only from the match into its results: anywhere else (a match left for the menu) its frames are let go.
-        if (Scenes.Current is not ("GamePlay" or "GameResults") && Scenes.Current.Length > 0)
+        if (Scenes.Current is not (SceneNames.GamePlay or SceneNames.GameResults) && Scenes.Current.Length > 0)
         {
             Destroy(Object);
             return;

@@ -8,7 +8,7 @@ namespace Dunkforge.Game;
 /// </summary>
 public class GameVibrations : Component
 {
-    public const string VIBRATE_OFF = "VIBRATE_OFF";
+    public const string VIBRATE_OFF = SoundKeys.VIBRATE_OFF;
 
     public static GameVibrations? instance;
     public bool isMuted;

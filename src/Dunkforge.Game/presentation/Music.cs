@@ -11,9 +11,9 @@ namespace Dunkforge.Game;
 /// </summary>
 public class Music : Component
 {
-    public const string MUSIC_OFF = "MUSIC_OFF";
+    public const string MUSIC_OFF = SoundKeys.MUSIC_OFF;
     /// <summary>The scenes in which a match is played.</summary>
-    public static readonly IReadOnlyList<string> MatchScenes = ["GamePlay", "PracticeCourt"];
+    public static readonly IReadOnlyList<string> MatchScenes = [SceneNames.GamePlay, SceneNames.PracticeCourt];
     /// <summary>Seconds of the fade when a match scene finds the music still playing (no button faded it first).</summary>
     public const float MATCH_FADE_SECONDS = 0.4f;
 

@@ -9,10 +9,10 @@ namespace Dunkforge.Game;
 /// </summary>
 public class MuteButton : Component
 {
-    public const string SOUND_OFF_PREF_KEY = "SOUND_OFF";
-    public const string MUSIC_OFF_PREF_KEY = "MUSIC_OFF";
-    public const string COMMENTATOR_OFF_PREF_KEY = "COMMENTATOR_OFF";
-    public const string VIBRATE_OFF_PREF_KEY = "VIBRATE_OFF";
+    public const string SOUND_OFF_PREF_KEY = SoundKeys.SOUND_OFF;
+    public const string MUSIC_OFF_PREF_KEY = SoundKeys.MUSIC_OFF;
+    public const string COMMENTATOR_OFF_PREF_KEY = SoundKeys.COMMENTATOR_OFF;
+    public const string VIBRATE_OFF_PREF_KEY = SoundKeys.VIBRATE_OFF;
     /// <summary>The listener volume (0–10) when sound is on.</summary>
     public const int AUDIO_VOLUME = 10;
 

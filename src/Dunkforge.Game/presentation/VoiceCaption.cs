@@ -12,7 +12,7 @@ public sealed class VoiceCaption : Component
 {
     public const string NAME = "VoiceCaption";
     /// <summary>The scene whose lines are captioned: the match.</summary>
-    public const string MATCH_SCENE = "GamePlay";
+    public const string MATCH_SCENE = SceneNames.GamePlay;
     /// <summary>The strip's centre from the top edge: below the scoreboard, its timeout lights and the hydration meter, above the top hint box.</summary>
     public const float STRIP_Y = 253f;
 

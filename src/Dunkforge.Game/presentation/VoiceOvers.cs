@@ -13,7 +13,7 @@ namespace Dunkforge.Game;
 public partial class VoiceOvers : Component
 {
     public const string TAG = "VoiceOvers";
-    public const string COMMENTATOR_OFF = "COMMENTATOR_OFF";
+    public const string COMMENTATOR_OFF = SoundKeys.COMMENTATOR_OFF;
     /// <summary>The shooter's distances (horizontal units to the hoop) that the shot lines follow: the shooter's own.</summary>
     public static float LAYUP_DISTANCE => Shooter.LAYUP_DISTANCE;
     public static float THREEPOINT_DISTANCE => Shooter.THREEPOINT_DISTANCE;

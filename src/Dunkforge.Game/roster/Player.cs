@@ -56,15 +56,15 @@ public class Player
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(PLAYER_OWNED + playerPrefNum, 1, true);
-            SavedStoreHelper.SetInt(PLAYER_SOLD + playerPrefNum, 0, true);
+            SavedStoreHelper.SetInt(PLAYER_OWNED + playerPrefNum, 1);
+            SavedStoreHelper.SetInt(PLAYER_SOLD + playerPrefNum, 0);
             if (isBackup) Players.SetActiveBackupNum(isFemale, num);
             else Players.SetActiveStarterNum(isFemale, num);
         });
     }
 
     /// <summary>Marks the player sold (the owned key stays). Moves no money.</summary>
-    public virtual void Sell() => SavedStoreHelper.SetInt(PLAYER_SOLD + playerPrefNum, 1, true);
+    public virtual void Sell() => SavedStoreHelper.SetInt(PLAYER_SOLD + playerPrefNum, 1);
 
     /// <summary>True when the price is in gold (a positive <see cref="goldPrice"/>).</summary>
     public bool IsPricedInGold() => goldPrice > 0;
@@ -138,8 +138,8 @@ public class Player
         {
             SavedStoreHelper.Transaction(() =>
             {
-                SavedStoreHelper.SetInt(key, level + 1, true);
-                SavedStoreHelper.SetInt(key + UPGRADE_TS, 0, true);
+                SavedStoreHelper.SetInt(key, level + 1);
+                SavedStoreHelper.SetInt(key + UPGRADE_TS, 0);
             });
             return level + 1;
         }
@@ -166,8 +166,8 @@ public class Player
         {
             if (instant || instantComplete)
             {
-                SavedStoreHelper.SetInt(key, level + 1, true);
-                SavedStoreHelper.SetInt(key + UPGRADE_TS, 0, true);
+                SavedStoreHelper.SetInt(key, level + 1);
+                SavedStoreHelper.SetInt(key + UPGRADE_TS, 0);
             }
             else SavedStoreHelper.SetLong(key + UPGRADE_TS, sessionVars!.currentTimestamp);
         });
@@ -242,7 +242,7 @@ public class Player
     {
         name = TeamDetails.StripControls(name);
         fullName = name;
-        SavedStoreHelper.SetString(fullNameKey, name, true);
+        SavedStoreHelper.SetString(fullNameKey, name);
         playerNamesMayHaveChanged = true;
         RefreshScreens();
     }
@@ -324,10 +324,10 @@ public class Player
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(PLAYER_COLOR_SKIN + playerPrefNum, skin, true);
-            SavedStoreHelper.SetInt(PLAYER_COLOR_HAIR + playerPrefNum, hair, true);
-            SavedStoreHelper.SetInt(PLAYER_COLOR_BROWS + playerPrefNum, brows, true);
-            SavedStoreHelper.SetInt(PLAYER_COLOR_EYES + playerPrefNum, eyes, true);
+            SavedStoreHelper.SetInt(PLAYER_COLOR_SKIN + playerPrefNum, skin);
+            SavedStoreHelper.SetInt(PLAYER_COLOR_HAIR + playerPrefNum, hair);
+            SavedStoreHelper.SetInt(PLAYER_COLOR_BROWS + playerPrefNum, brows);
+            SavedStoreHelper.SetInt(PLAYER_COLOR_EYES + playerPrefNum, eyes);
         });
         RefreshScreens();
     }

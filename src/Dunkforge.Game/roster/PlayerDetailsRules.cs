@@ -43,7 +43,7 @@ public static class PlayerDetailsRules
     public static int DealNumFor(Player p)
     {
         if (p.isBackup || p.isFemale) return -1;
-        return Array.IndexOf(DealPack.dealPlayers, p.num);
+        return DealPack.DealNumOfPlayer(p.num);
     }
 
     public static bool IsActive(Player p) =>

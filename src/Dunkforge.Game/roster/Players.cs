@@ -161,9 +161,9 @@ public class Players : Component
 
     public static int GetActiveStarterNum(bool female) => SavedStoreHelper.GetInt(female ? RosterKeys.PLAYER_STARTER_FEMALE : RosterKeys.PLAYER_STARTER);
     /// <summary>−1 means no active starter.</summary>
-    public static void SetActiveStarterNum(bool female, int num) => SavedStoreHelper.SetInt(female ? RosterKeys.PLAYER_STARTER_FEMALE : RosterKeys.PLAYER_STARTER, num, true);
+    public static void SetActiveStarterNum(bool female, int num) => SavedStoreHelper.SetInt(female ? RosterKeys.PLAYER_STARTER_FEMALE : RosterKeys.PLAYER_STARTER, num);
     public static int GetActiveBackupNum(bool female) => SavedStoreHelper.GetInt(female ? RosterKeys.PLAYER_BACKUP_ACTIVE_FEMALE : RosterKeys.PLAYER_BACKUP_ACTIVE);
-    public static void SetActiveBackupNum(bool female, int num) => SavedStoreHelper.SetInt(female ? RosterKeys.PLAYER_BACKUP_ACTIVE_FEMALE : RosterKeys.PLAYER_BACKUP_ACTIVE, num, true);
+    public static void SetActiveBackupNum(bool female, int num) => SavedStoreHelper.SetInt(female ? RosterKeys.PLAYER_BACKUP_ACTIVE_FEMALE : RosterKeys.PLAYER_BACKUP_ACTIVE, num);
 
     /// <summary>The owned-key number of a starter: male starters use their number, female starters 2000 + number.</summary>
     static int StarterPrefNum(bool female, int num) => female ? 2000 + num : num;
@@ -173,7 +173,7 @@ public class Players : Component
     {
         SavedStoreHelper.Transaction(() =>
         {
-            SavedStoreHelper.SetInt(Player.PLAYER_OWNED + StarterPrefNum(female, num), 1, true);
+            SavedStoreHelper.SetInt(Player.PLAYER_OWNED + StarterPrefNum(female, num), 1);
             SetActiveStarterNum(female, num);
         });
     }

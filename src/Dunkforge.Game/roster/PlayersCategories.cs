@@ -33,7 +33,7 @@ public sealed class PlayersCategories : Component
     }
 
     /// <summary>Whether the women's categories are open.</summary>
-    public static bool FemaleCategoriesOpen() => Tournaments.TournamentIsCompleted(0) || SavedStoreHelper.GetInt(MatchKeys.DEVMODE) == 1;
+    public static bool FemaleCategoriesOpen() => Tournaments.TournamentIsCompleted(0) || SavedStoreHelper.GetInt(AppKeys.DEVMODE) == 1;
 
     protected override void Shown()
     {

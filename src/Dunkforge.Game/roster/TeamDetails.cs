@@ -25,7 +25,7 @@ public static class TeamDetails
     {
         var clean = CleanName(name, MAX_TEAM_NAME_LENGTH);
         if (clean.Length == 0 || DefaultTeamName.IsDefault(clean)) clean = DEFAULT_TEAM_NAME;
-        SavedStoreHelper.SetString(TEAM_NAME_KEY, clean, true);
+        SavedStoreHelper.SetString(TEAM_NAME_KEY, clean);
         return clean;
     }
 

@@ -62,6 +62,6 @@ public class Timer : Component
         bool handled = false;
         foreach (var c in notifyObject.Components)
             if (c is ITimerCompleteHandler h && !c.IsDestroyed) { h.TimerComplete(intValPassed); handled = true; }
-        if (!handled) notifyObject.SendMessage("TimerComplete");
+        if (!handled) throw new InvalidOperationException($"{notifyObject.Path} was told of a finished timer but has no {nameof(ITimerCompleteHandler)}");
     }
 }

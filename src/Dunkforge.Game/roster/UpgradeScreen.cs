@@ -78,14 +78,14 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
         players ??= GetComponent<Players>();
         players?.InstantiatePlayers();
         sessionVars = SessionVars.instance;
-        notificationQueue = Host.Find("NotificationQueue");
+        notificationQueue = Host.Find(NotificationQueue.TAG);
     }
 
     protected override void Shown()
     {
         if (priceMultiplier <= 0) priceMultiplier = 1;
         sessionVars ??= SessionVars.instance;
-        notificationQueue ??= Host.Find("NotificationQueue");
+        notificationQueue ??= Host.Find(NotificationQueue.TAG);
         player = PickPlayer();
         if (playerName != null && player != null) playerName.Text = DataNames.Show(player.fullName);
         buyPanel?.SetActive(false);
@@ -371,7 +371,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
         {
             hintArrows[0]?.SetActive(false);
             hintArrows[1]?.SetActive(true);
-            SavedStoreHelper.SetInt(BUY_UPGRADE, 1, true);
+            SavedStoreHelper.SetInt(BUY_UPGRADE, 1);
         }
         bool thirdHint = false;
         if (!instant && !instantComplete)
@@ -494,7 +494,7 @@ public class UpgradeScreen : Component, ITimerCompleteHandler, IGoldForCashPurch
     /// <summary>The scene's notification queue, when the scene has one.</summary>
     NotificationQueue? Queue()
     {
-        var o = notificationQueue ?? Host.Find("NotificationQueue");
+        var o = notificationQueue ?? Host.Find(NotificationQueue.TAG);
         if (o == null || o.IsDestroyed) return null;
         return o.GetComponent<NotificationQueue>();
     }

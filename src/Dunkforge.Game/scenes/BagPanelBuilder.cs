@@ -37,7 +37,7 @@ public static class BagPanelBuilder
         for (int k = 0; k < 3; k++)
         {
             int n = k;
-            UiTheme.Button(kinds, "BagType" + k, UiBox.Sized(260, 90), DealBag.titles[k], BagColors[k], () => panel.SetItem(n), 34);
+            UiTheme.Button(kinds, "BagType" + k, UiBox.Sized(260, 90), DealBag.Kinds[k].Title, BagColors[k], () => panel.SetItem(n), 34);
         }
         var buttons = UiTheme.Row(card, "BuyRow", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(840, 110)), 20f);
         var buy = UiTheme.Button(buttons, "BuyButton", UiBox.Sized(320, 110), "OPEN", UiTheme.Primary, panel.BuyOnClick, 48, primary: true);

@@ -35,7 +35,7 @@ public static class DeveloperPanelBuilder
         var tests = BuildAdverts(host);
         var col = UiTheme.Column(card, "Aids", new UiBox(new Vector2(1f, 0f), new Vector2(-345, 430), new Vector2(600, 600)), 18f);
         UiTheme.Button(col, "AddWinButton", UiBox.Sized(590, 92), "ADD A WIN", UiTheme.Go, fontSize: 38).Object.AddComponent<DevButtonIncrementWins>();
-        UiTheme.Button(col, "SoundCheckShortcut", UiBox.Sized(590, 92), "SOUND CHECK x3", UiTheme.Raised, fontSize: 38).Object.AddComponent<DevScreenButton>(d => d.scene = "SoundCheck");
+        UiTheme.Button(col, "SoundCheckShortcut", UiBox.Sized(590, 92), "SOUND CHECK x3", UiTheme.Raised, fontSize: 38).Object.AddComponent<DevScreenButton>(d => d.scene = SceneNames.SoundCheck);
         UiTheme.Button(col, "SampleBannerButton", UiBox.Sized(590, 92), "SAMPLE BANNER", UiTheme.Raised, () =>
         {
             if (tests.nativeBanner?.ActiveSelf == true) tests.CloseNativeBanner(); else tests.ShowNativeBanner(1);

@@ -24,7 +24,7 @@ public static class FirstLaunchIntroSceneBuilder
             w.text = keys; w.keysTerm = "INTRO KEYS"; w.padTerm = "INTRO PAD"; w.mouseTerm = "INTRO MOUSE"; w.touchTerm = "INTRO TOUCH";
         });
         var start = UiTheme.Button(canvas, "StartButton", new UiBox(new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(520, 150)), "LET'S PLAY", UiTheme.Primary, null, 64, primary: true);
-        var changer = start.Object.AddComponent<SceneChanger>(s => s.scene = "GamePlay");
+        var changer = start.Object.AddComponent<SceneChanger>(s => s.scene = SceneNames.GamePlay);
         start.OnClick += changer.OnClick;
         EscapeAction.AsksToQuit(host, canvas);
     }

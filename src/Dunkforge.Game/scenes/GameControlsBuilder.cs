@@ -12,7 +12,7 @@ public static class GameControlsBuilder
 {
     static readonly Rgba Face = Rgba.White.WithAlpha(0.55f);
 
-    public static (MoveButton move, JumpButton jump) Build(GameHost host, SceneObject canvas, IPlayerControls p1, IPlayerControls? p2, bool twoPlayerMode)
+    public static (MoveButton move, JumpButton jump, GameControls controls) Build(GameHost host, SceneObject canvas, IPlayerControls p1, IPlayerControls? p2, bool twoPlayerMode)
     {
         SceneObject Group(string name, SceneObject parent)
         {
@@ -60,9 +60,9 @@ public static class GameControlsBuilder
         {
             j.playerController = p1; j.playerController2 = p2; j.twoPlayerMode = twoPlayerMode; j.button = jump;
         });
-        root.AddComponent<GameControls>(g => { g.moveButtons = new[] { moves }; g.jumpButtons = new[] { jumps }; });
+        var controls = root.AddComponent<GameControls>(g => { g.moveButtons = new[] { moves }; g.jumpButtons = new[] { jumps }; });
         root.AddComponent<OnScreenPads>(o => { o.pads = pads.ToArray(); o.labels = labels.ToArray(); });
         _ = (right2, jump2);
-        return (move, jumpButton);
+        return (move, jumpButton, controls);
     }
 }

@@ -112,7 +112,8 @@ public static class GamePlaySceneBuilder
         {
             live.controller = gc;
             bool twoPlayer = SessionVars.instance?.twoPlayerMode ?? false;
-            var (_, jump) = GameControlsBuilder.Build(host, canvas, live.pc1, twoPlayer ? live.pc2 : null, twoPlayer);
+            var (_, jump, controls) = GameControlsBuilder.Build(host, canvas, live.pc1, twoPlayer ? live.pc2 : null, twoPlayer);
+            gc.gameControls = controls;
             jump.showingMsg = () => gc.showingMsg;
             jump.userSwipedUp = gc.UserSwipedUp;
         }

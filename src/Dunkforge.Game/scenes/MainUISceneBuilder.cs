@@ -201,7 +201,7 @@ public static class MainUISceneBuilder
                 var mark = UiTheme.Image(b.Object, "Exclamation", new UiBox(Vector2.Zero, new Vector2(18, 10), new Vector2(44, 44)), UiTheme.Ink, UiSprites.Circle);
                 var markFace = UiTheme.Image(mark.Object, "Face", UiBox.At(0.5f, 0.5f, 36, 36), UiTheme.Gold, UiSprites.Circle);
                 UiTheme.Label(markFace.Object, "Text", UiBox.At(0.5f, 0.5f, 36, 34), UiTheme.Figure.Sized(30).Colored(UiTheme.Ink).Outlined(0), "!");
-                b.Object.AddComponent<AnimIfNeverClicked>(a => { a.savedKeyName = "CLICKED_SUPPLIES_TAB"; a.minWins = 1; a.exclamationIcon = mark.Object; });
+                b.Object.AddComponent<AnimIfNeverClicked>(a => { a.savedKeyName = AppKeys.CLICKED_SUPPLIES_TAB; a.minWins = 1; a.exclamationIcon = mark.Object; });
             }
             if (tab == TabChanger.TAB_DEALS) AddLock(b.Object, "LOCKED DEALS", 2);
         }

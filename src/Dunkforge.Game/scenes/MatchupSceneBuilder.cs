@@ -51,7 +51,7 @@ public static class MatchupSceneBuilder
 
         var canvas = UiTheme.Canvas(host, "Canvas");
         var back = UiTheme.Button(canvas, "BackButton", new UiBox(new Vector2(0f, 0f), new Vector2(140, 70), new Vector2(220, 90)), "BACK", UiTheme.Ink, null, 42);
-        var changer = back.Object.AddComponent<SceneChanger>(s => s.scene = "MainUI");
+        var changer = back.Object.AddComponent<SceneChanger>(s => s.scene = SceneNames.MainUI);
         back.OnClick += changer.OnClick;
 
         // The round and the tournament.

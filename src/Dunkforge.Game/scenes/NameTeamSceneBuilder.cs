@@ -78,6 +78,6 @@ public sealed class TeamNameEntry : Component
         done = true;
         GameSounds.instance?.Play_select();
         TeamDetails.SetTeamName(field?.Text ?? "");
-        Scenes.Load("MainUI");
+        Scenes.Load(SceneNames.MainUI);
     }
 }

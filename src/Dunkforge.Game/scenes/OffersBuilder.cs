@@ -266,7 +266,7 @@ public static class OffersBuilder
 /// <summary>Hides its object for a user who has paid (payer-only offers stay with the others).</summary>
 public sealed class PayerHides : Component
 {
-    protected override void Shown() { if (PurchaseGiver.IsPayer() && SavedStoreHelper.GetInt(PurchaseKeys.DEVMODE) != 1) Object.SetActive(false); }
+    protected override void Shown() { if (PurchaseGiver.IsPayer() && SavedStoreHelper.GetInt(AppKeys.DEVMODE) != 1) Object.SetActive(false); }
 }
 
 /// <summary>Hides its object once ads are removed.</summary>

@@ -59,9 +59,9 @@ public static class PegchuteSceneBuilder
         controller.dropBallButton = drop.Object;
         // Escape leaves for the menu even while balls are left (they stay in the wallet; a ball in the air is replayed on return);
         // once the balls are out the continue button answers it instead (it is newer).
-        canvas.AddComponent<EscapeAction>(e => e.action = () => { host.Time.Speed = 1f; GameSounds.instance?.Play_one_dribble(); host.Scenes.Load("MainUI"); });
+        canvas.AddComponent<EscapeAction>(e => e.action = () => { host.Time.Speed = 1f; GameSounds.instance?.Play_one_dribble(); host.Scenes.Load(SceneNames.MainUI); });
         var cont = UiTheme.Button(canvas, "ContinueButton", new UiBox(new Vector2(1f, 0f), new Vector2(-205, 520), new Vector2(330, 130)), "CONTINUE", UiTheme.Go, null, 52);
-        var changer = cont.Object.AddComponent<SceneChanger>(s => { s.scene = "MainUI"; s.callWhenEscapeIsPressed = true; });
+        var changer = cont.Object.AddComponent<SceneChanger>(s => { s.scene = SceneNames.MainUI; s.callWhenEscapeIsPressed = true; });
         cont.OnClick += changer.OnClick;
         // The board has no focus ring (Space drops): Enter or Space presses continue once it shows, as they do a box's button.
         cont.Object.AddComponent<KeyShortcut>(k => k.key = Key.Enter);

@@ -44,14 +44,14 @@ public static class PracticeCourtSceneBuilder
         AddControls(host, canvas, p1, practice);
         // The developer's court has no pause menu: Escape or the corner button leaves it.
         var back = UiTheme.Button(canvas, "BackButton", new UiBox(new Vector2(1f, 0f), new Vector2(-130, 50), new Vector2(220, 70)), "BACK", UiTheme.Ink, null, 32);
-        var changer = back.Object.AddComponent<SceneChanger>(c => { c.scene = "MainUI"; c.callWhenEscapeIsPressed = true; });
+        var changer = back.Object.AddComponent<SceneChanger>(c => { c.scene = SceneNames.MainUI; c.callWhenEscapeIsPressed = true; });
         back.OnClick += changer.OnClick;
     }
 
     /// <summary>The controls of a one-player court: P1 by the touch zones, keys and pad.</summary>
     static void AddControls(GameHost host, SceneObject canvas, PlayerController p1, PracticeCourt practice)
     {
-        var (move, jump) = GameControlsBuilder.Build(host, canvas, p1, null, twoPlayerMode: false);
+        var (move, jump, _) = GameControlsBuilder.Build(host, canvas, p1, null, twoPlayerMode: false);
         jump.userSwipedUp = () => practice.ShowHint("DontSwipe", false);
         _ = move;
     }

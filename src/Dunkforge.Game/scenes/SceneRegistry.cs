@@ -10,16 +10,16 @@ public static class SceneRegistry
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(GameApp.OpeningScene, OpeningSceneBuilder.Build);
-        scenes.Register("LoadApp", LoadAppSceneBuilder.Build);
-        scenes.Register("MainUI", MainUISceneBuilder.Build);
-        scenes.Register("NameTeam", NameTeamSceneBuilder.Build);
-        scenes.Register("FirstLaunchIntro", FirstLaunchIntroSceneBuilder.Build);
-        scenes.Register("SoundCheck", SoundCheckSceneBuilder.Build);
-        scenes.Register("Matchup", MatchupSceneBuilder.Build);
-        scenes.Register("Pegchute", PegchuteSceneBuilder.Build);
-        scenes.Register("GameResults", GameResultsSceneBuilder.Build);
-        scenes.Register("GamePlay", GamePlaySceneBuilder.Build);
-        scenes.Register("PracticeCourt", PracticeCourtSceneBuilder.Build);
+        scenes.Register(SceneNames.LoadApp, LoadAppSceneBuilder.Build);
+        scenes.Register(SceneNames.MainUI, MainUISceneBuilder.Build);
+        scenes.Register(SceneNames.NameTeam, NameTeamSceneBuilder.Build);
+        scenes.Register(SceneNames.FirstLaunchIntro, FirstLaunchIntroSceneBuilder.Build);
+        scenes.Register(SceneNames.SoundCheck, SoundCheckSceneBuilder.Build);
+        scenes.Register(SceneNames.Matchup, MatchupSceneBuilder.Build);
+        scenes.Register(SceneNames.Pegchute, PegchuteSceneBuilder.Build);
+        scenes.Register(SceneNames.GameResults, GameResultsSceneBuilder.Build);
+        scenes.Register(SceneNames.GamePlay, GamePlaySceneBuilder.Build);
+        scenes.Register(SceneNames.PracticeCourt, PracticeCourtSceneBuilder.Build);
         foreach (var name in PlaceholderScenes)
         {
             var n = name;

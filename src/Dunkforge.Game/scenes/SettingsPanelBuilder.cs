@@ -123,6 +123,6 @@ public sealed class SettingsPanel : Component
         GameSettings.ToggleLanguage();
         GameSounds.instance?.Play_select();
         reopenAfterReload = true;
-        Scenes.Load(Scenes.Current.Length > 0 ? Scenes.Current : "MainUI");
+        Scenes.Load(Scenes.Current.Length > 0 ? Scenes.Current : SceneNames.MainUI);
     }
 }

@@ -100,7 +100,7 @@ public static class SoundCheckSceneBuilder
         UiTheme.Button(canvas, "PrevButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(-330, -190), new Vector2(260, 80)), "PREVIOUS", UiTheme.Sand, panel.Previous, 34f);
         UiTheme.Button(canvas, "NextButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(330, -190), new Vector2(260, 80)), "NEXT", UiTheme.Sand, panel.Next, 34f);
         var back = UiTheme.Button(canvas, "BackButton", new UiBox(new Vector2(0f, 0f), new Vector2(150, 60), new Vector2(240, 80)), "BACK", UiTheme.Primary, null, 34f);
-        var changer = back.Object.AddComponent<SceneChanger>(s => { s.scene = "MainUI"; s.callWhenEscapeIsPressed = true; });
+        var changer = back.Object.AddComponent<SceneChanger>(s => { s.scene = SceneNames.MainUI; s.callWhenEscapeIsPressed = true; });
         back.OnClick += changer.OnClick;
     }
 

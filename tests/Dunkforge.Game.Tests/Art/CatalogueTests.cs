@@ -125,7 +125,7 @@ public class CatalogueTests
     public void SetToActiveEquips()
     {
         var (h, items) = Boot();
-        items.GetItems(CustomItems.SHOES)[7].SetToActive(true);
+        items.GetItems(CustomItems.SHOES)[7].SetToActive();
         Assert.Equal(7, h.Host.Store.GetInt("CUSTOM_ITEM_4_ACTIVE"));
         Assert.Equal(7, items.GetActiveItem(CustomItems.SHOES)!.num);
     }

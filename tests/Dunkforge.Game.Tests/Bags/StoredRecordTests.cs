@@ -50,7 +50,7 @@ public class StoredRecordTests
         Assert.Equal(DealBag.BuyResult.Opened, DealBag.Buy(1, true));
         Assert.Equal("premium", s.GetString(OpenBag.BAG_TO_OPEN));
         Assert.Equal("golden", s.GetString(DealBag.BAG_SET_ASIDE_KEY));
-        Assert.Equal(100 - DealBag.goldPricesDiscounted[1], Currency.GetCurrentGold());
+        Assert.Equal(100 - DealBag.Kinds[1].GoldPriceDiscounted, Currency.GetCurrentGold());
         // A known bag still waits its turn.
         Assert.Equal(DealBag.BuyResult.AlreadyWaiting, DealBag.Buy(1, true));
     }

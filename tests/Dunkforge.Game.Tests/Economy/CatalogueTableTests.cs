@@ -9,7 +9,7 @@ public class CatalogueTableTests
         var all = StoreProducts.All().ToList();
         Assert.Equal(all.Count, all.Select(p => p.Id).Distinct().Count());
         Assert.All(all, p => Assert.True(p.Usd > 0, p.Id));
-        Assert.Equal(2 * PurchaseGiver.GoldPacks.Length + PurchaseGiver.dealUsd.Length + PurchaseGiver.PegchutesPacks.Length + 1, all.Count);
+        Assert.Equal(2 * PurchaseGiver.GoldPacks.Length + DealPack.Packages.Length + PurchaseGiver.PegchutesPacks.Length + 1, all.Count);
     }
 
     [Theory]

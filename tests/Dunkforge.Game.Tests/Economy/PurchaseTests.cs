@@ -52,7 +52,7 @@ public class PurchaseTests
         using var hh = TestGame.InMenu();
         int[] kinds = { Supplies.GRIP, Supplies.CHALK, Supplies.PROTEIN, Supplies.DRINK, Supplies.OXYGEN };
         int[] before = kinds.Select(Supplies.GetItemAmount).ToArray();
-        Assert.Equal(PurchaseOutcome.Completed, Buy(hh, DealPack.productIds[1]));
+        Assert.Equal(PurchaseOutcome.Completed, Buy(hh, DealPack.Packages[1].ProductId));
         Assert.True(Players.IsStarterPurchased(false, 5));
         Assert.Equal(5, Players.GetActiveStarterNum(false));
         int[] after = kinds.Select(Supplies.GetItemAmount).ToArray();
@@ -99,7 +99,7 @@ public class PurchaseTests
         using var hh = TestGame.InMenu();
         int gold = Currency.GetCurrentGold();
         Buy(hh, StoreProducts.RemoveAdsId);
-        Buy(hh, DealPack.productIds[0]);
+        Buy(hh, DealPack.Packages[0].ProductId);
         Buy(hh, StoreProducts.RemoveAdsId);                           // bought twice: 100 gold once
         bool? restored = null;
         StoreBilling.Restore(hh.Host, ok => restored = ok);
@@ -118,7 +118,7 @@ public class PurchaseTests
         journal.Save(new[]
         {
             new PurchaseRecord("old-1", StoreProducts.RemoveAdsId, false, true),
-            new PurchaseRecord("old-2", DealPack.productIds[1], false, true),
+            new PurchaseRecord("old-2", DealPack.Packages[1].ProductId, false, true),
         });
         using var hh = TestGame.InMenu();
         hh.Host.Services.Purchases = new RecordingPurchases(hh.Host.Events, journal);

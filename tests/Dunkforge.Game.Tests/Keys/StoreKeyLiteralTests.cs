@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Dunkforge.Game.Tests.Keys;
 
-/// <summary>The career, roster, custom-item, economy and ad code names every saved key by its constant, never by a literal.</summary>
+/// <summary>The game code names every saved key by its constant, never by a literal.</summary>
 public class StoreKeyLiteralTests
 {
     static string RepoRoot()
@@ -15,34 +15,60 @@ public class StoreKeyLiteralTests
     /// <summary>A store call whose key argument (its first) holds a string literal.</summary>
     static readonly Regex LiteralKeyCall = new(@"\b(GetInt|SetInt|GetLong|SetLong|GetString|SetString|HasKey|DeleteKey)\(\s*[^,()]*""");
 
-    /// <summary>Files of these folders whose keys are still to move (they are being changed elsewhere).</summary>
-    static readonly string[] Pending = { "career/Matchup.cs", "career/TournamentView.cs" };
-
-    internal static List<string> Offenders(string gameDir, IEnumerable<string> folders, IReadOnlyCollection<string> pending)
+    internal static List<string> Offenders(string gameDir)
     {
         var found = new List<string>();
-        foreach (var folder in folders)
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(gameDir, folder), "*.cs", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(gameDir, "*.cs", SearchOption.AllDirectories))
+        {
+            string rel = Path.GetRelativePath(gameDir, file).Replace('\\', '/');
+            if (rel.StartsWith("bin/") || rel.StartsWith("obj/")) continue;
+            var lines = File.ReadAllLines(file);
+            for (int i = 0; i < lines.Length; i++)
             {
-                string rel = Path.GetRelativePath(gameDir, file).Replace('\\', '/');
-                if (pending.Contains(rel)) continue;
-                var lines = File.ReadAllLines(file);
-                for (int i = 0; i < lines.Length; i++)
-                {
-                    string code = lines[i].TrimStart();
-                    if (code.StartsWith("//")) continue;
-                    if (LiteralKeyCall.IsMatch(code)) found.Add($"{rel}:{i + 1}: {code}");
-                }
+                string code = lines[i].TrimStart();
+                if (code.StartsWith("//")) continue;
+                if (LiteralKeyCall.IsMatch(code)) found.Add($"{rel}:{i + 1}: {code}");
             }
+        }
         return found;
     }
 
     [Fact]
-    public void NoSavedKeyIsSpelledOutInCareerRosterCustomEconomyOrAds()
+    public void NoSavedKeyIsSpelledOutAnywhereInTheGame()
     {
         string game = Path.Combine(RepoRoot(), "src", "Dunkforge.Game");
-        var found = Offenders(game, new[] { "career", "roster", "custom", "economy", "ads" }, Pending);
+        var found = Offenders(game);
         Assert.True(found.Count == 0, "use the subsystem's …Keys constant instead:\n" + string.Join("\n", found));
+    }
+
+    /// <summary>A constant declared with a literal value: its name and the value.</summary>
+    static readonly Regex LiteralConst = new(@"\bconst\s+string\s+(\w+)\s*=\s*""([^""]*)""");
+
+    /// <summary>A key is declared once: no two constants of the keys classes hold the same key, and no other
+    /// constant of the game spells out a key a keys class declares (it refers to that constant instead).</summary>
+    [Fact]
+    public void EveryKeyIsDeclaredOnce()
+    {
+        string game = Path.Combine(RepoRoot(), "src", "Dunkforge.Game");
+        var files = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
+            .ToList();
+        var keysClass = new Regex(@"\bstatic\s+class\s+\w+Keys\b");
+        bool IsKeysFile(string f) => keysClass.IsMatch(File.ReadAllText(f));
+        var declared = new Dictionary<string, string>();
+        var twice = new List<string>();
+        foreach (var file in files.Where(IsKeysFile))
+            foreach (Match m in LiteralConst.Matches(File.ReadAllText(file)))
+            {
+                string where = $"{Path.GetFileName(file)}:{m.Groups[1].Value}";
+                if (!declared.TryAdd(m.Groups[2].Value, where)) twice.Add($"\"{m.Groups[2].Value}\" in {declared[m.Groups[2].Value]} and {where}");
+            }
+        Assert.Contains("DEVMODE", declared.Keys);
+        foreach (var file in files.Where(f => !IsKeysFile(f)))
+            foreach (Match m in LiteralConst.Matches(File.ReadAllText(file)))
+                if (declared.TryGetValue(m.Groups[2].Value, out var owner))
+                    twice.Add($"\"{m.Groups[2].Value}\" in {owner} and {Path.GetFileName(file)}:{m.Groups[1].Value}");
+        Assert.True(twice.Count == 0, "declare the key in its owner's keys class and refer to it:\n" + string.Join("\n", twice));
     }
 
     [Fact]
@@ -60,7 +86,7 @@ public class StoreKeyLiteralTests
                 "// SavedStoreHelper.GetInt(\"IN_A_COMMENT\")",
                 "SavedStoreHelper.SetString(RosterKeys.TEAM_NAME, \"a literal value is fine\");",
             });
-            var found = Offenders(dir, new[] { "x" }, Array.Empty<string>());
+            var found = Offenders(dir);
             Assert.Equal(new[] { 2, 3 }, found.Select(f => int.Parse(f.Split(':')[1])).ToArray());
         }
         finally { Directory.Delete(dir, true); }

@@ -26,6 +26,6 @@ public class BagPanelScreenTests
         Assert.Equal(badge, panel.stockBadge!.Object.ActiveSelf);
         if (badge) Assert.Equal(count, panel.stockBadge.text!.Text);
         Assert.Equal(price, panel.priceIcon!.ActiveSelf);
-        Assert.Equal(price ? Currency.FormatAmount(DealBag.goldPrices[bag]) : Localization.Get("OPEN"), panel.priceText!.Text);
+        Assert.Equal(price ? Currency.FormatAmount(DealBag.Kinds[bag].GoldPrice) : Localization.Get("OPEN"), panel.priceText!.Text);
     }
 }

@@ -170,7 +170,7 @@ public class PlayersScreenTests
         Assert.True(hh.Tap("ViewDealButton"));
         hh.Frames(1);
         Assert.Equal(TabChanger.TAB_DEALS, TabChanger.currentTabNum);
-        Assert.Equal(3 + Array.IndexOf(DealPack.dealPlayers, 3), TabChanger.subSection);
+        Assert.Equal(3 + DealPack.DealNumOfPlayer(3), TabChanger.subSection);
         Assert.Equal((int)backAction.StartingPlayers, TabChanger.currentBackAction);
         Key(hh, Dunkforge.Engine.Key.Escape);
         Assert.Equal((int)screenEnum.Players, TabChanger.currentScreenNum);

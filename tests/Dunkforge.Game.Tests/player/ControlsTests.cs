@@ -119,7 +119,7 @@ public class ControlsTests
         var r1 = new Recorder(); var r2 = new Recorder();
         var canvas = hh.Host.Find("Canvas")!;
         MoveButton? move = null; JumpButton? jump = null;
-        hh.Host.Build(() => (move, jump) = GameControlsBuilder.Build(hh.Host, canvas, r1, r2, twoPlayerMode: true));
+        hh.Host.Build(() => (move, jump, _) = GameControlsBuilder.Build(hh.Host, canvas, r1, r2, twoPlayerMode: true));
         hh.Host.FindComponents<MoveButton>().Where(m => m != move).ToList().ForEach(m => m.Enabled = false);
         hh.Host.FindComponents<JumpButton>().Where(j => j != jump).ToList().ForEach(j => j.Enabled = false);
         var input = hh.Host.Input;

@@ -20,6 +20,10 @@ public static class AccountKeys
     public const string LOAD_PLAYFAB_LOGIN_ID = "LOAD_PLAYFAB_LOGIN_ID";
     /// <summary>int: 1 shows the achievements button (a split-test value stored at the first launch).</summary>
     public const string SOCIAL_PLATFORM_ENABLED = "SOCIAL_PLATFORM_ENABLED";
+    /// <summary>int: 1 when the last sign-in to the achievements platform failed (start-up then stops trying; nothing writes it here).</summary>
+    public const string LAST_SOCIALPLATFORM_LOGIN_FAILED = "LAST_SOCIALPLATFORM_LOGIN_FAILED";
+    /// <summary>int: 1 when the player signed out of the achievements platform on purpose (nothing writes it here).</summary>
+    public const string USER_LOGGED_OUT_OF_SOCIALPLATFORM = "USER_LOGGED_OUT_OF_SOCIALPLATFORM";
 
     /// <summary>int: how many save backups the account-id entry has kept (they are numbered from 1).</summary>
     public const string SAVE_BACKUP_COUNT = "SAVE_BACKUP_COUNT";

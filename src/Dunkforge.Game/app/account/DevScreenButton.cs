@@ -6,7 +6,7 @@ namespace Dunkforge.Game;
 public sealed class DevScreenButton : Component
 {
     public int numClicks;
-    public string scene = "SoundCheck";
+    public string scene = SceneNames.SoundCheck;
 
     protected override void Created()
     {

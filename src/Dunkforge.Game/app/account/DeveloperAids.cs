@@ -11,5 +11,5 @@ public static class DeveloperAids
     /// <summary>Set once by the program when it was started with its developer flag (process configuration, not game state).</summary>
     public static bool FromCommandLine { get; set; }
 
-    public static bool Enabled(ISavedStore store) => FromCommandLine || store.GetInt(MatchKeys.DEVMODE) == 1;
+    public static bool Enabled(ISavedStore store) => FromCommandLine || store.GetInt(AppKeys.DEVMODE) == 1;
 }

@@ -34,5 +34,5 @@ public sealed class InstallDetails : Component
         if (s != text.Text) text.Text = s;
     }
 
-    static readonly string[] Keys = { "ADS_OFF", "RAN_REW_OFF", PurchaseKeys.NUM_PURCHASES, PurchaseKeys.IAP_ADS_REMOVED, CareerKeys.LB_VERSION };
+    static readonly string[] Keys = { AppKeys.ADS_OFF, AppKeys.RAN_REW_OFF, PurchaseKeys.NUM_PURCHASES, PurchaseKeys.IAP_ADS_REMOVED, CareerKeys.LB_VERSION };
 }

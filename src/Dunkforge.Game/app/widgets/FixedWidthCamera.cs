@@ -8,7 +8,7 @@ namespace Dunkforge.Game;
 /// </summary>
 public sealed class FixedWidthCamera : Component
 {
-    public const string ZOOM_WIDE_DEVICES_OFF = "ZOOM_WIDE_DEVICES_OFF";
+    public const string ZOOM_WIDE_DEVICES_OFF = AppKeys.ZOOM_WIDE_DEVICES_OFF;
     public float screenWidth = 600f, screenWidthForiPhoneX = 600f;
     public bool onlyFixNonWideScreenDevices, fixiPhoneXWidth;
     public float controlsScale = 1f;
