@@ -147,9 +147,12 @@ public sealed class TopNavBar : Component
     public bool seasonResultsShown;
 
     /// <summary>Closes a league season that has ended and shows its result, once per visit, until it is claimed.</summary>
+    /// <summary>This game's league, made once: the check runs every 1.5 s on the menu and makes nothing new.</summary>
+    IRankingService? ranking;
+
     public void CheckLeaderboardReset()
     {
-        RankingServices.For(Host).CloseFinishedSeason();
+        (ranking ??= RankingServices.For(Host)).CloseFinishedSeason();
         if (seasonResultsShown || !SeasonPrizes.ResultWaiting()) return;
         foreach (var panel in Host.FindComponents<SeasonCompletePanel>())
         {

@@ -102,6 +102,12 @@ public sealed class LocalLeague : IRankingService
         int current = CurrentSeason;
         // Nothing to close before a first score, nor while the clock reads an earlier season than the score's.
         if (played <= 0 || played >= current) return false;
+        return Close(played, current);
+    }
+
+    /// <summary>Closes season <paramref name="played"/> for <paramref name="current"/> (apart, so the frequent check above makes nothing).</summary>
+    bool Close(int played, int current)
+    {
         int league = League;
         string key = SeasonKeys.EventScore(league);
         bool written = false;
