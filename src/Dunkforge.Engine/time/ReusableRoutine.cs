@@ -6,12 +6,14 @@ namespace Dunkforge.Engine;
 /// A routine written as a small state machine rather than an iterator method, so a component keeps its routine objects
 /// and starts them again play after play instead of making a new iterator each time. <see cref="Next"/> runs the
 /// routine on from <see cref="Step"/> (0 at the start) and either sets <see cref="Current"/> and returns true (a wait),
-/// or returns false (the end). An ended routine goes back to its <see cref="RoutinePool{T}"/>; one stopped early
-/// (its component hidden) is simply left to the collector, and the pool makes another when asked.
+/// or returns false (the end). A routine goes back to its <see cref="RoutinePool{T}"/> once the runner is done with it:
+/// run to its end, cancelled, stopped with its component, or refused because the component was not active.
 /// </summary>
 public abstract class ReusableRoutine : IEnumerator<Wait>
 {
     internal bool busy;
+    /// <summary>Counts the runs, so a runner that let go of an earlier run never frees a later one.</summary>
+    internal int run;
 
     /// <summary>Where the routine stands: 0 before its first run, then whatever <see cref="Next"/> sets.</summary>
     protected int Step;
@@ -43,7 +45,10 @@ public abstract class ReusableRoutine : IEnumerator<Wait>
     /// <summary>Called once the routine has run to its end (drop references the routine held).</summary>
     protected virtual void Ended() { }
 
-    internal void Begin() { busy = true; Step = 0; Current = default; }
+    internal void Begin() { busy = true; run++; Step = 0; Current = default; }
+
+    /// <summary>The runner is done with run <paramref name="ofRun"/> (it ended, was cancelled or never started): free the routine for its pool.</summary>
+    internal void Release(int ofRun) { if (run == ofRun && busy) { busy = false; Current = default; } }
 
     public void Reset() => throw new NotSupportedException();
     public void Dispose() { }
@@ -62,8 +67,8 @@ public sealed class RoutinePool<T> where T : ReusableRoutine, new()
             var r = items[i];
             if (!r.busy) { r.Begin(); return r; }
         }
-        // Routines stopped early stay marked busy; the pool forgets them rather than growing without end.
-        if (items.Count >= 8) items.RemoveAt(0);
+        // One handed out but never given to the runner stays busy: the pool forgets the oldest rather than growing without end.
+        if (items.Count >= 16) items.RemoveAt(0);
         var n = new T();
         n.Begin();
         items.Add(n);

@@ -113,12 +113,7 @@ public partial class Tournaments : Component
 
     /// <summary>The saved round as stored (0 when absent).</summary>
     public static int GetCurrentRound(int num) => SavedStoreHelper.GetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + num);
-    public static int GetNumCompletions(int num) => SavedStoreHelper.GetInt(CompletedKey(num));
-
-    /// <summary>The completions keys of the first tournaments, made once: the computer reads one at every play.</summary>
-    static readonly string[] completedKeys = Enumerable.Range(0, 128).Select(n => Tournament.TOURNAMENT_COMPLETED_KEY + n).ToArray();
-
-    static string CompletedKey(int num) => (uint)num < (uint)completedKeys.Length ? completedKeys[num] : Tournament.TOURNAMENT_COMPLETED_KEY + num;
+    public static int GetNumCompletions(int num) => SavedStoreHelper.GetInt(StoreKey.Of(Tournament.TOURNAMENT_COMPLETED_KEY, num));
     public static bool TournamentIsCompleted(int num) => GetNumCompletions(num) > 0;
     public static bool IsReigningChamp(int num) => SavedStoreHelper.GetInt(Tournament.TOURNAMENT_REIGNING_CHAMP + num) == 1;
 }
