@@ -348,7 +348,9 @@ public sealed class AudioMixer
                 if (f0 >= frames) continue;
             }
             var c = v.Clip;
-            int srcFrames = c.Samples.Length / c.Channels;
+            var pcm = c.Pcm;
+            const float k = AudioClip.PcmScale;
+            int srcFrames = pcm.Length / c.Channels;
             double step = v.Pitch * c.SampleRate / (double)OutputRate;
             int role = (int)v.Role;
             float gA = gainFrom[role], gB = gainTo[role];
@@ -366,12 +368,14 @@ public sealed class AudioMixer
                 float l, r;
                 if (c.Channels == 1)
                 {
-                    l = r = c.Samples[i0] + (c.Samples[i1] - c.Samples[i0]) * frac;
+                    float s0 = pcm[i0] * k, s1 = pcm[i1] * k;
+                    l = r = s0 + (s1 - s0) * frac;
                 }
                 else
                 {
-                    l = c.Samples[i0 * 2] + (c.Samples[i1 * 2] - c.Samples[i0 * 2]) * frac;
-                    r = c.Samples[i0 * 2 + 1] + (c.Samples[i1 * 2 + 1] - c.Samples[i0 * 2 + 1]) * frac;
+                    float l0 = pcm[i0 * 2] * k, l1 = pcm[i1 * 2] * k, r0 = pcm[i0 * 2 + 1] * k, r1 = pcm[i1 * 2 + 1] * k;
+                    l = l0 + (l1 - l0) * frac;
+                    r = r0 + (r1 - r0) * frac;
                 }
                 float g = v.Volume * (gA + (gB - gA) * (f / (float)frames));
                 if (v.FadeFrames >= 0)
@@ -412,7 +416,7 @@ public sealed class AudioMixer
         {
             if (!v.Active || v.Paused || v.Loop || v.Role is not (MixRole.Voice or MixRole.Key) || v.FadeFrames >= 0 || v.Clip == null) continue;
             double step = v.Pitch * v.Clip.SampleRate / (double)OutputRate;
-            int left = v.DelayFrames + (int)((v.Clip.Samples.Length / v.Clip.Channels - v.Position) / step)
+            int left = v.DelayFrames + (int)((v.Clip.Pcm.Length / v.Clip.Channels - v.Position) / step)
                 - (v.Role == MixRole.Voice ? (int)(SpeechTailSeconds * OutputRate) : 0);
             words = Math.Max(words, left);
         }

@@ -51,8 +51,15 @@ public sealed class AudioSource : Component
         return h;
     }
 
+    /// <summary>The handle and volume last handed to the mixer: an unchanged volume is not sent again each frame.</summary>
+    int sentHandle;
+    float sentVolume;
+
     protected internal override void Frame(float dt)
     {
-        if (handle != 0) Mixer.SetVolume(handle, Volume);
+        if (handle == 0 || (handle == sentHandle && Volume == sentVolume)) return;
+        Mixer.SetVolume(handle, Volume);
+        sentHandle = handle;
+        sentVolume = Volume;
     }
 }

@@ -11,6 +11,11 @@ public sealed class Transform
     Vector2 localPosition, localScale = Vector2.One;
     float localRotation;
     long stamp;
+    // The turn's cosine and sine for the local rotation they were worked out for, and the world position for the world
+    // stamp it was worked out at: the same numbers as working them out again, only once.
+    float turnFor = 0f, turnCos = 1f, turnSin = 0f;
+    Vector2 worldPosition;
+    long worldPositionStamp = -1;
 
     /// <summary>Position relative to the parent (world position when there is none), in world units.</summary>
     public Vector2 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
@@ -44,7 +49,13 @@ public sealed class Transform
         {
             var p = owner.Parent;
             if (p == null) return LocalPosition;
-            return p.Transform.TransformPoint(LocalPosition);
+            long at = WorldStamp;
+            if (at != worldPositionStamp)
+            {
+                worldPosition = p.Transform.TransformPoint(LocalPosition);
+                worldPositionStamp = at;
+            }
+            return worldPosition;
         }
         set
         {
@@ -67,8 +78,14 @@ public sealed class Transform
     public Vector2 TransformPoint(Vector2 local)
     {
         var s = local * LocalScale;
-        float r = LocalRotation * MathF.PI / 180f;
-        float c = MathF.Cos(r), n = MathF.Sin(r);
+        if (BitConverter.SingleToInt32Bits(localRotation) != BitConverter.SingleToInt32Bits(turnFor))
+        {
+            float r = localRotation * MathF.PI / 180f;
+            turnCos = MathF.Cos(r);
+            turnSin = MathF.Sin(r);
+            turnFor = localRotation;
+        }
+        float c = turnCos, n = turnSin;
         var rotated = new Vector2(s.X * c - s.Y * n, s.X * n + s.Y * c) + LocalPosition;
         return owner.Parent == null ? rotated : owner.Parent.Transform.TransformPoint(rotated);
     }

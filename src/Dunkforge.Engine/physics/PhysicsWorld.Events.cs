@@ -50,15 +50,47 @@ public sealed partial class PhysicsWorld
             ref readonly var p = ref previous[i];
             if (p.Trigger && StaticSides(p.A) && StaticSides(p.B) && StillOverlap(p.A, p.B)) AddPair(p.A, p.B, true, PhysicsWorld.ToN(p.B.fixtures[0].Body.Position), Vector2.Zero);
         }
-        if (pairCount > 1)
+        if (pairCount > 1) SortPairs();
+    }
+
+    /// <summary>A pair's place in the sort: its order key and where its record sits.</summary>
+    struct PairSlot
+    {
+        public ulong Key;
+        public bool Trigger;
+        public int Index;
+    }
+
+    static readonly Comparison<PairSlot> slotOrder = static (x, y) =>
+        x.Key != y.Key ? x.Key.CompareTo(y.Key) : x.Trigger.CompareTo(y.Trigger);
+
+    PairSlot[] slots = new PairSlot[64];
+    PairRecord[] sorted = new PairRecord[64];
+
+    /// <summary>
+    /// Puts this step's pairs in key order, keeping the first of pairs with the same key. The sort moves small slots
+    /// rather than the records (the same sort, comparing the same keys, so the same order, duplicates included), and the
+    /// records are then laid out once in that order.
+    /// </summary>
+    void SortPairs()
+    {
+        int n = pairCount;
+        if (slots.Length < n) slots = new PairSlot[pairs.Length];
+        for (int i = 0; i < n; i++) slots[i] = new PairSlot { Key = pairs[i].Key, Trigger = pairs[i].Trigger, Index = i };
+        var order = slots.AsSpan(0, n);
+        order.Sort(slotOrder);
+        if (sorted.Length < pairs.Length) sorted = new PairRecord[pairs.Length];
+        int w = 0;
+        for (int r = 0; r < n; r++)
         {
-            var span = pairs.AsSpan(0, pairCount);
-            span.Sort(pairOrder);
-            int w = 1;
-            for (int r = 1; r < pairCount; r++)
-                if (span[r].Key != span[w - 1].Key || span[r].Trigger != span[w - 1].Trigger) span[w++] = span[r];
-            pairCount = w;
+            if (w > 0 && order[r].Key == order[w - 1].Key && order[r].Trigger == order[w - 1].Trigger) continue;
+            order[w] = order[r];
+            sorted[w++] = pairs[order[r].Index];
         }
+        // The sorted records become this step's list; the old array takes the next step's.
+        (pairs, sorted) = (sorted, pairs);
+        Array.Clear(sorted, 0, n);
+        pairCount = w;
     }
 
     ABody?[] movingBodies = new ABody?[4];

@@ -29,7 +29,11 @@ public class MemoryStore : ISavedStore
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public void SetInt(string key, int value) => Write(key, value);
+    public void SetInt(string key, int value) => Write(key, (uint)(value - MinSharedInt) < (uint)sharedInts.Length ? sharedInts[value - MinSharedInt] : value);
+
+    /// <summary>Small numbers (flags, counts, levels) are stored as shared boxes, so setting one again makes nothing.</summary>
+    const int MinSharedInt = -1;
+    static readonly object[] sharedInts = Enumerable.Range(MinSharedInt, 1026).Select(i => (object)i).ToArray();
     public void SetString(string key, string value) => Write(key, value ?? "");
     public void DeleteKey(string key) { if (values.ContainsKey(key)) Write(key, null); }
 

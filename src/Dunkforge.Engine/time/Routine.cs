@@ -39,6 +39,8 @@ internal sealed class RoutineState : PooledRecord
     internal Component owner = null!;
     internal IEnumerator<Wait> body = null!;
     internal Wait current;
+    /// <summary>The run of a kept routine (<see cref="ReusableRoutine"/>) this record drives.</summary>
+    internal int bodyRun;
     internal double resumeAt;
     /// <summary>Frame and fixed-step count when the current wait began: frame waits never end in the frame they began.</summary>
     internal long waitFrame, waitFixedSteps;
@@ -63,10 +65,15 @@ public sealed class RoutineRunner
 
     internal Routine Start(Component owner, IEnumerator<Wait> body)
     {
-        if (owner.IsDestroyed || !owner.IsActiveAndEnabled) return default;
+        if (owner.IsDestroyed || !owner.IsActiveAndEnabled)
+        {
+            if (body is ReusableRoutine refused) refused.Release(refused.run);
+            return default;
+        }
         var r = pool.Count > 0 ? pool.Pop() : new RoutineState();
         r.owner = owner;
         r.body = body;
+        r.bodyRun = body is ReusableRoutine kept ? kept.run : 0;
         r.done = false;
         var handle = new Routine(r);
         Advance(r);
@@ -111,6 +118,7 @@ public sealed class RoutineRunner
     {
         r.generation++;
         r.done = true;
+        if (r.body is ReusableRoutine kept) kept.Release(r.bodyRun);
         r.owner = null!;
         r.body = null!;
         r.current = default;

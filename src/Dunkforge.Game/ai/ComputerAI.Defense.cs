@@ -126,22 +126,7 @@ public sealed partial class ComputerAI
     }
 
     /// <summary>A jump (block, contest or rebound): a crouch now or after the delay, then 0.65 s of button.</summary>
-    public IEnumerator<Wait> Spring(bool noDelay)
-    {
-        if (!noDelay && (pc.springing || InScrimmage || pc.timeWithoutBall < 0.75f || shootingEmergencyShot)) yield break;
-        aboutToSpring = true;
-        xMovementChangeUpdateTimer = xMovementChangeUpdateTimerResetValue;
-        if (noDelay)
-        {
-            secondsToHoldJumpButton = 0.65f;
-            aboutToSpring = false;
-            yield break;
-        }
-        float delay = GetSpringDelay();
-        if (delay > 0) yield return Wait.Seconds(delay);
-        if (R(0, 100) < 90 || (defeatUlvoDefense && R(0, 100) < 75)) secondsToHoldJumpButton = 0.65f;
-        aboutToSpring = false;
-    }
+    public IEnumerator<Wait> Spring(bool noDelay) => Kept(AiRoutine.What.Spring).With(noDelay);
 
     public float GetSpringDelay()
     {

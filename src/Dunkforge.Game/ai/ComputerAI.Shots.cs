@@ -26,49 +26,9 @@ public sealed partial class ComputerAI
     /// Waits, then holds the button for a jump shot or a pump fake. A computer robbed of the ball during the
     /// wait stops here: it has nothing left to shoot.
     /// </summary>
-    public IEnumerator<Wait> ShootJumpShot()
-    {
-        aboutToShoot = true;
-        yield return Wait.Seconds(GetShootDelay());
-        if (!pc.hasBall) { aboutToShoot = false; yield break; }
-        bool fake = defeatUlvoOffense || ((R(0, 100) >= 50 || pc.hasDribble) && pc.IsCloselyDefended() && !InScrimmage);
-        // Fake after fake with a dead ball only freezes the play: after one the shot goes up.
-        if (!pc.hasDribble && numPumpFakes >= MaxFakesWithADeadBall) fake = false;
-        if (fake)
-        {
-            pumpFaking = true;
-            secondsToHoldJumpButton = GetSecondsToHoldPumpfake();
-        }
-        else
-        {
-            secondsToHoldJumpButton = GetShotLength();
-            xMovement = 0;
-        }
-        aboutToShoot = false;
-    }
+    public IEnumerator<Wait> ShootJumpShot() => Kept(AiRoutine.What.JumpShot);
 
-    public IEnumerator<Wait> ShootLayup(float distance)
-    {
-        aboutToShoot = true;
-        float length = R(0, 100) < 50 ? 0.32f : 0.25f;
-        if (distance >= 2f) length = R(0, 100) <= 50 ? 0.25f : 0.4f;
-        else
-        {
-            xMovement = 0;
-            float wait = 0.45f - pc.timeWithBall;
-            if (wait > 0) yield return Wait.Seconds(wait);
-        }
-        if (!pc.hasBall) { aboutToShoot = false; yield break; }
-        distance = Distance;
-        if (pc.IsDunk(distance)) length = 0.65f;
-        if (distance < pc.GetDistanceForLayup())
-        {
-            if ((defeatUlvoOffense && Tired) || (pc.isPeformingStepBack && canWin)) holdJumpButtonUntilPeak = true;
-            else secondsToHoldJumpButton = length;
-        }
-        else secondsToHoldJumpButton = defeatUlvoOffense ? GetSecondsToHoldPumpfake() : GetShotLength();
-        aboutToShoot = false;
-    }
+    public IEnumerator<Wait> ShootLayup(float distance) => Kept(AiRoutine.What.Layup).With(distance);
 
     public float GetShootDelay()
     {

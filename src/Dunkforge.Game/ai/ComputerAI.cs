@@ -420,32 +420,8 @@ public sealed partial class ComputerAI : Component, IPlayerAI
         SetShootDest();
     }
 
-    public IEnumerator<Wait> OnTipOff(bool ballToP1, bool ballToP2, bool extraHighBall, bool hardForUserToGet)
-    {
-        bool toMe = mirrored ? ballToP1 : ballToP2, toThem = mirrored ? ballToP2 : ballToP1;
-        // A ball that is not the opponent's is gone after: the computer starts for it after a person's moment of
-        // reaction. (Standing still for 0.55 s and more, as from its old spot near the far basket, it never got there.)
-        timeToWaitBeforeCanMove = toThem ? 1.0f : TipOffReactionSeconds;
-        // The first step after the wait is taken at once, not at the next turn of the direction timer.
-        if (!toThem) xMovementChangeUpdateTimer = xMovementChangeUpdateFreq + 1f;
-        shootingEmergencyShot = shotEmergencyShot = false;
-        if (feedsOwnComputer && gameComputer != null && match != null)
-            gameComputer.SetComputerAttributes(TheirScore, match.isLiveEvent ? 0 : MyScore, match.GetPlayToScore(), match.inScrimmage, match.GetCurrentHalf());
-        SetStats();
-        if (toThem) yield break;
-        float s = TipOffDelay(toMe, extraHighBall, hardForUserToGet);
-        yield return Wait.Seconds(s);
-        // The jump comes once the ball is within reach of it; a jump from half a court away catches nothing.
-        for (float waited = 0; waited < MaxSecondsWaitingForTheTip; waited += GameTime.FixedDeltaTime)
-        {
-            var reach = TipReach();
-            if (reach == Reach.Gone) yield break;
-            if (reach == Reach.InReach) break;
-            yield return Wait.FixedStep;
-        }
-        if (TipReach() != Reach.InReach) yield break;
-        StartRoutine(Spring(true));
-    }
+    public IEnumerator<Wait> OnTipOff(bool ballToP1, bool ballToP2, bool extraHighBall, bool hardForUserToGet) =>
+        Kept(AiRoutine.What.TipOff).With(ballToP1, ballToP2, extraHighBall, hardForUserToGet);
 
     /// <summary>How long after the throw the computer waits before it runs for a ball that is not the opponent's: a quick person's reaction.</summary>
     public const float TipOffReactionSeconds = 0.15f;

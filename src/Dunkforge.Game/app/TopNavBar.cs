@@ -146,12 +146,15 @@ public sealed class TopNavBar : Component
     /// <summary>True once this menu showed the waiting season result (it shows once per visit until claimed).</summary>
     public bool seasonResultsShown;
 
-    /// <summary>Closes a league season that has ended and shows its result, once per visit, until it is claimed.</summary>
+    /// <summary>This game's league, made once: the check runs every 1.5 s on the menu and makes nothing new.</summary>
+    IRankingService? ranking;
+
+    /// <summary>Closes a league season that has ended, hands out the new season's entries, and shows a result, once per visit, until it is claimed.</summary>
     public void CheckLeaderboardReset()
     {
-        var league = RankingServices.For(Host);
-        league.CloseFinishedSeason();
-        league.GrantSeasonEntries();
+        ranking ??= RankingServices.For(Host);
+        ranking.CloseFinishedSeason();
+        ranking.GrantSeasonEntries();
         if (seasonResultsShown || !SeasonPrizes.ResultWaiting()) return;
         foreach (var panel in Host.FindComponents<SeasonCompletePanel>())
         {

@@ -17,7 +17,7 @@ public static class SoundExport
         {
             var clip = ClipBank.Get(name);
             if (clip == null) continue;
-            folder.WriteBytes(name + ".wav", WavFile.Write(clip.Samples, clip.SampleRate, clip.Channels));
+            folder.WriteBytes(name + ".wav", WavFile.Write(clip.ToFloats(), clip.SampleRate, clip.Channels));
             n++;
         }
         foreach (var (name, _, _) in VoiceLines.All)

@@ -251,16 +251,17 @@ public static class SoundLevels
         {
             var clip = ClipBank.Get(name)!;
             var (role, volumes) = Effects.TryGetValue(name, out var e) ? e : (SoundRole.Effect, [1f]);
-            var (sub, body, click) = Loudness.BandShares(clip.Samples);
-            double loss = Loudness.SmallSpeakerLoss(clip.Samples);
+            var samples = clip.ToFloats();
+            var (sub, body, click) = Loudness.BandShares(samples);
+            double loss = Loudness.SmallSpeakerLoss(samples);
             for (int k = 0; k < volumes.Length; k++)
-                rows.Add(new Row(name, role, volumes[k], Loudness.MomentaryMax(clip.Samples, volumes[k]), Target(role),
-                    PeakDb(clip.Samples, volumes[k]), sub, body, click, variant: k > 0, smallSpeakerLoss: loss));
+                rows.Add(new Row(name, role, volumes[k], Loudness.MomentaryMax(samples, volumes[k]), Target(role),
+                    PeakDb(samples, volumes[k]), sub, body, click, variant: k > 0, smallSpeakerLoss: loss));
         }
         foreach (var (name, v) in Loops)
         {
             var clip = ClipBank.Get(name)!;
-            var mono = clip.Channels == 1 ? clip.Samples : ToMono(clip.Samples, clip.Channels);
+            var mono = clip.Channels == 1 ? clip.ToFloats() : ToMono(clip.ToFloats(), clip.Channels);
             var (sub, body, click) = Loudness.BandShares(mono);
             rows.Add(new Row(name, SoundRole.Bed, v, Loudness.Mean(mono, v), Target(SoundRole.Bed), PeakDb(mono, v), sub, body, click));
         }

@@ -83,8 +83,8 @@ public static class VoiceBank
     internal static float[] SpeechSamples(AudioClip clip)
     {
         int frames;
-        lock (loaded) frames = speechFrames.TryGetValue(clip.Name, out var f) ? f : clip.Samples.Length / clip.Channels;
-        return clip.Samples.AsSpan(0, frames * clip.Channels).ToArray();
+        lock (loaded) frames = speechFrames.TryGetValue(clip.Name, out var f) ? f : clip.Pcm.Length / clip.Channels;
+        return clip.ToFloats(0, frames * clip.Channels);
     }
 
     static AudioClip? Load(string name, out string? problem)

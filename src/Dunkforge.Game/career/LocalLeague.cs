@@ -104,6 +104,12 @@ public sealed class LocalLeague : IRankingService
         int current = CurrentSeason;
         // Nothing to close before a first score, nor while the clock reads an earlier season than the score's.
         if (played <= 0 || played >= current) return false;
+        return Close(played, current);
+    }
+
+    /// <summary>Closes season <paramref name="played"/> for <paramref name="current"/> (apart, so the frequent check above makes nothing).</summary>
+    bool Close(int played, int current)
+    {
         int league = League;
         string key = SeasonKeys.EventScore(league);
         bool written = false;
@@ -134,13 +140,16 @@ public sealed class LocalLeague : IRankingService
         int season = CurrentSeason;
         // The clock not read yet (0) or set back: nothing is handed out, so a clock change never pays twice.
         if (now() <= 0 || store.GetInt(SeasonKeys.ENTRIES_SEASON) >= season) return false;
-        store.Transaction(() =>
-        {
-            store.SetInt(SeasonKeys.ENTRIES_REMAINING, Math.Max(store.GetInt(SeasonKeys.ENTRIES_REMAINING), ENTRIES_PER_SEASON));
-            store.SetInt(SeasonKeys.ENTRIES_SEASON, season);
-        });
+        HandOutEntries(season);
         return true;
     }
+
+    // Its own method, so the check above (every 1.5 s on the menu) sets up no transaction and makes nothing.
+    void HandOutEntries(int season) => store.Transaction(() =>
+    {
+        store.SetInt(SeasonKeys.ENTRIES_REMAINING, Math.Max(store.GetInt(SeasonKeys.ENTRIES_REMAINING), ENTRIES_PER_SEASON));
+        store.SetInt(SeasonKeys.ENTRIES_SEASON, season);
+    });
 
     // ------------------------------------------------------------------ tables
 

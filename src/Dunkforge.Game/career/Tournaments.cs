@@ -113,7 +113,7 @@ public partial class Tournaments : Component
 
     /// <summary>The saved round as stored (0 when absent).</summary>
     public static int GetCurrentRound(int num) => SavedStoreHelper.GetInt(Tournament.TOURNAMENT_CURRENT_ROUND_KEY + num);
-    public static int GetNumCompletions(int num) => SavedStoreHelper.GetInt(Tournament.TOURNAMENT_COMPLETED_KEY + num);
+    public static int GetNumCompletions(int num) => SavedStoreHelper.GetInt(StoreKey.Of(Tournament.TOURNAMENT_COMPLETED_KEY, num));
     public static bool TournamentIsCompleted(int num) => GetNumCompletions(num) > 0;
     public static bool IsReigningChamp(int num) => SavedStoreHelper.GetInt(Tournament.TOURNAMENT_REIGNING_CHAMP + num) == 1;
 }

@@ -1,3 +1,5 @@
+using Dunkforge.Engine;
+
 namespace Dunkforge.Game;
 
 /// <summary>The saved keys of custom items and the holiday calendar.</summary>
@@ -20,5 +22,5 @@ public static class CustomKeys
     public static string OwnedItem(int type, int num) => CUSTOM_ITEM_OWNED + type + "_" + num;
 
     /// <summary>The key of the equipped item of kind <paramref name="type"/>.</summary>
-    public static string ActiveItem(int type) => CUSTOM_ITEM_ACTIVE_PREFIX + type + CUSTOM_ITEM_ACTIVE_SUFFIX;
+    public static string ActiveItem(int type) => StoreKey.Of(StoreKey.Of(CUSTOM_ITEM_ACTIVE_PREFIX, type), CUSTOM_ITEM_ACTIVE_SUFFIX);
 }

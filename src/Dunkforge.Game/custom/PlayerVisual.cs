@@ -55,8 +55,10 @@ public sealed class PlayerVisual : Component
             s.Sprite = s.Name.EndsWith("Arm") ? cs.arm : s.Name.EndsWith("Leg") ? cs.leg : s.Name == "Neck" ? cs.neck : s.Sprite ?? cs.arm;
         foreach (var a in armbands) a.Sprite = cs.armBand;
         foreach (var p in pants) p.Sprite = p.Name == "Pants" ? cs.shorts : cs.shortsLeg;
-        foreach (var s in new[] { leftShoe, rightShoe }) if (s != null) s.Sprite = cs.shoe;
-        foreach (var s in new[] { leftShoeFill, rightShoeFill }) if (s != null) s.Sprite = cs.shoeFill;
+        if (leftShoe != null) leftShoe.Sprite = cs.shoe;
+        if (rightShoe != null) rightShoe.Sprite = cs.shoe;
+        if (leftShoeFill != null) leftShoeFill.Sprite = cs.shoeFill;
+        if (rightShoeFill != null) rightShoeFill.Sprite = cs.shoeFill;
     }
 
     public void SetSkinTone(Rgba color) { foreach (var s in skin) s.Color = color; }

@@ -9,6 +9,16 @@ public sealed partial class GameController
 
     public IEnumerator<Wait> NewPlay(bool comingFromTimeout)
     {
+        var r = playRoutines.Take();
+        r.gc = this;
+        r.what = PlayRoutine.What.NewPlay;
+        r.comingFromTimeout = comingFromTimeout;
+        return r;
+    }
+
+    /// <summary>A new play's set-up, up to its wait before the throw: the ball, the players, the hints; returns the tip-off.</summary>
+    TipOff SetUpNewPlay(bool comingFromTimeout, out int p1, out int p2, out bool firstPlay, out bool firstOfSecondHalf)
+    {
         // Nothing is live until the ball goes up.
         playingGame = false;
         // 1.
@@ -18,8 +28,8 @@ public sealed partial class GameController
             RefreshAppearanceAndRatings();
         }
         // 2.
-        int p1 = P1Score, p2 = P2Score;
-        bool firstPlay = p1 + p2 == 0 && !comingFromTimeout;
+        p1 = P1Score; p2 = P2Score;
+        firstPlay = p1 + p2 == 0 && !comingFromTimeout;
         // 3.
         if (!twoPlayerMode) gameComputer?.SetComputerAttributes(p1, isLiveEvent ? 0 : p2, playToScore, inScrimmage, currentHalf);
         RefreshDebugText();
@@ -36,7 +46,7 @@ public sealed partial class GameController
         settingUpNewPlay = true;
         ball?.SetUpForTipOff();
         // 5.
-        bool firstOfSecondHalf = numPlaysInSecondHalf == 1 && currentHalf == 2;
+        firstOfSecondHalf = numPlaysInSecondHalf == 1 && currentHalf == 2;
         var tip = MatchRules.ChooseTipOff(mode, firstPlay, firstOfSecondHalf, comingFromTimeout, p2ScoredLastPoint, tournament.num > 5, Random);
         lastTipOff = tip;
         // 6.
@@ -47,26 +57,12 @@ public sealed partial class GameController
         if (fps > 1f && fps < 999f && !float.IsNaN(fps) && fps < 10f) ball?.SetTrail(false);
         // 7.
         if (!isShowingHint && !twoPlayerMode) TeachingHints(p1, p2, tip);
-        // 8.
-        bool halfJumpBall = firstOfSecondHalf && (mode == MatchMode.Tournament || mode == MatchMode.Practice);
-        if (firstPlay) yield return Wait.Seconds(1.5f);
-        else if (halfJumpBall || firstOfSecondHalf)
-        {
-            yield return Wait.Seconds(1f);
-            if (!twoPlayerMode && !inScrimmage && !isLiveEvent) voiceOvers?.PlayStartOfSecHalf(tournament.currentRound);
-            yield return Wait.Seconds(0.5f);
-        }
-        else
-        {
-            lastScoreCall = MatchRules.ChooseScoreCall(p1, p2, playToScore, tip.BallToP1, tip.BallToP2);
-            SayScoreCall(lastScoreCall);
-            yield return Wait.Seconds(0.25f);
-            if (justStartedRecording && !comingFromTimeout)
-            {
-                justStartedRecording = false;
-                yield return Wait.Seconds(1.75f);
-            }
-        }
+        return tip;
+    }
+
+    /// <summary>The ball goes up: the play is live.</summary>
+    void ThrowUp(TipOff tip)
+    {
         // 9.
         ball?.SetTrail(true);
         playingGame = true;
@@ -162,14 +158,17 @@ public sealed partial class GameController
 
     IEnumerator<Wait> BallInBasketComplete(bool isEnemyBasket, int points)
     {
-        // In the tutorial a ball the player did not shoot in (or any in the far basket) counts for nothing: it is passed in again.
-        if (inTutorial && !TutorialBalls.Counts(isEnemyBasket, p1ShotBall))
-        {
-            yield return Wait.Seconds(0.75f);
-            numTutorialBalls--;
-            StartRoutine(NewTutorialPlay());
-            yield break;
-        }
+        var r = playRoutines.Take();
+        r.gc = this;
+        r.what = PlayRoutine.What.Basket;
+        r.isEnemyBasket = isEnemyBasket;
+        r.points = points;
+        return r;
+    }
+
+    /// <summary>A basket's tally at once: the stats, the scoreboard, the hydration, whether the half or the game is over.</summary>
+    void TallyBasket(bool isEnemyBasket, int points, out bool halfWay, out bool end, out bool userWon)
+    {
         // 1. The user's own makes; the points are the user's side's.
         if (!isEnemyBasket)
         {
@@ -180,18 +179,7 @@ public sealed partial class GameController
             }
             Stats.numPoints += points;
         }
-        // 2.
-        if (inTutorial)
-        {
-            if (tutorialMadeShot != null) StartRoutine(tutorialMadeShot(shootingLayup));
-            if (score != null) score.StartRoutine(score.AddShot(isEnemyBasket, points));
-            yield return Wait.Seconds(0.25f);
-            ball?.SetTrail(false);
-            yield return Wait.Seconds(0.5f);
-            StartRoutine(NewTutorialPlay());
-            yield break;
-        }
-        // 3.
+        // 3. (2. is the tutorial's, in the routine)
         if (score != null) score.StartRoutine(score.AddShot(isEnemyBasket, points));
         p1ScoredLastPoint = !isEnemyBasket;
         p2ScoredLastPoint = isEnemyBasket;
@@ -205,18 +193,15 @@ public sealed partial class GameController
         }
         // 6.
         int p1 = P1Score, p2 = P2Score;
-        bool halfWay = MatchRules.IsHalfWay(p1, p2, playToScore, currentHalf);
-        bool end = IsEndOfGame();
-        bool userWon = p1 >= playToScore;
+        halfWay = MatchRules.IsHalfWay(p1, p2, playToScore, currentHalf);
+        end = IsEndOfGame();
+        userWon = p1 >= playToScore;
         if (end) SayEndOfGame(userWon);
-        // 7.
-        yield return Wait.Seconds(0.95f);
-        if (halfWay && !isLiveEvent && !twoPlayerMode && !inScrimmage) gameSounds?.Play_bball_buzzer();
-        // 8.
-        yield return Wait.Seconds(0.1f);
-        ball?.SetTrail(false);
-        yield return Wait.Seconds(0.5f);
-        if (ending) yield break;
+    }
+
+    /// <summary>After a basket's pause: the won message, then half time, the end of the game or the next play.</summary>
+    void AfterBasket(bool halfWay, bool end, bool userWon)
+    {
         // 9.
         if (end && userWon && !twoPlayerMode && mode != MatchMode.Practice && !isLiveEvent)
         {
@@ -242,6 +227,112 @@ public sealed partial class GameController
             if (userWon && P1 != null) StartRoutine(P1.CelebrateWin());
         }
         else StartNewPlay(false);
+    }
+
+    readonly RoutinePool<PlayRoutine> playRoutines = new();
+
+    /// <summary>
+    /// A play's set-up (<see cref="NewPlay"/>) and a basket's aftermath (<see cref="BallInBasketComplete"/>) as kept
+    /// routines, reused play after play rather than a new iterator for each.
+    /// </summary>
+    sealed class PlayRoutine : ReusableRoutine
+    {
+        public enum What { NewPlay, Basket }
+
+        internal GameController gc = null!;
+        internal What what;
+        internal bool comingFromTimeout, isEnemyBasket;
+        internal int points;
+        TipOff tip;
+        bool halfWay, end, userWon;
+
+        const int Launch = 10, TutorialPass = 20, TutorialTrail = 21, TutorialNext = 22;
+
+        protected override bool Next() => what == What.NewPlay ? NewPlay() : Basket();
+
+        bool NewPlay()
+        {
+            var g = gc;
+            switch (Step)
+            {
+                case 0:
+                {
+                    tip = g.SetUpNewPlay(comingFromTimeout, out int p1, out int p2, out bool firstPlay, out bool firstOfSecondHalf);
+                    // 8.
+                    bool halfJumpBall = firstOfSecondHalf && (g.mode == MatchMode.Tournament || g.mode == MatchMode.Practice);
+                    if (firstPlay) return Yield(Wait.Seconds(1.5f), Launch);
+                    if (halfJumpBall || firstOfSecondHalf) return Yield(Wait.Seconds(1f), 1);
+                    g.lastScoreCall = MatchRules.ChooseScoreCall(p1, p2, g.playToScore, tip.BallToP1, tip.BallToP2);
+                    g.SayScoreCall(g.lastScoreCall);
+                    return Yield(Wait.Seconds(0.25f), 2);
+                }
+                case 1:
+                    if (!g.twoPlayerMode && !g.inScrimmage && !g.isLiveEvent) g.voiceOvers?.PlayStartOfSecHalf(g.tournament.currentRound);
+                    return Yield(Wait.Seconds(0.5f), Launch);
+                case 2:
+                    if (g.justStartedRecording && !comingFromTimeout)
+                    {
+                        g.justStartedRecording = false;
+                        return Yield(Wait.Seconds(1.75f), Launch);
+                    }
+                    break;
+            }
+            g.ThrowUp(tip);
+            return false;
+        }
+
+        bool Basket()
+        {
+            var g = gc;
+            switch (Step)
+            {
+                case 0:
+                    // In the tutorial a ball the player did not shoot in (or any in the far basket) counts for nothing: it is passed in again.
+                    if (g.inTutorial && !TutorialBalls.Counts(isEnemyBasket, g.p1ShotBall)) return Yield(Wait.Seconds(0.75f), TutorialPass);
+                    // 2.
+                    if (g.inTutorial)
+                    {
+                        if (!isEnemyBasket)
+                        {
+                            if (g.p1ShotBall)
+                            {
+                                Stats.numMakes++;
+                                if (points == 3) Stats.num3PtMakes++;
+                            }
+                            Stats.numPoints += points;
+                        }
+                        if (g.tutorialMadeShot != null) g.StartRoutine(g.tutorialMadeShot(g.shootingLayup));
+                        if (g.score != null) g.score.StartRoutine(g.score.AddShot(isEnemyBasket, points));
+                        return Yield(Wait.Seconds(0.25f), TutorialTrail);
+                    }
+                    g.TallyBasket(isEnemyBasket, points, out halfWay, out end, out userWon);
+                    // 7.
+                    return Yield(Wait.Seconds(0.95f), 1);
+                case TutorialPass:
+                    g.numTutorialBalls--;
+                    g.StartRoutine(g.NewTutorialPlay());
+                    return false;
+                case TutorialTrail:
+                    g.ball?.SetTrail(false);
+                    return Yield(Wait.Seconds(0.5f), TutorialNext);
+                case TutorialNext:
+                    g.StartRoutine(g.NewTutorialPlay());
+                    return false;
+                case 1:
+                    if (halfWay && !g.isLiveEvent && !g.twoPlayerMode && !g.inScrimmage) g.gameSounds?.Play_bball_buzzer();
+                    // 8.
+                    return Yield(Wait.Seconds(0.1f), 2);
+                case 2:
+                    g.ball?.SetTrail(false);
+                    return Yield(Wait.Seconds(0.5f), 3);
+                default:
+                    if (g.ending) return false;
+                    g.AfterBasket(halfWay, end, userWon);
+                    return false;
+            }
+        }
+
+        protected override void Ended() { gc = null!; tip = default; }
     }
 
     public bool IsEndOfGame() => MatchRules.IsEndOfGame(P1Score, P2Score, playToScore, isLiveEvent, inTutorial);

@@ -466,7 +466,7 @@ public sealed partial class GameController : Component
         {
             int c = gameComputer?.GetComputerNum() ?? 0;
             int h = OpponentAppearance.Dress(v2, c, inScrimmage, currentHalf == 2, tournament.isFemale, cs, customItems, arenaNum);
-            if (h != loggedLook) Log.Info("P2 look: " + h);
+            if (h != loggedLook) Log.Info($"P2 look: {h}");
             loggedLook = h;
         }
     }

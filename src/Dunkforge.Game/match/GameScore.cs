@@ -63,21 +63,64 @@ public sealed class GameScore : Component
     /// <summary>Adds a basket at once, then shows it point by point.</summary>
     public IEnumerator<Wait> AddShot(bool isEnemyBasket, int pointValue)
     {
-        gameSounds ??= GameSounds.GetInstance();
-        bool cheer = !isEnemyBasket || isTwoPlayer;
-        if (isEnemyBasket) player2Score += pointValue;
-        else player1Score += pointValue;
-        for (int i = 0; i < pointValue; i++)
+        var r = scoreRoutines.Take();
+        r.score = this;
+        r.effect = false;
+        r.isEnemyBasket = isEnemyBasket;
+        r.pointValue = pointValue;
+        return r;
+    }
+
+    readonly RoutinePool<ScoreRoutine> scoreRoutines = new();
+
+    /// <summary>A basket's points counted up one by one, and the scoreboard's chime: kept routines reused basket after basket.</summary>
+    sealed class ScoreRoutine : ReusableRoutine
+    {
+        internal GameScore score = null!;
+        internal bool effect, isEnemyBasket;
+        internal int pointValue;
+        int i;
+        bool cheer;
+
+        protected override bool Next()
         {
-            if (isEnemyBasket) shown2++;
-            else shown1++;
-            if (playCrowdReactionSounds) CrowdReaction(cheer);
-            if (cheer) StartRoutine(ScoreboardEffect());
-            Pulse(isEnemyBasket ? score2 : score1);
-            yield return Wait.Seconds(POINT_SHOW_SECONDS);
-            if (!isLiveEvent) UpdateScoreBoard(shown1, shown2);
-            yield return Wait.Seconds(POINT_GAP_SECONDS);
+            var s = score;
+            if (effect)
+            {
+                if (Step == 0)
+                {
+                    s.gameSounds?.Play_chime_shimmer();
+                    return Yield(Wait.Seconds(0.05f), 1);
+                }
+                s.gameSounds?.Play_coin_glow();
+                return false;
+            }
+            switch (Step)
+            {
+                case 0:
+                    s.gameSounds ??= GameSounds.GetInstance();
+                    cheer = !isEnemyBasket || s.isTwoPlayer;
+                    if (isEnemyBasket) s.player2Score += pointValue;
+                    else s.player1Score += pointValue;
+                    i = 0;
+                    break;
+                case 1:
+                    if (!s.isLiveEvent) s.UpdateScoreBoard(s.shown1, s.shown2);
+                    return Yield(Wait.Seconds(POINT_GAP_SECONDS), 2);
+                default:
+                    i++;
+                    break;
+            }
+            if (i >= pointValue) return false;
+            if (isEnemyBasket) s.shown2++;
+            else s.shown1++;
+            if (s.playCrowdReactionSounds) s.CrowdReaction(cheer);
+            if (cheer) s.StartRoutine(s.ScoreboardEffect());
+            s.Pulse(isEnemyBasket ? s.score2 : s.score1);
+            return Yield(Wait.Seconds(POINT_SHOW_SECONDS), 1);
         }
+
+        protected override void Ended() => score = null!;
     }
 
     void CrowdReaction(bool cheer)
@@ -94,9 +137,10 @@ public sealed class GameScore : Component
 
     IEnumerator<Wait> ScoreboardEffect()
     {
-        gameSounds?.Play_chime_shimmer();
-        yield return Wait.Seconds(0.05f);
-        gameSounds?.Play_coin_glow();
+        var r = scoreRoutines.Take();
+        r.score = this;
+        r.effect = true;
+        return r;
     }
 
     void Pulse(UIText? digit)

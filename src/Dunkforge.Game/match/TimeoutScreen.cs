@@ -39,7 +39,7 @@ public sealed class TimeoutScreen : Component, ISupplyAmountsView
     {
         var gc = gameController;
         int half = gc?.GetCurrentHalf() ?? 1;
-        Log.Info("currentHalf: " + currentHalf);
+        Log.Info($"currentHalf: {currentHalf}");
         isHalfTime = currentHalf != half;
         currentHalf = half;
         // The heading is the score line every time the screen opens.

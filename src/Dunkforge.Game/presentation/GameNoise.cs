@@ -56,9 +56,31 @@ public class GameNoise : Component
     /// </summary>
     public virtual IEnumerator<Wait> PlayBgSqueaks()
     {
-        int request = ++squeaksRequest;
-        yield return Wait.Seconds(3f);
-        if (request == squeaksRequest) backgroundSqueaks?.Play();
+        var r = squeaks.Take();
+        r.owner = this;
+        return r;
+    }
+
+    readonly RoutinePool<SqueaksStart> squeaks = new();
+
+    /// <summary>The squeaks' start, kept and reused play after play.</summary>
+    sealed class SqueaksStart : ReusableRoutine
+    {
+        internal GameNoise owner = null!;
+        int request;
+
+        protected override bool Next()
+        {
+            if (Step == 0)
+            {
+                request = ++owner.squeaksRequest;
+                return Yield(Wait.Seconds(3f), 1);
+            }
+            if (request == owner.squeaksRequest) owner.backgroundSqueaks?.Play();
+            return false;
+        }
+
+        protected override void Ended() => owner = null!;
     }
 
     /// <summary>Pauses the squeaks and calls off a start that is still waiting.</summary>

@@ -160,14 +160,94 @@ public partial class VoiceOvers : Component
             clip = r == 0 ? TheSecHalfIsUnderway01 : r == 1 ? TheSecHalfIsUnderway02 : TheSecHalfIsUnderway03;
         }
         if (timer <= 0f) PlaySound(clip);
-        else StartRoutine(SayWhenFree(clip));
+        else StartRoutine(Line(LineRoutine.What.WhenFree).With(clip));
     }
 
-    IEnumerator<Wait> SayWhenFree(AudioClip? clip)
+    // ------------------------------------------------------------------ the lines' routines
+
+    readonly RoutinePool<LineRoutine> lines = new();
+
+    LineRoutine Line(LineRoutine.What what)
     {
-        while (timer > 0f) yield return Wait.Until(() => timer <= 0f);
-        PlaySound(clip);
+        var r = lines.Take();
+        r.owner = this;
+        r.what = what;
+        return r;
     }
+
+    /// <summary>
+    /// The announcer's waiting lines (a score situation, a made basket, a shot release, a line held for the microphone)
+    /// as one kept routine each, reused line after line: a match makes no new ones.
+    /// </summary>
+    sealed class LineRoutine : ReusableRoutine
+    {
+        public enum What { WhenFree, Tied, OnePosGame, GamePoint, MadeThree, MadeTwo, ShotThree, ShotTwo }
+
+        internal VoiceOvers owner = null!;
+        internal What what;
+        AudioClip? clip;
+        int count;
+        bool a, b;
+        float distance;
+
+        public LineRoutine With(AudioClip? c) { clip = c; return this; }
+        public LineRoutine With(int n) { count = n; return this; }
+        public LineRoutine With(int n, bool flag) { count = n; a = flag; return this; }
+        public LineRoutine With(bool first, bool second, float d = 0f) { a = first; b = second; distance = d; return this; }
+
+        protected override bool Next()
+        {
+            var vo = owner;
+            switch (what)
+            {
+                case What.WhenFree:
+                    // Waits out the line being spoken, however many times another one takes the microphone first.
+                    if (vo.timer > 0f) return Yield(Wait.Until(vo.MicrophoneFree), 1);
+                    vo.PlaySound(clip);
+                    return false;
+                case What.Tied:
+                    if (Step == 0 && vo.timer > 0f) return Yield(Wait.Seconds(vo.timer + 0.25f), 1);
+                    if (vo.WereAllTiedUp_Timer > 0f) return false;
+                    if (vo.Random.Range(0, 2) == 1) vo.Play_WereAllTiedUp02();
+                    else vo.Play_WereAllTiedUp01();
+                    vo.WereAllTiedUp_Timer = 20f;
+                    return false;
+                case What.OnePosGame:
+                    if (Step == 0 && vo.timer > 0f) return Yield(Wait.Seconds(vo.timer + 0.25f), 1);
+                    if (vo.ItsAOnePosGame_Timer > 0f) return false;
+                    vo.Play_ItsAOnePosGame01();
+                    vo.ItsAOnePosGame_Timer = 20f;
+                    return false;
+                case What.GamePoint:
+                    if (Step == 0 && vo.timer > 0f) return Yield(Wait.Seconds(vo.timer + 0.25f), 1);
+                    if (vo.Random.Range(0, 3) == 0) vo.Play_ItsGamePoint01();
+                    else vo.Play_NextBucketWins01();
+                    return false;
+                case What.MadeThree:
+                    if (Step == 0 && vo.timer > 0f) return Yield(Wait.Seconds(0.65f), 1);
+                    vo.SayMadeThree(count);
+                    return false;
+                case What.MadeTwo:
+                    if (Step == 0 && vo.timer > 0f) return Yield(Wait.Seconds(0.5f), 1);
+                    vo.SayMadeTwo(count, a);
+                    return false;
+                case What.ShotThree:
+                    if (Step == 0) { vo.justSaidForTheWin = false; return Yield(Wait.Seconds(0.15f), 1); }
+                    vo.SayShotThree(a, b);
+                    return false;
+                case What.ShotTwo:
+                    if (Step == 0) { vo.justSaidForTheWin = false; return Yield(Wait.Seconds(0.15f), 1); }
+                    vo.SayShotTwo(a, distance, b);
+                    return false;
+            }
+            return false;
+        }
+
+        protected override void Ended() { clip = null; owner = null!; }
+    }
+
+    Func<bool>? microphoneFree;
+    Func<bool> MicrophoneFree => microphoneFree ??= () => timer <= 0f;
 
     public virtual void PlayEndOfHalf()
     {
@@ -177,35 +257,18 @@ public partial class VoiceOvers : Component
 
     // ------------------------------------------------------------------ score situation (routines)
 
-    public virtual IEnumerator<Wait> PlayTied()
-    {
-        if (timer > 0f) yield return Wait.Seconds(timer + 0.25f);
-        if (WereAllTiedUp_Timer > 0f) yield break;
-        if (Random.Range(0, 2) == 1) Play_WereAllTiedUp02();
-        else Play_WereAllTiedUp01();
-        WereAllTiedUp_Timer = 20f;
-    }
+    public virtual IEnumerator<Wait> PlayTied() => Line(LineRoutine.What.Tied);
 
-    public virtual IEnumerator<Wait> PlayOnePosGame()
-    {
-        if (timer > 0f) yield return Wait.Seconds(timer + 0.25f);
-        if (ItsAOnePosGame_Timer > 0f) yield break;
-        Play_ItsAOnePosGame01();
-        ItsAOnePosGame_Timer = 20f;
-    }
+    public virtual IEnumerator<Wait> PlayOnePosGame() => Line(LineRoutine.What.OnePosGame);
 
-    public virtual IEnumerator<Wait> PlayGamePoint()
-    {
-        if (timer > 0f) yield return Wait.Seconds(timer + 0.25f);
-        if (Random.Range(0, 3) == 0) Play_ItsGamePoint01();
-        else Play_NextBucketWins01();
-    }
+    public virtual IEnumerator<Wait> PlayGamePoint() => Line(LineRoutine.What.GamePoint);
 
     // ------------------------------------------------------------------ made baskets
 
-    public virtual IEnumerator<Wait> PlayMadeThree(int numRimHits)
+    public virtual IEnumerator<Wait> PlayMadeThree(int numRimHits) => Line(LineRoutine.What.MadeThree).With(numRimHits);
+
+    void SayMadeThree(int numRimHits)
     {
-        if (timer > 0f) yield return Wait.Seconds(0.65f);
         int r = numRimHits switch
         {
             0 => Random.Range(4, 7),
@@ -225,9 +288,10 @@ public partial class VoiceOvers : Component
         }
     }
 
-    public virtual IEnumerator<Wait> PlayMadeTwo(int numRimHits, bool wasBlocked)
+    public virtual IEnumerator<Wait> PlayMadeTwo(int numRimHits, bool wasBlocked) => Line(LineRoutine.What.MadeTwo).With(numRimHits, wasBlocked);
+
+    void SayMadeTwo(int numRimHits, bool wasBlocked)
     {
-        if (timer > 0f) yield return Wait.Seconds(0.5f);
         int r = wasBlocked ? Random.Range(5, 7) : numRimHits switch
         {
             0 => Random.Range(6, 9),
@@ -274,10 +338,10 @@ public partial class VoiceOvers : Component
 
     // ------------------------------------------------------------------ shot releases
 
-    public virtual IEnumerator<Wait> PlayShotThree(bool isUser, bool forTheWin)
+    public virtual IEnumerator<Wait> PlayShotThree(bool isUser, bool forTheWin) => Line(LineRoutine.What.ShotThree).With(isUser, forTheWin);
+
+    void SayShotThree(bool isUser, bool forTheWin)
     {
-        justSaidForTheWin = false;
-        yield return Wait.Seconds(0.15f);
         // Negative draws say nothing, so the computer's threes are announced less often.
         int r = forTheWin ? Random.Range(0, 6) : isUser ? Random.Range(-1, 4) : Random.Range(-4, 4);
         switch (r)
@@ -290,15 +354,15 @@ public partial class VoiceOvers : Component
         }
     }
 
-    public virtual IEnumerator<Wait> PlayShotTwo(bool isUser, float distance, bool forTheWin)
+    public virtual IEnumerator<Wait> PlayShotTwo(bool isUser, float distance, bool forTheWin) => Line(LineRoutine.What.ShotTwo).With(isUser, forTheWin, distance);
+
+    void SayShotTwo(bool isUser, float distance, bool forTheWin)
     {
-        justSaidForTheWin = false;
-        yield return Wait.Seconds(0.15f);
-        if (distance <= LAYUP_DISTANCE + 2f) yield break;
+        if (distance <= LAYUP_DISTANCE + 2f) return;
         if (distance > THREEPOINT_DISTANCE - 1.5f && !forTheWin)
         {
             if (SettlesForALongTwo_Timer <= 0f && Play_SettlesForALongTwo02()) SettlesForALongTwo_Timer = 45f;
-            yield break;
+            return;
         }
         bool far = distance > THREEPOINT_DISTANCE - 4f;
         int lo = isUser ? 0 : far ? -5 : -4;

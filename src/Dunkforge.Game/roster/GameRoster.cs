@@ -112,7 +112,7 @@ public class GameRoster : Component
         float s = shooting / (shooting + oppConStat);
         if (UsingPowerup(1) || (sessionVars != null && sessionVars.goToPractice)) s += 0.25f;
         float arch = MathF.Min(s, 1f) * 30f + 60f;
-        GameApp.Log.Info("PLAYER SHOOTING ARC: " + arch.ToString(CultureInfo.InvariantCulture));
+        GameApp.Log.Info($"PLAYER SHOOTING ARC: {arch.ToString(CultureInfo.InvariantCulture)}");
         return arch;
     }
 
@@ -123,7 +123,7 @@ public class GameRoster : Component
         float s = speed / (speed + oppDefStat);
         if (UsingPowerup(0)) s += 0.25f;
         float m = MathF.Min(s, 1f) * 0.85f + 0.15f;
-        GameApp.Log.Info("PLAYER DEFENSE MULTIPLIER: " + m.ToString(CultureInfo.InvariantCulture));
+        GameApp.Log.Info($"PLAYER DEFENSE MULTIPLIER: {m.ToString(CultureInfo.InvariantCulture)}");
         return m;
     }
 
@@ -169,28 +169,48 @@ public class GameRoster : Component
     /// <summary>Colours and scales the meter; when the player stays low for 1.25 s, shows the warning and plays "gulp".</summary>
     public IEnumerator<Wait> UpdateBars()
     {
-        bool low = IsLowOnHydration() && !(isEndOfGame?.Invoke() ?? false);
-        showingLow = low;
-        if (hydrationBarFill != null)
+        var r = meterRoutines.Take();
+        r.owner = this;
+        return r;
+    }
+
+    readonly RoutinePool<MeterRoutine> meterRoutines = new();
+
+    /// <summary>The meter's update, kept and restarted at every sip instead of a new routine each time.</summary>
+    sealed class MeterRoutine : ReusableRoutine
+    {
+        internal GameRoster owner = null!;
+
+        protected override bool Next()
         {
-            hydrationBarFill.Color = low ? HydrationRed : HydrationBlue;
-            hydrationBarFill.Transform.LocalScale = new Vector2(GetPlayerHydration(playerInGame), 1f);
-        }
-        if (low)
-        {
-            if (hydrationWarning != null && hydrationWarning.ActiveSelf) yield break;
-            yield return Wait.Seconds(1.25f);
-            if (IsLowOnHydration() && !(gameIsOver?.Invoke() ?? false))
+            var g = owner;
+            if (Step == 0)
             {
-                hydrationWarning?.SetActive(true);
-                setTimeoutButtonDehydrated?.Invoke(true);
-                playGulp?.Invoke();
+                bool low = g.IsLowOnHydration() && !(g.isEndOfGame?.Invoke() ?? false);
+                g.showingLow = low;
+                if (g.hydrationBarFill != null)
+                {
+                    g.hydrationBarFill.Color = low ? HydrationRed : HydrationBlue;
+                    g.hydrationBarFill.Transform.LocalScale = new Vector2(g.GetPlayerHydration(g.playerInGame), 1f);
+                }
+                if (low)
+                {
+                    if (g.hydrationWarning != null && g.hydrationWarning.ActiveSelf) return false;
+                    return Yield(Wait.Seconds(1.25f), 1);
+                }
+                g.hydrationWarning?.SetActive(false);
+                g.setTimeoutButtonDehydrated?.Invoke(false);
+                return false;
             }
+            if (g.IsLowOnHydration() && !(g.gameIsOver?.Invoke() ?? false))
+            {
+                g.hydrationWarning?.SetActive(true);
+                g.setTimeoutButtonDehydrated?.Invoke(true);
+                g.playGulp?.Invoke();
+            }
+            return false;
         }
-        else
-        {
-            hydrationWarning?.SetActive(false);
-            setTimeoutButtonDehydrated?.Invoke(false);
-        }
+
+        protected override void Ended() => owner = null!;
     }
 }

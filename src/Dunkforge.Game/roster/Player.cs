@@ -117,10 +117,10 @@ public class Player
     /// <summary>The saved-store key of an upgrade number (0 speed, 1 jump, 2 shooting, 3 defense); "" for any other.</summary>
     public string GetUpgradeKey(int num) => num switch
     {
-        0 => PLAYER_SPEED + playerPrefNum,
-        1 => PLAYER_JUMP + playerPrefNum,
-        2 => PLAYER_SHOOTING + playerPrefNum,
-        3 => PLAYER_DEFENSE + playerPrefNum,
+        0 => StoreKey.Of(PLAYER_SPEED, playerPrefNum),
+        1 => StoreKey.Of(PLAYER_JUMP, playerPrefNum),
+        2 => StoreKey.Of(PLAYER_SHOOTING, playerPrefNum),
+        3 => StoreKey.Of(PLAYER_DEFENSE, playerPrefNum),
         _ => "",
     };
 
@@ -131,19 +131,25 @@ public class Player
     {
         string key = GetUpgradeKey(num);
         int level = SavedStoreHelper.GetInt(key);
-        long ts = SavedStoreHelper.GetLong(key + UPGRADE_TS);
+        long ts = SavedStoreHelper.GetLong(StoreKey.Of(key, UPGRADE_TS));
         if (ts <= 0) return level;
         long now = CurrentTimestamp;
         if (now >= 0 && ts + Players.GetUpgradeLength(level) < now)
         {
-            SavedStoreHelper.Transaction(() =>
-            {
-                SavedStoreHelper.SetInt(key, level + 1);
-                SavedStoreHelper.SetInt(key + UPGRADE_TS, 0);
-            });
+            CompleteUpgrade(key, level);
             return level + 1;
         }
         return level;
+    }
+
+    /// <summary>Saves a timed upgrade as done (apart from the read above, which runs every play and so makes nothing).</summary>
+    static void CompleteUpgrade(string key, int level)
+    {
+        SavedStoreHelper.Transaction(() =>
+        {
+            SavedStoreHelper.SetInt(key, level + 1);
+            SavedStoreHelper.SetInt(key + UPGRADE_TS, 0);
+        });
     }
 
     public virtual bool IsStatBeingUpgraded(int num) => SavedStoreHelper.GetLong(GetUpgradeKey(num) + UPGRADE_TS) > 0;
@@ -315,8 +321,8 @@ public class Player
         int pref = num + (isFemale ? 2000 : 0) + (isBackup ? 1000 : 0);
         return new PlayerLook(num, false, isBackup, isFemale)
         {
-            skinToneNum = SavedStoreHelper.GetInt(PLAYER_COLOR_SKIN + pref), hairColorNum = SavedStoreHelper.GetInt(PLAYER_COLOR_HAIR + pref),
-            browsColorNum = SavedStoreHelper.GetInt(PLAYER_COLOR_BROWS + pref), eyesColorNum = SavedStoreHelper.GetInt(PLAYER_COLOR_EYES + pref),
+            skinToneNum = SavedStoreHelper.GetInt(StoreKey.Of(PLAYER_COLOR_SKIN, pref)), hairColorNum = SavedStoreHelper.GetInt(StoreKey.Of(PLAYER_COLOR_HAIR, pref)),
+            browsColorNum = SavedStoreHelper.GetInt(StoreKey.Of(PLAYER_COLOR_BROWS, pref)), eyesColorNum = SavedStoreHelper.GetInt(StoreKey.Of(PLAYER_COLOR_EYES, pref)),
         };
     }
 

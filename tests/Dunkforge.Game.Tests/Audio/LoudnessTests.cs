@@ -60,7 +60,7 @@ public class LoudnessTests
     [InlineData("catch_ball")]
     public void ImpactsHaveABodyASmallSpeakerPlays(string name)
     {
-        var samples = ClipBank.Get(name)!.Samples;
+        var samples = ClipBank.Get(name)!.ToFloats();
         var (sub, _, _) = Loudness.BandShares(samples);
         double body = Loudness.BandShare(samples, 300, 3000);
         Assert.True(body >= 0.35, $"{name}: {body:P0} in 300 Hz–3 kHz");
@@ -81,8 +81,9 @@ public class LoudnessTests
     public void MusicKeepsMostOfItsEnergyAbove150Hz()
     {
         var m = ClipBank.Get(ClipBank.MUSIC)!;
-        var mono = new float[m.Samples.Length / 2];
-        for (int i = 0; i < mono.Length; i++) mono[i] = (m.Samples[2 * i] + m.Samples[2 * i + 1]) / 2;
+        var stereo = m.ToFloats();
+        var mono = new float[stereo.Length / 2];
+        for (int i = 0; i < mono.Length; i++) mono[i] = (stereo[2 * i] + stereo[2 * i + 1]) / 2;
         Assert.True(Loudness.BandShares(mono).sub <= 0.25);
     }
 
@@ -91,12 +92,12 @@ public class LoudnessTests
     [InlineData(ClipBank.CROWD_LOOP, 0.12)]
     [InlineData("crowd_long_cheer_01", 0.15)]
     public void CrowdsReachIntoTheVoiceBand(string name, double least) =>
-        Assert.True(Loudness.BandShare(ClipBank.Get(name)!.Samples, 1000, 4000) >= least);
+        Assert.True(Loudness.BandShare(ClipBank.Get(name)!.ToFloats(), 1000, 4000) >= least);
 
     [Fact]
     public void TheCheerPeaksEarlyAndFallsAway()
     {
-        var s = ClipBank.Get("crowd_long_cheer_01")!.Samples;
+        var s = ClipBank.Get("crowd_long_cheer_01")!.ToFloats();
         double Window(double t0) => Loudness.Mean(s.AsSpan(Dsp.At((float)t0), Dsp.At(0.5f)));
         double peak = Window(0.5), late = Window(3.0);
         Assert.True(peak >= Window(0.0) && peak >= Window(2.0), "the cheer peaks in its first second and a half");

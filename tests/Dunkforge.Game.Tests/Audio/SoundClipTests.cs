@@ -12,16 +12,16 @@ public class SoundClipTests
         {
             var clip = ClipBank.Get(name)!;
             Assert.Equal(name, clip.Name);
-            Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-            float peak = clip.Samples.Max(MathF.Abs);
+            Assert.All(clip.ToFloats(), s => Assert.True(float.IsFinite(s)));
+            float peak = clip.ToFloats().Max(MathF.Abs);
             // Levelled by loudness, yet never past the ceiling, and below full scale at the volumes it plays at.
             Assert.InRange(peak, 0.02f, SoundLevels.PeakCeiling);
             Assert.All(SoundLevels.Effects[name].volumes, v => Assert.True(peak * v <= 1f, $"{name} clips at volume {v}"));
-            Assert.True(Dsp.Rms(clip.Samples) > 0.01f, name + " is nearly silent");
+            Assert.True(Dsp.Rms(clip.ToFloats()) > 0.01f, name + " is nearly silent");
             Assert.InRange(clip.Length, 0.04f, 4.5f);
             // One-shots start and end at silence, so they never click.
-            Assert.Equal(0f, clip.Samples[0]);
-            Assert.True(MathF.Abs(clip.Samples[^1]) < 1e-3f, name + " ends abruptly");
+            Assert.Equal(0f, clip.ToFloats()[0]);
+            Assert.True(MathF.Abs(clip.ToFloats()[^1]) < 1e-3f, name + " ends abruptly");
         }
     }
 
@@ -30,7 +30,7 @@ public class SoundClipTests
     {
         var clip = ClipBank.Get("ball_dribble")!;
         var again = new AudioClip("ball_dribble", SoundLevels.Level("ball_dribble", EffectSynth.Effects.Single(e => e.name == "ball_dribble").make()));
-        Assert.Equal(clip.Samples, again.Samples);
+        Assert.Equal(clip.ToFloats(), again.ToFloats());
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class SoundClipTests
         var clip = ClipBank.Get(name)!;
         Assert.Equal(channels, clip.Channels);
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
-        var s = clip.Samples;
+        var s = clip.ToFloats();
         int frames = s.Length / channels;
         for (int ch = 0; ch < channels; ch++)
         {
@@ -66,7 +66,7 @@ public class SoundClipTests
             Assert.Equal(45 + 3 + 70, n);
             Assert.Equal(n, Directory.GetFiles(dir, "*.wav").Length);
             var select = WavFile.Read(File.ReadAllBytes(Path.Combine(dir, "select.wav")))!.Value;
-            Assert.Equal(ClipBank.Get("select")!.Samples.Length, select.samples.Length);
+            Assert.Equal(ClipBank.Get("select")!.ToFloats().Length, select.samples.Length);
             Assert.Equal(44100, select.rate);
             var music = WavFile.Read(File.ReadAllBytes(Path.Combine(dir, "menu_music.wav")))!.Value;
             Assert.Equal(2, music.channels);
