@@ -53,7 +53,9 @@ public static class Program
             return 0;
         }
         if (cl.Headless) return HeadlessMain.Run(cl);
-        DemoMode.StartAtMenu = cl.Demo;
+        // The demo's start at the menu is the first game's, once.
+        bool demoAtMenu = cl.Demo;
+        GameApp.Booting += () => { DemoMode.StartAtMenu = demoAtMenu; demoAtMenu = false; };
         GameApp.Booting += DemoMode.InstallIdleWatch;
         return Window.DesktopWindow.Run(cl);
     }

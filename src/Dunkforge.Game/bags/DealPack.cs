@@ -12,11 +12,8 @@ public static class DealPack
     public static readonly int[][] dealAmounts = { new[] { 40, 40, 40, 0, 0 }, new[] { 100, 100, 100, 60, 0 } };
     static readonly int[] SupplyOrder = { Supplies.GRIP, Supplies.CHALK, Supplies.PROTEIN, Supplies.DRINK, Supplies.OXYGEN };
     /// <summary>Store product of each package (a setting).</summary>
-    public static string[] productIds = { "dunkforge.deal1", "dunkforge.deal2" };
+    public static readonly IReadOnlyList<string> productIds = new[] { "dunkforge.deal1", "dunkforge.deal2" };
     public const string PURCHASED_DEAL = "PURCHASED_DEAL_";
-
-    [ResetOnBoot]
-    static void Reset() => productIds = new[] { "dunkforge.deal1", "dunkforge.deal2" };
 
     /// <summary>A package is over once its player is owned as a male starter.</summary>
     public static bool IsExpired(int num) => Players.IsStarterPurchased(false, dealPlayers[num]);

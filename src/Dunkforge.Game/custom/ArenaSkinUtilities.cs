@@ -3,10 +3,10 @@ namespace Dunkforge.Game;
 /// <summary>Finding arena skins by number and working with their file names.</summary>
 public static class ArenaSkinUtilities
 {
-    public static string ArenaSkinDirectory = "ArenaSkins/";
-    public static string ArenaSkinDirectoryAssetPath = "Assets/Resources/" + ArenaSkinDirectory;
-    public static string ArenaSkinBackgroundDirectory = "ArenaSkinBackgrounds/";
-    public static string DefaultSkinName = "ArenaSkin";
+    public const string ArenaSkinDirectory = "ArenaSkins/";
+    public const string ArenaSkinDirectoryAssetPath = "Assets/Resources/" + ArenaSkinDirectory;
+    public const string ArenaSkinBackgroundDirectory = "ArenaSkinBackgrounds/";
+    public const string DefaultSkinName = "ArenaSkin";
 
     // Painted skins are immutable art, kept across boots. Each holds its own atlas (several megabytes),
     // so only the most recently used few stay: browsing every arena must not keep eighty atlases alive.
