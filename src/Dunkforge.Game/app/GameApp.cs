@@ -28,7 +28,7 @@ public static class GameApp
     public static IRandom CosmeticRandom => Host.CosmeticRandom;
     public static ILog Log => Host.Log;
 
-    /// <summary>Runs at every boot, after the host is set: subsystems clear their static state here.</summary>
+    /// <summary>Runs at every boot, after the host's state is made: the launcher's hook (the window installs its demo watch here).</summary>
     public static event Action? Booting;
 
     /// <summary>Puts the game on a host: statics reset, texts and scenes registered. Does not load a scene.</summary>
@@ -46,7 +46,8 @@ public static class GameApp
     /// <summary>Launches the app from the opening scene, as a player would.</summary>
     public static void Start(GameHost h)
     {
-        if (booted != h || h.AppState is not GameState) Boot(h);
+        // Booted already when it holds its game's state (a script may start it from a thread of its own).
+        if (h.AppState is not GameState) Boot(h);
         using var scope = h.Enter();
         GameSettings.ApplySavedLanguage(GameSettings.LanguageFromCommandLine);
         h.Scenes.LoadNow(OpeningScene);

@@ -57,6 +57,21 @@ public class GameStateTests
     }
 
     [Fact]
+    public void Starting_a_booted_host_from_another_thread_keeps_its_game()
+    {
+        // A script in the window starts the game from the script's thread.
+        var host = Booted();
+        var state = GameApp.State;
+        Exception? failure = null;
+        var t = new Thread(() => { try { GameApp.Start(host); } catch (Exception e) { failure = e; } });
+        t.Start();
+        t.Join();
+        Assert.Null(failure);
+        Assert.Same(state, host.AppState);
+        Assert.Equal(GameApp.OpeningScene, host.Scenes.Current);
+    }
+
+    [Fact]
     public void A_new_boot_starts_the_game_state_afresh()
     {
         var host = Booted();
