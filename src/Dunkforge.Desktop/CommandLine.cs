@@ -7,6 +7,8 @@ public sealed class CommandLine
     public string? Save, Script, Lang, Bench, ExportSounds, ExportArt;
     public int? Seed;
     public int? Simulate, Tournament, Round, P1Skill;
+    /// <summary>With --simulate: how many matches play at once, each on a host and a thread of its own (default: every core).</summary>
+    public int? Jobs;
     /// <summary>With --simulate: a person-like player at P1's keys ("new" or "pro"), on a fresh or (--progressed) a progressed save.</summary>
     public string? P1Person;
     public bool Progressed;
@@ -37,6 +39,8 @@ public sealed class CommandLine
           --bench [NAME]         run benchmarks headless and print one JSON line each
           --simulate N           play N matches headless, the computer on both sides (with --headless;
                                  --seed S, --tournament T --round R); one JSON line each and a summary
+          --jobs J               with --simulate: play J matches at once (default: one per core); the
+                                 lines are the same, in seed order, whatever J is
           --p1-skill L           with --simulate: P1 is a steady player of skill L (1..100, about 30 plays
                                  like a newcomer) instead of the mirrored computer of the same tournament
           --p1 person:new|person:pro
@@ -88,6 +92,7 @@ public sealed class CommandLine
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) { c.Bench = args[++i]; c.BenchAll = false; }
                     break;
                 case "--simulate": c.Simulate = Whole(Next(), "--simulate", 1); break;
+                case "--jobs": c.Jobs = Whole(Next(), "--jobs", 1); break;
                 case "--tournament":
                     c.Tournament = Whole(Next(), "--tournament", 0);
                     if (c.Tournament >= Dunkforge.Game.Tournaments.NUM_TOURNAMENTS) { c.Error ??= $"--tournament takes a whole number from 0 to {Dunkforge.Game.Tournaments.NUM_TOURNAMENTS - 1}"; c.Tournament = null; }
@@ -119,6 +124,7 @@ public sealed class CommandLine
         if (c.Simulate != null && !c.Headless && c.Error == null) c.Error = "--simulate runs headless: add --headless";
         if ((c.Tournament != null || c.Round != null || c.P1Skill != null) && c.Simulate == null && c.Error == null) c.Error = "--tournament, --round and --p1-skill go with --simulate";
         if (c.P1Person != null && c.Simulate == null && c.Error == null) c.Error = "--p1 goes with --simulate";
+        if (c.Jobs != null && c.Simulate == null && c.Error == null) c.Error = "--jobs goes with --simulate";
         if (c.P1Person != null && c.P1Skill != null && c.Error == null) c.Error = "--p1 and --p1-skill each choose P1: give one";
         if (c.Progressed && c.P1Person == null && c.Error == null) c.Error = "--progressed goes with --p1";
         if (c.Headless && c.Script == null && c.Simulate == null && c.Error == null && !c.Help && !c.Version) c.Error = "--headless needs --script FILE";

@@ -49,11 +49,13 @@ public static class Program
         {
             var sw = System.Diagnostics.Stopwatch.StartNew();
             foreach (var line in MatchSimulation.Run(matches, cl.Seed ?? 1, cl.Tournament, cl.Round, () => sw.Elapsed.TotalSeconds, cl.P1Skill,
-                cl.P1Person == null ? null : PersonSkill.ByName(cl.P1Person), cl.Progressed)) Console.WriteLine(line);
+                cl.P1Person == null ? null : PersonSkill.ByName(cl.P1Person), cl.Progressed, cl.Jobs ?? Environment.ProcessorCount)) Console.WriteLine(line);
             return 0;
         }
         if (cl.Headless) return HeadlessMain.Run(cl);
-        DemoMode.StartAtMenu = cl.Demo;
+        // The demo's start at the menu is the first game's, once.
+        bool demoAtMenu = cl.Demo;
+        GameApp.Booting += () => { DemoMode.StartAtMenu = demoAtMenu; demoAtMenu = false; };
         GameApp.Booting += DemoMode.InstallIdleWatch;
         return Window.DesktopWindow.Run(cl);
     }

@@ -16,6 +16,10 @@ public class CommandLineTests
     [InlineData("--headless --script - --p1-skill 30", 2, "--tournament, --round and --p1-skill go with --simulate")]
     [InlineData("--headless --simulate 1 --p1-skill 101", 2, "--p1-skill takes a whole number from 1 to 100")]
     [InlineData("--headless --simulate 1 --round 0", 2, "--round takes a whole number of at least 1")]
+    [InlineData("--headless --simulate 1 --jobs 0", 2, "--jobs takes a whole number of at least 1")]
+    [InlineData("--headless --simulate 1 --jobs -3", 2, "--jobs takes a whole number of at least 1")]
+    [InlineData("--headless --simulate 1 --jobs many", 2, "--jobs takes a whole number of at least 1")]
+    [InlineData("--headless --script - --jobs 2", 2, "--jobs goes with --simulate")]
     public void FlagsAnswerAndFailInPlainWords(string args, int code, string expected)
     {
         var (c, o, e) = Cli.Run(args);

@@ -1,2 +1,1 @@
-// The game's static operations read the host the game was booted on, so game tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test's game lives on its own host (GameApp.State), so the game tests run in parallel.

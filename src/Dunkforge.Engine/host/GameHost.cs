@@ -62,6 +62,31 @@ public sealed class GameHost
         Time.RealSeconds = Clock.RealSecondsSinceStart;
     }
 
+    [ThreadStatic] static GameHost? current;
+
+    /// <summary>
+    /// The host at work on this thread: set by the host while it runs a frame, builds, draws, pauses or runs a script
+    /// command, and restored after, so per-game state reached through statics finds its own host.
+    /// </summary>
+    public static GameHost? Current => current;
+
+    /// <summary>Makes this host <see cref="Current"/> on this thread until the returned scope is disposed (scopes nest).</summary>
+    public CurrentScope Enter()
+    {
+        var scope = new CurrentScope(current);
+        current = this;
+        return scope;
+    }
+
+    /// <summary>Puts the host that was current back when disposed.</summary>
+    public readonly struct CurrentScope(GameHost? previous) : IDisposable
+    {
+        public void Dispose() => current = previous;
+    }
+
+    /// <summary>The game's own state for this host: one holder the game puts here when it boots on the host.</summary>
+    public object? AppState { get; set; }
+
     public GameHostOptions Options { get; }
     public IClock Clock { get; }
     public ISavedStore Store { get; private set; }
@@ -129,6 +154,7 @@ public sealed class GameHost
     /// <summary>Runs <paramref name="build"/>; created hooks of the components it adds run after it returns, in order.</summary>
     public void Build(Action build)
     {
+        using var scope = Enter();
         buildDepth++;
         try { build(); }
         finally { buildDepth--; }
@@ -315,6 +341,12 @@ public sealed class GameHost
     /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
     public void Tick(float realSeconds)
     {
+        using var scope = Enter();
+        RunFrame(realSeconds);
+    }
+
+    void RunFrame(float realSeconds)
+    {
         if (Clock is SimClock sim) sim.Advance(realSeconds);
         Time.UnscaledDeltaTime = realSeconds;
         Time.DeltaTime = realSeconds * Time.Speed;
@@ -395,6 +427,7 @@ public sealed class GameHost
     /// <summary>Builds the draw list for the current frame (the window calls this each drawn frame).</summary>
     public DrawList BuildDrawList()
     {
+        using var scope = Enter();
         var list = DrawList;
         list.Clear();
         list.ScreenWidth = ScreenWidth;
@@ -453,6 +486,7 @@ public sealed class GameHost
     public void SetAppPaused(bool paused)
     {
         if (appPaused == paused) return;
+        using var scope = Enter();
         appPaused = paused;
         foreach (var c in components.ToArray())
             if (!c.IsDestroyed && c.createdRan) Safe(c, x => x.AppPause(paused));

@@ -39,12 +39,16 @@ public sealed class HeadlessHost : IDisposable
         var clock = new SimClock();
         var host = new GameHost(new GameHostOptions { Clock = clock, Seed = seed, Strict = strict, Headless = true, Store = store });
         early.ForwardTo(host.Log);
-        boot(host);
+        using (host.Enter()) boot(host);
         return new HeadlessHost(host, clock, start, gameAssemblies);
     }
 
     /// <summary>Launches the app from its opening scene.</summary>
-    public void Start() => start(Host);
+    public void Start()
+    {
+        using var scope = Host.Enter();
+        start(Host);
+    }
 
     /// <summary>Runs <paramref name="n"/> frames of 1/60 s.</summary>
     public void Frames(int n)
@@ -61,6 +65,8 @@ public sealed class HeadlessHost : IDisposable
 
     void RunScheduled()
     {
+        if (scheduled.Count == 0) return;
+        using var scope = Host.Enter();
         for (int i = 0; i < scheduled.Count; i++)
             if (scheduled[i].frame <= frame) { var a = scheduled[i].act; scheduled.RemoveAt(i--); a(); }
     }
@@ -143,12 +149,14 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Calls a public method; <paramref name="target"/> is an object name, "any" or "static".</summary>
-    public object? Call(string target, string typeAndMethod, IReadOnlyList<string> args) =>
-        Calls.Invoke(this, target, typeAndMethod, args, out _);
+    public object? Call(string target, string typeAndMethod, IReadOnlyList<string> args) => Call(target, typeAndMethod, args, out _);
 
     /// <summary>As <see cref="Call"/>, also giving the exception the method threw (null when it returned).</summary>
-    public object? Call(string target, string typeAndMethod, IReadOnlyList<string> args, out Exception? error) =>
-        Calls.Invoke(this, target, typeAndMethod, args, out error);
+    public object? Call(string target, string typeAndMethod, IReadOnlyList<string> args, out Exception? error)
+    {
+        using var scope = Host.Enter();
+        return Calls.Invoke(this, target, typeAndMethod, args, out error);
+    }
 
     internal Type? FindType(string name)
     {

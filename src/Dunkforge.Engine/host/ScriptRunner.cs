@@ -93,6 +93,7 @@ public sealed class ScriptRunner
     /// <summary>Runs one command line.</summary>
     public void Execute(string line)
     {
+        using var scope = hh.Host.Enter();
         var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         string cmd = parts[0];
         switch (cmd)

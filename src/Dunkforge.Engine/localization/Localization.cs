@@ -9,28 +9,37 @@ public static class Localization
     static readonly Dictionary<string, string> zh = new(StringComparer.Ordinal);
     static readonly Dictionary<string, string> en = new(StringComparer.Ordinal);
 
-    /// <summary>"zh" (the default) or "en".</summary>
-    public static string Language { get; set; } = "zh";
+    [ThreadStatic] static string? language;
+
+    /// <summary>"zh" (the default) or "en". Kept per thread: each game runs on a thread of its own.</summary>
+    public static string Language { get => language ?? "zh"; set => language = value; }
 
     /// <summary>Adds terms with their Chinese texts (and optionally a nicer English text).</summary>
     public static void Add(string term, string chinese, string? english = null)
     {
-        zh[term] = chinese;
-        if (english != null) en[term] = english;
+        lock (zh)
+        {
+            zh[term] = chinese;
+            if (english != null) en[term] = english;
+        }
     }
 
     /// <summary>The shown text of a term in the current language.</summary>
     public static string Get(string term)
     {
         if (string.IsNullOrEmpty(term)) return "";
-        if (Language == "en") return en.TryGetValue(term, out var e) ? e : term;
-        return zh.TryGetValue(term, out var z) ? z : term;
+        bool english = Language == "en";
+        lock (zh)
+        {
+            if (english) return en.TryGetValue(term, out var e) ? e : term;
+            return zh.TryGetValue(term, out var z) ? z : term;
+        }
     }
 
-    public static bool Has(string term) => zh.ContainsKey(term);
+    public static bool Has(string term) { lock (zh) return zh.ContainsKey(term); }
 
     /// <summary>Every Chinese text in the table (the font test checks their characters).</summary>
-    public static IEnumerable<string> AllChineseTexts => zh.Values;
+    public static IEnumerable<string> AllChineseTexts { get { lock (zh) return zh.Values.ToArray(); } }
     /// <summary>Every term with a Chinese text (the game's own texts).</summary>
-    public static IEnumerable<string> AllTerms => zh.Keys;
+    public static IEnumerable<string> AllTerms { get { lock (zh) return zh.Keys.ToArray(); } }
 }

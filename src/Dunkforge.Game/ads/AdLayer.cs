@@ -9,12 +9,9 @@ namespace Dunkforge.Game;
 public sealed class AdLayer : Component
 {
     public const string NAME = "AdLayer";
-    public static AdLayer? instance;
+    public static AdLayer? instance { get => GameApp.State.Kept.adLayer; set => GameApp.State.Kept.adLayer = value; }
     /// <summary>The settings the next layer starts with (a build setting; tests may change it before start-up).</summary>
-    public static AdSettings settings = new();
-
-    [ResetOnBoot]
-    static void Reset() { instance = null; settings = new AdSettings(); }
+    public static AdSettings settings { get => GameApp.State.Session.adSettings; set => GameApp.State.Session.adSettings = value; }
 
     public AdManager Manager { get; private set; } = null!;
     UIText? toastText;

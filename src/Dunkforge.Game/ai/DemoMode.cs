@@ -14,20 +14,17 @@ public static class DemoMode
     /// <summary>Seconds without input on the menu before the demo starts.</summary>
     public const float IdleSeconds = 45f;
     /// <summary>The demo starts as soon as the menu opens (the command line's --demo).</summary>
-    public static bool StartAtMenu;
+    public static bool StartAtMenu { get => GameApp.State.Session.demoStartAtMenu; set => GameApp.State.Session.demoStartAtMenu = value; }
 
     /// <summary>The scenes a demo may start from: the menu, and the welcome a new player first sees.</summary>
     public static bool CanStartFrom(string scene) => scene is SceneNames.MainUI or SceneNames.FirstLaunchIntro;
 
-    static ISavedStore? playerStore;
-    static Action<InputState>? inputWatch;
-    static string returnScene = SceneNames.MainUI;
-    static (bool practice, bool tutorial, bool scrimmage, bool twoPlayer) routing;
+    static ISavedStore? playerStore { get => GameApp.State.Session.demoPlayerStore; set => GameApp.State.Session.demoPlayerStore = value; }
+    static Action<InputState>? inputWatch { get => GameApp.State.Session.demoInputWatch; set => GameApp.State.Session.demoInputWatch = value; }
+    static string returnScene { get => GameApp.State.Session.demoReturnScene; set => GameApp.State.Session.demoReturnScene = value; }
+    static (bool practice, bool tutorial, bool scrimmage, bool twoPlayer) routing { get => GameApp.State.Session.demoRouting; set => GameApp.State.Session.demoRouting = value; }
 
     public static bool Running => playerStore != null;
-
-    [ResetOnBoot]
-    static void Reset() { playerStore = null; inputWatch = null; returnScene = SceneNames.MainUI; routing = default; }
 
     /// <summary>The window's watch over the menu, kept for the whole run (headless runs never get one).</summary>
     public static void InstallIdleWatch()

@@ -64,10 +64,14 @@ public static class MatchSimulation
     /// <summary>
     /// Plays <paramref name="matches"/> matches and yields one JSON line per match, then the summary line.
     /// <paramref name="wallSeconds"/> reads the wall clock for the speed-up figure. Match i uses seed <paramref name="seed"/> + i; a tournament and round, when given, are the computer P2 plays.
+    /// With <paramref name="jobs"/> above one, that many matches play at once, each on a host and a thread of its own;
+    /// the lines come in seed order and are the same as one job's.
     /// </summary>
     public static IEnumerable<string> Run(int matches, int seed, int? tournament, int? round, Func<double> wallSeconds, int? p1Skill = null,
-        PersonSkill? person = null, bool progressed = false)
+        PersonSkill? person = null, bool progressed = false, int jobs = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(jobs, 1);
+        var played = jobs == 1 ? null : PlayInParallel(matches, Math.Min(jobs, matches), i => Play(i, seed + i, tournament, round, p1Skill, null, person, progressed));
         int p1Points = 0, p2Points = 0, shutouts = 0, offCourt = 0;
         var tips = new int[3, 2];
         var sideAttempts = new int[2, 4];
@@ -80,7 +84,7 @@ public static class MatchSimulation
         var makes = new int[4];
         for (int i = 0; i < matches; i++)
         {
-            var m = Play(i, seed + i, tournament, round, p1Skill, null, person, progressed);
+            var m = played != null ? played(i) : Play(i, seed + i, tournament, round, p1Skill, null, person, progressed);
             gameSeconds += m.seconds;
             p1Points += m.p1Score; p2Points += m.p2Score; offCourt += m.p2OffCourtShots;
             for (int k = 0; k < 3; k++) for (int side = 0; side < 2; side++) tips[k, side] += m.tips[k, side];
@@ -126,6 +130,44 @@ public static class MatchSimulation
                 },
             },
         }.ToJsonString();
+    }
+
+    /// <summary>
+    /// Starts <paramref name="jobs"/> threads that play matches 0..<paramref name="matches"/>−1, each taking the next
+    /// number not yet taken; the returned function waits for match i and hands it out (once each, in any order).
+    /// </summary>
+    static Func<int, SimulatedMatch> PlayInParallel(int matches, int jobs, Func<int, SimulatedMatch> play)
+    {
+        var results = new SimulatedMatch?[matches];
+        var gate = new object();
+        int next = -1;
+        // Each game reads its language from its own thread: the jobs take the caller's.
+        var language = Localization.Language;
+        for (int j = 0; j < jobs; j++)
+        {
+            var worker = new Thread(() =>
+            {
+                Localization.Language = language;
+                for (int i; (i = Interlocked.Increment(ref next)) < matches;)
+                {
+                    SimulatedMatch m;
+                    try { m = play(i); }
+                    catch (Exception e) { m = new SimulatedMatch { index = i }; m.exceptions.Add(e.GetType().Name + ": " + e.Message); }
+                    lock (gate) { results[i] = m; Monitor.PulseAll(gate); }
+                }
+            }) { IsBackground = true, Name = "simulate " + j };
+            worker.Start();
+        }
+        return i =>
+        {
+            lock (gate)
+            {
+                while (results[i] == null) Monitor.Wait(gate);
+                var m = results[i]!;
+                results[i] = null;
+                return m;
+            }
+        };
     }
 
     /// <summary>

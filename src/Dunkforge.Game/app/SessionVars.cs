@@ -14,7 +14,7 @@ public sealed class SessionVars : Component
     public const long FALLBACK_TIMESTAMP = 1796083200;
     public const string TAG = "SessionVars";
 
-    public static SessionVars? instance;
+    public static SessionVars? instance { get => GameApp.State.Session.sessionVars; set => GameApp.State.Session.sessionVars = value; }
 
     public bool goToTutorial;
     public bool goToScrimmage;

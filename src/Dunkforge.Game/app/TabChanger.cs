@@ -16,18 +16,15 @@ public sealed class TabChanger : Component, IBackHandler
     public const int NUM_TABS = 6, NUM_SCREENS = 8;
 
     /// <summary>The menu tab shown, or to open (−1 when not set: the menu opens on the home tab).</summary>
-    public static int currentTabNum = TAB_NOT_SET;
-    public static int currentScreenNum = -1;
-    public static int currentBackAction;
+    public static int currentTabNum { get => GameApp.State.Navigation.currentTabNum; set => GameApp.State.Navigation.currentTabNum = value; }
+    public static int currentScreenNum { get => GameApp.State.Navigation.currentScreenNum; set => GameApp.State.Navigation.currentScreenNum = value; }
+    public static int currentBackAction { get => GameApp.State.Navigation.currentBackAction; set => GameApp.State.Navigation.currentBackAction = value; }
     /// <summary>Which item a tab opens on (the deals tab: 0–2 bags, 3–4 deal packages).</summary>
-    public static int subSection;
+    public static int subSection { get => GameApp.State.Navigation.subSection; set => GameApp.State.Navigation.subSection = value; }
     /// <summary>Seconds before the bottom bar slides in after a results screen.</summary>
-    public static float bottomNavSlideInDelay;
+    public static float bottomNavSlideInDelay { get => GameApp.State.Navigation.bottomNavSlideInDelay; set => GameApp.State.Navigation.bottomNavSlideInDelay = value; }
 
-    [ResetOnBoot]
-    static void Reset() { currentTabNum = TAB_NOT_SET; currentScreenNum = -1; currentBackAction = 0; subSection = 0; bottomNavSlideInDelay = 0f; }
-
-    public static TabChanger? instance;
+    public static TabChanger? instance { get => GameApp.State.Kept.tabChanger; set => GameApp.State.Kept.tabChanger = value; }
 
     public SceneObject?[] tabs = new SceneObject?[NUM_TABS];
     public SceneObject?[] screens = new SceneObject?[NUM_SCREENS];

@@ -4,12 +4,10 @@ namespace Dunkforge.Game;
 /// <summary>The menu's top bar: team name, experience level and its bar, cash and gold; rises in figures are animated.</summary>
 public sealed class TopNavBar : Component
 {
-    public static TopNavBar? HT;
-    public static float lastShownXpProgress = -1f;
-    public static int lastShownCashNum = -1, lastShownGoldNum = -1;
-
-    [ResetOnBoot]
-    static void Reset() { HT = null; lastShownXpProgress = -1f; lastShownCashNum = -1; lastShownGoldNum = -1; }
+    public static TopNavBar? HT { get => GameApp.State.Kept.topNavBar; set => GameApp.State.Kept.topNavBar = value; }
+    public static float lastShownXpProgress { get => GameApp.State.Navigation.lastShownXpProgress; set => GameApp.State.Navigation.lastShownXpProgress = value; }
+    public static int lastShownCashNum { get => GameApp.State.Navigation.lastShownCashNum; set => GameApp.State.Navigation.lastShownCashNum = value; }
+    public static int lastShownGoldNum { get => GameApp.State.Navigation.lastShownGoldNum; set => GameApp.State.Navigation.lastShownGoldNum = value; }
 
     public UIText? teamNameText, levelText, cashText, goldText;
     public SceneObject? goldIcon, cashIcon;

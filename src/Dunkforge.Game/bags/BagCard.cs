@@ -74,10 +74,7 @@ public sealed class BagCard : Component
     }
 
     /// <summary>The kind the customise screen opens on, set by the last item draw.</summary>
-    public static int currentItemType;
-
-    [ResetOnBoot]
-    static void ResetStatics() => currentItemType = 0;
+    public static int currentItemType { get => GameApp.State.Navigation.currentItemType; set => GameApp.State.Navigation.currentItemType = value; }
 
     static bool Accepts(CustomItem? item, bool standard) =>
         item != null && !item.owned && (standard ? item.goldValue is >= 0 and <= 5 : item.goldValue is >= 10 and <= 999);

@@ -12,7 +12,7 @@ namespace Dunkforge.Game;
 /// </summary>
 public sealed class PegchuteGameController : Component
 {
-    public static bool dunkforgeBuild = true;
+    public static readonly bool dunkforgeBuild = true;
     /// <summary>
     /// The drop in progress: "" none, "air:X:Y:LAYOUT" falling (the drop point and each slot's index into the prize
     /// list), or the landed prize as "type:amount:label". A bare "air" (no drop point) is refunded.

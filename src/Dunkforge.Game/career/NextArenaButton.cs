@@ -11,13 +11,10 @@ public class NextArenaButton : Component
 {
     public const string ENABLED_KEY = CareerKeys.NEXT_ARENA_BUTTON_ENABLED;
 
-    public static int num;
+    public static int num { get => GameApp.State.Navigation.nextArenaNum; set => GameApp.State.Navigation.nextArenaNum = value; }
     public UIText? text;
     public bool changeActualTournament;
     public Tournaments? tournaments;
-
-    [ResetOnBoot]
-    static void Reset() { num = 0; }
 
     protected override void Created()
     {

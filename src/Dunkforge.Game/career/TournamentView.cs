@@ -13,19 +13,11 @@ namespace Dunkforge.Game;
 public class TournamentView : Component, IBackHandler
 {
     /// <summary>Set by the results screen: fly the won cash and experience to the top bar when the view opens.</summary>
-    public static bool showCashAnim;
+    public static bool showCashAnim { get => GameApp.State.Navigation.showCashAnim; set => GameApp.State.Navigation.showCashAnim = value; }
     /// <summary>Set by the results screen: fly the won gold too.</summary>
-    public static bool showGoldAnim;
+    public static bool showGoldAnim { get => GameApp.State.Navigation.showGoldAnim; set => GameApp.State.Navigation.showGoldAnim = value; }
     /// <summary>Set by the results screen of a live event: open the leaderboard when the view opens.</summary>
-    public static bool showLeaderboardPanel;
-
-    [ResetOnBoot]
-    static void Reset()
-    {
-        showCashAnim = false;
-        showGoldAnim = false;
-        showLeaderboardPanel = false;
-    }
+    public static bool showLeaderboardPanel { get => GameApp.State.Navigation.showLeaderboardPanel; set => GameApp.State.Navigation.showLeaderboardPanel = value; }
 
     /// <summary>The tournament shown.</summary>
     public Tournament? t;

@@ -14,20 +14,12 @@ public partial class Tournaments : Component
     public List<Tournament> tournaments = new();
 
     /// <summary>Sum of all completion counts at the last build.</summary>
-    public static int numChampionships;
+    public static int numChampionships { get => GameApp.State.Session.numChampionships; set => GameApp.State.Session.numChampionships = value; }
     /// <summary>Three-round tournaments completed three times or more, at the last build.</summary>
-    public static int numTrophies;
+    public static int numTrophies { get => GameApp.State.Session.numTrophies; set => GameApp.State.Session.numTrophies = value; }
 
     /// <summary>The records of the latest build.</summary>
-    static List<Tournament>? latest;
-
-    [ResetOnBoot]
-    static void Reset()
-    {
-        numChampionships = 0;
-        numTrophies = 0;
-        latest = null;
-    }
+    static List<Tournament>? latest { get => GameApp.State.Session.latestTournaments; set => GameApp.State.Session.latestTournaments = value; }
 
     protected override void Created() => InstantiateTournaments();
 

@@ -31,7 +31,13 @@ public static class CourtPhysics
     public static readonly string[] BallLayers = { BallLayer, AboveRimBallLayer, ReadyToReboundLayer, ScoredBallLayer };
 
     /// <summary>Names the layers and sets the collision matrix (idempotent; every court builder calls it).</summary>
-    public static void Define()
+    public static void Define() => _ = tables.Value;
+
+    // The tables are the engine's, for the whole process, and the same for every court: set once, so a court being
+    // built never changes them under another game's match.
+    static readonly Lazy<bool> tables = new(DefineTables);
+
+    static bool DefineTables()
     {
         // Each player draws on its own sorting layer, so two overlapping players never interleave their pieces.
         SortingLayers.Define("Player", 110);
@@ -59,6 +65,7 @@ public static class CourtPhysics
         }
         On(PlayerLayer, GroundLayer); On(PlayerLayer, WallLayer);
         On(PlayerTriggerLayer, CourtTriggerLayer); On(PlayerTriggerLayer, PlayerTriggerLayer);
+        return true;
     }
 
     public static int Layer(string name) => PhysicsLayers.NameToLayer(name);

@@ -9,9 +9,9 @@ namespace Dunkforge.Game;
 /// </summary>
 public partial class Shooter : Component
 {
-    public static float LAYUP_DISTANCE = 2.1f;
-    public static float THREEPOINT_DISTANCE = 9.9f;
-    public static float THREEPOINT_DISTANCE_FOR_TOE = CourtLayout.ThreePointToeDistance;
+    public const float LAYUP_DISTANCE = 2.1f;
+    public const float THREEPOINT_DISTANCE = 9.9f;
+    public const float THREEPOINT_DISTANCE_FOR_TOE = CourtLayout.ThreePointToeDistance;
 
     /// <summary>The release point (the hands).</summary>
     public SceneObject? shooterObject;

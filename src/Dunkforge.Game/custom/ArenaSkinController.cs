@@ -5,7 +5,7 @@ namespace Dunkforge.Game;
 /// <summary>Applies an arena skin to the court's sprite layers (one controller per court).</summary>
 public sealed class ArenaSkinController : Component
 {
-    public static ArenaSkinController? Instance;
+    public static ArenaSkinController? Instance { get => GameApp.State.Kept.arenaSkin; set => GameApp.State.Kept.arenaSkin = value; }
     public ArenaSkin? CurrentArenaSkin;
     public SceneObject? BkgRoot;
 
@@ -15,9 +15,6 @@ public sealed class ArenaSkinController : Component
     public List<SpriteRenderer> FloorBaselines = new(), FloorSidelines = new(), BackboardStands = new(), Backboards = new(), BackboardOutlines = new(),
         Rectangles = new(), RimFronts = new(), RimBehinds = new(), RimOutlines = new(), RimConnectors = new(), Nets = new();
     public UIImage? Scoreboard;
-
-    [ResetOnBoot]
-    static void Reset() => Instance = null;
 
     protected override void Created()
     {

@@ -3,16 +3,17 @@ namespace Dunkforge.Game;
 /// <summary>Finding arena skins by number and working with their file names.</summary>
 public static class ArenaSkinUtilities
 {
-    public static string ArenaSkinDirectory = "ArenaSkins/";
-    public static string ArenaSkinDirectoryAssetPath = "Assets/Resources/" + ArenaSkinDirectory;
-    public static string ArenaSkinBackgroundDirectory = "ArenaSkinBackgrounds/";
-    public static string DefaultSkinName = "ArenaSkin";
+    public const string ArenaSkinDirectory = "ArenaSkins/";
+    public const string ArenaSkinDirectoryAssetPath = "Assets/Resources/" + ArenaSkinDirectory;
+    public const string ArenaSkinBackgroundDirectory = "ArenaSkinBackgrounds/";
+    public const string DefaultSkinName = "ArenaSkin";
 
     // Painted skins are immutable art, kept across boots. Each holds its own atlas (several megabytes),
-    // so only the most recently used few stay: browsing every arena must not keep eighty atlases alive.
+    // so only the most recently used few stay: browsing every arena must not keep eighty atlases alive. A skin still
+    // in use (on a court of any game in the process) is found again rather than painted twice.
     const int KeptSkins = 4;
-    static readonly Dictionary<int, ArenaSkin> loaded = new();
-    static readonly List<int> recent = new();
+    static readonly Dictionary<int, WeakReference<ArenaSkin>> loaded = new();
+    static readonly List<(int index, ArenaSkin skin)> recent = new();
 
     /// <summary>The skin number clamped to the table: above 79 uses 79, below 0 uses 0.</summary>
     public static int ClampIndex(int index) => Math.Clamp(index, 0, ArenaSkinData.Count - 1);
@@ -28,10 +29,10 @@ public static class ArenaSkinUtilities
         if (i < 0) return null;
         lock (loaded)
         {
-            if (!loaded.TryGetValue(i, out var s)) loaded[i] = s = ArenaArt.Build(i);
-            recent.Remove(i);
-            recent.Add(i);
-            while (recent.Count > KeptSkins) { loaded.Remove(recent[0]); recent.RemoveAt(0); }
+            if (!loaded.TryGetValue(i, out var weak) || !weak.TryGetTarget(out var s)) loaded[i] = new WeakReference<ArenaSkin>(s = ArenaArt.Build(i));
+            recent.RemoveAll(r => r.index == i);
+            recent.Add((i, s));
+            if (recent.Count > KeptSkins) recent.RemoveAt(0);
             return s;
         }
     }

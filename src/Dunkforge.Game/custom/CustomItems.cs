@@ -9,11 +9,11 @@ namespace Dunkforge.Game;
 public sealed class CustomItems : Component
 {
     public const string TAG = "CustomItems";
-    public static int BALL = 0;
-    public static int JERSEY = 1;
-    public static int ARM_BAND = 2;
-    public static int PANTS = 3;
-    public static int SHOES = 4;
+    public const int BALL = 0;
+    public const int JERSEY = 1;
+    public const int ARM_BAND = 2;
+    public const int PANTS = 3;
+    public const int SHOES = 4;
 
     public List<CustomItem> customBalls = new();
     public List<CustomItem> customJerseys = new();

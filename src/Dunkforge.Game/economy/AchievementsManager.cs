@@ -3,11 +3,7 @@ namespace Dunkforge.Game;
 /// <summary>Counts a few lifetime events straight into the store.</summary>
 public sealed class AchievementsManager
 {
-    static AchievementsManager? instance;
-    public static AchievementsManager Instance => instance ??= new AchievementsManager();
-
-    [ResetOnBoot]
-    static void Reset() => instance = null;
+    public static AchievementsManager Instance => GameApp.State.Session.achievements ??= new AchievementsManager();
 
     public void CompletedGame(bool won, int round) { }
 

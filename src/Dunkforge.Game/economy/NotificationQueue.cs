@@ -22,7 +22,7 @@ public sealed class NotificationQueue : Component
     public const string NUM_KEY = EconomyKeys.NOTIFY_QUEUE_NUM;
     public const float CHECK_SECONDS = 5f;
 
-    public static NotificationQueue? instance;
+    public static NotificationQueue? instance { get => GameApp.State.Kept.notifications; set => GameApp.State.Kept.notifications = value; }
 
     public List<Notification> notifications = new();
     /// <summary>The tab the user is looking at; −1 when none (a full screen is open).</summary>
@@ -33,9 +33,6 @@ public sealed class NotificationQueue : Component
     string lastScene = "";
     /// <summary>The badge of each tab 0..5 as last asked of the panel.</summary>
     readonly bool[] tabBadges = new bool[6];
-
-    [ResetOnBoot]
-    static void Reset() => instance = null;
 
     public static NotificationQueue? GetInstance() => instance != null && !instance.IsDestroyed ? instance : null;
 

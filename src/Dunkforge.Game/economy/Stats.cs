@@ -1,32 +1,23 @@
 namespace Dunkforge.Game;
 
 /// <summary>
-/// The statistics of the match being played (statics, cleared by <see cref="NewGame"/> and filled in by the match)
+/// The statistics of the match being played (the game's <see cref="MatchStats"/>, cleared by <see cref="NewGame"/> and filled in by the match)
 /// and the lifetime totals of every tournament game (saved-store keys, added to by <see cref="SaveGame"/>).
 /// </summary>
 public static class Stats
 {
-    public static int numShots;
-    public static int numMakes;
-    public static int num3PtShots;
-    public static int num3PtMakes;
-    public static int numPoints;
-    public static int numRebounds;
-    public static int numBlocks;
-    public static int numSteals;
-    public static int numSeconds;
-    public static bool forfeited;
-    public static int p1Score;
-    public static int p2Score;
-
-    [ResetOnBoot]
-    static void Reset()
-    {
-        NewGame();
-        forfeited = false;
-        p1Score = 0;
-        p2Score = 0;
-    }
+    public static int numShots { get => GameApp.State.Match.numShots; set => GameApp.State.Match.numShots = value; }
+    public static int numMakes { get => GameApp.State.Match.numMakes; set => GameApp.State.Match.numMakes = value; }
+    public static int num3PtShots { get => GameApp.State.Match.num3PtShots; set => GameApp.State.Match.num3PtShots = value; }
+    public static int num3PtMakes { get => GameApp.State.Match.num3PtMakes; set => GameApp.State.Match.num3PtMakes = value; }
+    public static int numPoints { get => GameApp.State.Match.numPoints; set => GameApp.State.Match.numPoints = value; }
+    public static int numRebounds { get => GameApp.State.Match.numRebounds; set => GameApp.State.Match.numRebounds = value; }
+    public static int numBlocks { get => GameApp.State.Match.numBlocks; set => GameApp.State.Match.numBlocks = value; }
+    public static int numSteals { get => GameApp.State.Match.numSteals; set => GameApp.State.Match.numSteals = value; }
+    public static int numSeconds { get => GameApp.State.Match.numSeconds; set => GameApp.State.Match.numSeconds = value; }
+    public static bool forfeited { get => GameApp.State.Match.forfeited; set => GameApp.State.Match.forfeited = value; }
+    public static int p1Score { get => GameApp.State.Match.p1Score; set => GameApp.State.Match.p1Score = value; }
+    public static int p2Score { get => GameApp.State.Match.p2Score; set => GameApp.State.Match.p2Score = value; }
 
     /// <summary>Clears the nine per-match counters (not <see cref="forfeited"/> nor the scores).</summary>
     public static void NewGame()

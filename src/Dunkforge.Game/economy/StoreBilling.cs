@@ -16,11 +16,8 @@ public sealed record StoreGrant(ProductInfo Product, bool Restored, bool FirstTi
 public static class StoreBilling
 {
     /// <summary>Runs after a grant was committed (on the game thread).</summary>
-    public static event Action<StoreGrant>? Granted;
-    static IPurchases? attached;
-
-    [ResetOnBoot]
-    static void Reset() { Granted = null; attached = null; }
+    public static event Action<StoreGrant>? Granted { add => GameApp.State.Session.storeGranted += value; remove => GameApp.State.Session.storeGranted -= value; }
+    static IPurchases? attached { get => GameApp.State.Session.storeAttached; set => GameApp.State.Session.storeAttached = value; }
 
     /// <summary>Defines the catalogue with the host's store and becomes its receiver (once per store).</summary>
     public static void Attach(GameHost host)
@@ -74,7 +71,7 @@ public static class StoreBilling
         if (!durable) GameApp.Log.Info("Store report granted but not yet saved, kept pending until the save can be written: " + product.Id);
         if (firstTime || report.Restored)
         {
-            try { Granted?.Invoke(new StoreGrant(product, report.Restored, firstTime)); }
+            try { GameApp.State.Session.storeGranted?.Invoke(new StoreGrant(product, report.Restored, firstTime)); }
             catch (Exception e) when (e is not OutOfMemoryException) { GameApp.Log.Info("Purchase listener failed: " + e.Message); }
         }
         if (firstTime && product.Kind == ProductKind.PegchutesPack) GameApp.Host.FindComponent<PegchuteGameController>()?.PurchasedPegchutes();

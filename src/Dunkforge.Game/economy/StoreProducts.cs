@@ -16,14 +16,11 @@ public sealed record ProductInfo(string Id, ProductKind Kind, int Num, int Usd, 
 public static class StoreProducts
 {
     /// <summary>The application identifier the store products hang off (a setting).</summary>
-    public static string appId = "dunkforge";
+    public const string appId = "dunkforge";
 
     public const string REMOVE_ADS_SUFFIX = ".removeads";
     /// <summary>The pack sold by the bonus offer box with its cash (gold and cash).</summary>
     public const int BONUS_OFFER_PACK = 7;
-
-    [ResetOnBoot]
-    static void Reset() => appId = "dunkforge";
 
     public static string GoldPackId(int num) => appId + PurchaseGiver.GoldPacks[num].Suffix;
     public static string RemoveAdsId => appId + REMOVE_ADS_SUFFIX;

@@ -9,10 +9,7 @@ namespace Dunkforge.Game;
 /// </summary>
 public sealed class WatchVideoButton : Component, ITimerCompleteHandler
 {
-    public static int numGoldVids;
-    [ResetOnBoot]
-    static void Reset() => numGoldVids = 0;
-
+    public static int numGoldVids { get => GameApp.State.Session.numGoldVids; set => GameApp.State.Session.numGoldVids = value; }
     public int amount = 3;
     public int hours = 1;
     public bool allowInteractingIfNoAd;

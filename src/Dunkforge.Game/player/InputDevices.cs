@@ -13,10 +13,7 @@ public enum InputDevice { Keys, Pad, Mouse, Touch }
 public sealed class InputDevices : Component
 {
     public const string TAG = "InputDevices";
-    static InputDevices? instance;
-
-    [ResetOnBoot]
-    static void Reset() => instance = null;
+    static InputDevices? instance { get => GameApp.State.Kept.inputDevices; set => GameApp.State.Kept.inputDevices = value; }
 
     /// <summary>The device last used.</summary>
     public InputDevice current = InputDevice.Keys;

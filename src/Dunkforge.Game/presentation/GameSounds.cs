@@ -13,7 +13,7 @@ public partial class GameSounds : Component
     /// <summary>Seconds within which the same clip is not played again (while the game runs).</summary>
     public const float REPEAT_SECONDS = 0.15f;
 
-    public static GameSounds? instance;
+    public static GameSounds? instance { get => GameApp.State.Sounds.sounds; set => GameApp.State.Sounds.sounds = value; }
 
     public AudioSource? audioSource;
     public AudioClip? lastClipPlayed;
@@ -21,9 +21,6 @@ public partial class GameSounds : Component
     public float timeSinceLastPlay;
 
     public static GameSounds? GetInstance() => instance != null && !instance.IsDestroyed ? instance : null;
-
-    [ResetOnBoot]
-    static void Reset() { instance = null; }
 
     protected override void Created()
     {

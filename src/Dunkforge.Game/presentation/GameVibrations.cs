@@ -10,13 +10,10 @@ public class GameVibrations : Component
 {
     public const string VIBRATE_OFF = SoundKeys.VIBRATE_OFF;
 
-    public static GameVibrations? instance;
+    public static GameVibrations? instance { get => GameApp.State.Sounds.vibrations; set => GameApp.State.Sounds.vibrations = value; }
     public bool isMuted;
 
     public static GameVibrations? Instance() => instance != null && !instance.IsDestroyed ? instance : null;
-
-    [ResetOnBoot]
-    static void Reset() { instance = null; }
 
     protected override void Created()
     {

@@ -17,7 +17,7 @@ public class Music : Component
     /// <summary>Seconds of the fade when a match scene finds the music still playing (no button faded it first).</summary>
     public const float MATCH_FADE_SECONDS = 0.4f;
 
-    public static Music? instance;
+    public static Music? instance { get => GameApp.State.Sounds.music; set => GameApp.State.Sounds.music = value; }
 
     public AudioClip? soundMusic1;
     public AudioSource? audioS;
@@ -35,9 +35,6 @@ public class Music : Component
     public bool InMatch => MatchScenes.Contains(Host.Scenes.Current);
 
     public static Music? GetInstance() => instance != null && !instance.IsDestroyed ? instance : null;
-
-    [ResetOnBoot]
-    static void Reset() { instance = null; }
 
     protected override void Created()
     {

@@ -20,7 +20,7 @@ public partial class VoiceOvers : Component
     /// <summary>Seconds the announcer stays after the end of a game.</summary>
     public const float GAME_OVER_LINGER = 4f;
 
-    public static VoiceOvers? instance;
+    public static VoiceOvers? instance { get => GameApp.State.Sounds.voiceOvers; set => GameApp.State.Sounds.voiceOvers = value; }
 
     public AudioSource? audioS;
     /// <summary>Seconds until another line may start: a line sets it to its length − 0.5 (its speech).</summary>
@@ -44,9 +44,6 @@ public partial class VoiceOvers : Component
     public string Caption => timer > 0f ? currentCaption : "";
 
     public static VoiceOvers? GetInstance() => instance != null && !instance.IsDestroyed ? instance : null;
-
-    [ResetOnBoot]
-    static void Reset() { instance = null; }
 
     protected override void Created()
     {

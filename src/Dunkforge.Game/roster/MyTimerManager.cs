@@ -12,10 +12,7 @@ public class MyTimerManager : Component
     public const string END_TIME_1_KEY = RosterKeys.END_TIME_1;
     public const string END_TIME_24_KEY = RosterKeys.END_TIME_24;
 
-    public static MyTimerManager? instance;
-
-    [ResetOnBoot]
-    static void Reset() => instance = null;
+    public static MyTimerManager? instance { get => GameApp.State.Kept.timers; set => GameApp.State.Kept.timers = value; }
 
     /// <summary>End times on the device clock (UTC).</summary>
     public DateTime endTime1, endTime24;

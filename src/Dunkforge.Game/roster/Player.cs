@@ -25,10 +25,7 @@ public class Player
     public const int DEFAULT_PLAYER_PRICE = -199;
 
     /// <summary>Set whenever a name is saved; screens re-read names while it is true.</summary>
-    public static bool playerNamesMayHaveChanged;
-
-    [ResetOnBoot]
-    static void Reset() => playerNamesMayHaveChanged = false;
+    public static bool playerNamesMayHaveChanged { get => GameApp.State.Session.playerNamesMayHaveChanged; set => GameApp.State.Session.playerNamesMayHaveChanged = value; }
 
     public int num;
     public int playerPrefNum;

@@ -15,12 +15,9 @@ public static class GamePlaySceneBuilder
     const float SPLIT_MAX_X = 8.5f;
 
     /// <summary>Makes the court the referee runs; tests may put a recording court in its place.</summary>
-    public static Func<GameHost, IMatchCourt> CourtFactory = DefaultCourt;
+    public static Func<GameHost, IMatchCourt> CourtFactory { get => GameApp.State.Session.courtFactory; set => GameApp.State.Session.courtFactory = value; }
 
-    [ResetOnBoot]
-    static void Reset() => CourtFactory = DefaultCourt;
-
-    static IMatchCourt DefaultCourt(GameHost host) => LiveCourt.Build(host);
+    internal static IMatchCourt DefaultCourt(GameHost host) => LiveCourt.Build(host);
 
     public static void Build(GameHost host)
     {

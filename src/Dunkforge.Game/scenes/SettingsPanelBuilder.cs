@@ -85,10 +85,7 @@ public static class SettingsPanelBuilder
 public sealed class SettingsPanel : Component
 {
     /// <summary>Set before a reload for a language change: the new menu opens with the card showing.</summary>
-    public static bool reopenAfterReload;
-
-    [ResetOnBoot]
-    static void Reset() => reopenAfterReload = false;
+    public static bool reopenAfterReload { get => GameApp.State.Navigation.reopenSettingsAfterReload; set => GameApp.State.Navigation.reopenSettingsAfterReload = value; }
 
     public UIText? volumeText;
     public SceneObject? fullScreenOn, fullScreenOff;

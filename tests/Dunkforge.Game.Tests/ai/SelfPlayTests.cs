@@ -61,6 +61,17 @@ public class SelfPlayTests
     }
 
     [Fact]
+    public void Matches_played_at_once_on_several_hosts_give_the_lines_of_one_job_in_seed_order()
+    {
+        static List<string> Lines(int jobs) => MatchSimulation.Run(5, 11, 20, 2, () => 1, jobs: jobs)
+            .Select(l => System.Text.RegularExpressions.Regex.Replace(l, "\"speedup\":[^,]*,", "")).ToList();
+        var one = Lines(1);
+        Assert.Equal(6, one.Count);
+        Assert.Equal(one, Lines(3));
+        Assert.Equal(one, Lines(8));
+    }
+
+    [Fact]
     public void A_play_in_which_no_shot_can_leave_a_hand_is_reported_as_stalled_with_the_court_as_it_stood()
     {
         var m = MatchSimulation.Play(0, 5, 0, 1, null, live => { live.pc1.shooter!.Enabled = false; live.pc2.shooter!.Enabled = false; });
