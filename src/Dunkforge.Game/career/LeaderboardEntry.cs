@@ -15,13 +15,13 @@ public sealed class LeaderboardEntry : Component
     public static readonly Rgba FirstColor = Rgba.FromBytes(231, 193, 60), SecondColor = Rgba.FromBytes(146, 146, 146),
         ThirdColor = Rgba.FromBytes(255, 96, 24), OtherColor = Rgba.FromBytes(195, 195, 195);
 
-    public UIText? rankNum, displayName, statAmount, playfabId;
+    public UIText? rankNum, displayName, statAmount, accountIdText;
     public UIImage? bg, rankHolder;
     public UIButton? button;
     public Rgba bgColor = UiTheme.Raised, bgColorCurrentUser = UiTheme.Accent;
 
-    public string playFabId = "";
-    public string playFabDisplayName = "";
+    public string accountId = "";
+    public string accountDisplayName = "";
     public bool isCurrentUser;
     /// <summary>Where a shown cell sits in its column (its local y).</summary>
     public float cellY;
@@ -41,7 +41,7 @@ public sealed class LeaderboardEntry : Component
     }
 
     /// <summary>Fills the cell; the name <see cref="HIDE_EMPTY_CELL"/> moves it out of view and changes nothing else.</summary>
-    public void UpdateDisplay(int pos, string displayName, int statAmount, string playFabId, string currentUserPlayFabId, bool friends)
+    public void UpdateDisplay(int pos, string displayName, int statAmount, string accountId, string currentUserAccountId, bool friends)
     {
         var rt = Object.GetComponent<RectTransform>();
         if (displayName == HIDE_EMPTY_CELL)
@@ -52,15 +52,15 @@ public sealed class LeaderboardEntry : Component
         }
         Object.SetActive(true);
         if (rt != null) rt.AnchoredPosition = new Vector2(SHOWN_X, cellY);
-        this.playFabId = playFabId ?? "";
-        playFabDisplayName = NameFor(displayName, playFabId);
-        isCurrentUser = this.playFabId.Length > 0 && this.playFabId == currentUserPlayFabId;
+        this.accountId = accountId ?? "";
+        accountDisplayName = NameFor(displayName, accountId);
+        isCurrentUser = this.accountId.Length > 0 && this.accountId == currentUserAccountId;
         if (bg != null) bg.Color = isCurrentUser ? bgColorCurrentUser : bgColor;
         if (rankHolder != null) rankHolder.Color = RankColor(pos);
-        if (playfabId != null) playfabId.Text = this.playFabId;
+        if (accountIdText != null) accountIdText.Text = this.accountId;
         if (rankNum != null) rankNum.Text = Currency.FormatAmount((long)pos + 1);
         if (this.statAmount != null) this.statAmount.Text = Currency.FormatAmount(statAmount);
-        if (this.displayName != null) this.displayName.Text = isCurrentUser ? playFabDisplayName : DataNames.Show(playFabDisplayName);
+        if (this.displayName != null) this.displayName.Text = isCurrentUser ? accountDisplayName : DataNames.Show(accountDisplayName);
     }
 
     /// <summary>A press on a cell: this computer's league has no profiles or challenges to open, so it only answers with a sound.</summary>

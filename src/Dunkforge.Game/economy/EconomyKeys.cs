@@ -43,7 +43,7 @@ public static class EconomyKeys
     /// <summary>Bags opened and pegchutes dropped in all.</summary>
     public const string NUM_BAGS_OPENED = "NUM_BAGS_OPENED", NUM_PEGCHUTES_DROPPED = "NUM_PEGCHUTES_DROPPED";
     /// <summary>The account number the statistics screen shows (read only: nothing in the game writes it now).</summary>
-    public const string ACCOUNT_RESULT_ID = "ACCOUNT_RESULT_ID";
+    public const string ACCOUNT_RESULT_ID = AccountKeys.ACCOUNT_RESULT_ID;
 
     // The results screen.
     /// <summary>Matches finished so far; a match adds one before it loads the results.</summary>

@@ -20,7 +20,7 @@ public static class AccountPanelBuilder
         field.PlaceholderTerm = "ACCOUNT ID PLACEHOLDER";
         var error = UiTheme.Text(card, "ErrorText", UiBox.At(0.5f, 0.62f, 1000, 50), UiTheme.Body.Colored(UiTheme.Warning));
         var dialog = UiTheme.MessageBox(host, "AccountMessageBox");
-        var entry = o.Root.AddComponent<SetPlayfabLoginId>(s => { s.inputField = field; s.errorText = error; s.completedDialog = dialog; s.entryPanel = o.Root; });
+        var entry = o.Root.AddComponent<AccountIdEntryButton>(s => { s.inputField = field; s.errorText = error; s.completedDialog = dialog; s.entryPanel = o.Root; });
         field.OnSubmit += _ => entry.SetToInputText();
 
         var row = UiTheme.Row(card, "Buttons", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -95), new Vector2(1200, 104)), 30f);

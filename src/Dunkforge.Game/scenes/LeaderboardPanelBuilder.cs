@@ -102,12 +102,12 @@ public static class LeaderboardPanelBuilder
         var rank = UiTheme.Label(badge.Object, "RankNum", UiBox.At(0.5f, 0.5f, 100, 50), UiTheme.Figure.Sized(34).Colored(UiTheme.Ink).Outlined(0), "");
         var shown = UiTheme.Label(o, "DisplayName", new UiBox(new Vector2(0f, 0.5f), new Vector2(560, 0), new Vector2(800, 56)), UiTheme.Figure.Sized(36), "", TextAlign.Left);
         var score = UiTheme.Label(o, "StatAmount", new UiBox(new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(260, 56)), UiTheme.Figure.Sized(40).Colored(UiTheme.Gold), "", TextAlign.Right);
-        var id = UiTheme.Label(o, "PlayfabId", UiBox.At(0.5f, 0.5f, 10, 10), UiTheme.Body.Sized(10), "");
+        var id = UiTheme.Label(o, "AccountId", UiBox.At(0.5f, 0.5f, 10, 10), UiTheme.Body.Sized(10), "");
         id.Object.SetActive(false); // kept for a service that shows ids; this league's are internal
         var button = o.AddComponent<UIButton>(b => b.PressedScale = 0.99f);
         var cell = o.AddComponent<LeaderboardEntry>(c =>
         {
-            c.rankNum = rank; c.displayName = shown; c.statAmount = score; c.playfabId = id; c.bg = bg; c.rankHolder = badge; c.button = button;
+            c.rankNum = rank; c.displayName = shown; c.statAmount = score; c.accountIdText = id; c.bg = bg; c.rankHolder = badge; c.button = button;
             c.bgColor = UiTheme.Raised; c.bgColorCurrentUser = UiTheme.Accent; c.cellY = y;
         });
         button.OnClick += cell.OnClick;

@@ -61,8 +61,8 @@ public static class SupportPanelBuilder
 
         // The ids, shown here because the player asked for them.
         var ids = UiTheme.Column(card, "Ids", UiBox.At(0.5f, 0.36f, 1280, 300), 16f, LayoutAlignment.Center);
-        IdRow(ids, "SupportIdRow", "SUPPORT ID", host.Store.GetString(AccountKeys.PLAYFAB_RESULT_ID));
-        IdRow(ids, "AccountIdRow", "ACCOUNT ID", host.Store.GetString(AccountKeys.PLAYFAB_LOGIN_ID));
+        IdRow(ids, "SupportIdRow", "SUPPORT ID", host.Store.GetString(AccountKeys.ACCOUNT_RESULT_ID));
+        IdRow(ids, "AccountIdRow", "ACCOUNT ID", host.Store.GetString(AccountKeys.ACCOUNT_LOGIN_ID));
         // A host without real device information (the window has none yet) shows no made-up device id.
         if (host.Services.Device.Platform != "headless") IdRow(ids, "DeviceIdRow", "DEVICE ID", host.Services.Device.UniqueId);
         UiTheme.Text(card, "Hint", UiBox.At(0.5f, 0.57f, 1280, 50), UiTheme.Body.Colored(UiTheme.Soft), "SUPPORT HINT");

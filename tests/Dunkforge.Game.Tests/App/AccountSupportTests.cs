@@ -28,7 +28,7 @@ public class AccountSupportTests
     [Fact]
     public void TheSettingsLinksGoThroughTheOpenerToTheProjectsOwnPages()
     {
-        using var hh = TestGame.InMenu(s => s.SetString(AccountKeys.PLAYFAB_RESULT_ID, "x&y"));
+        using var hh = TestGame.InMenu(s => s.SetString(AccountKeys.ACCOUNT_RESULT_ID, "x&y"));
         hh.Host.Scenes.LoadNow("MainUI");
         hh.Frames(2);
         hh.Host.Events.Drain();
@@ -97,7 +97,7 @@ public class AccountSupportTests
         var log = new BufferLog();
         Assert.Equal(AccountIdEntry.Result.Stored, AccountIdEntry.Apply(s, log, "  acct-SECRET-42 ", out var backup));
         Assert.Equal(1, backup);
-        Assert.Equal("acct-SECRET-42", s.GetString(AccountKeys.LOAD_PLAYFAB_LOGIN_ID));
+        Assert.Equal("acct-SECRET-42", s.GetString(AccountKeys.LOAD_ACCOUNT_LOGIN_ID));
         Assert.False(s.HasKey("NUM_WINS"));
         Assert.False(s.HasKey("TEAM_NAME"));
         Assert.DoesNotContain(log.Lines, l => l.Contains("SECRET", StringComparison.Ordinal));
@@ -107,9 +107,9 @@ public class AccountSupportTests
         Assert.Equal(7, s.GetInt("NUM_WINS"));
         Assert.Equal("Hawks", s.GetString("TEAM_NAME"));
         Assert.Equal(5_000_000_000L, s.GetLong("FIRST_APP_LAUNCH_TIMESTAMP"));
-        Assert.False(s.HasKey(AccountKeys.LOAD_PLAYFAB_LOGIN_ID));
+        Assert.False(s.HasKey(AccountKeys.LOAD_ACCOUNT_LOGIN_ID));
         // The restore kept the save it replaced (backup 2), and a later wipe keeps every backup beside its own.
-        Assert.Equal("acct-SECRET-42", SaveBackup.Parse(s.GetString(SaveBackup.BackupKey(2)))![AccountKeys.LOAD_PLAYFAB_LOGIN_ID]);
+        Assert.Equal("acct-SECRET-42", SaveBackup.Parse(s.GetString(SaveBackup.BackupKey(2)))![AccountKeys.LOAD_ACCOUNT_LOGIN_ID]);
         Assert.Equal(AccountIdEntry.Result.Stored, AccountIdEntry.Apply(s, log, "other", out var third));
         Assert.Equal(3, third);
         Assert.NotNull(SaveBackup.Parse(s.GetString(SaveBackup.BackupKey(1))));
@@ -130,14 +130,14 @@ public class AccountSupportTests
         Assert.Equal(AccountIdEntry.Result.BackupFailed, AccountIdEntry.Apply(s, new BufferLog(), "acct", out var backup));
         Assert.Equal(0, backup);
         Assert.Equal(7, s.GetInt("NUM_WINS"));
-        Assert.False(s.HasKey(AccountKeys.LOAD_PLAYFAB_LOGIN_ID));
+        Assert.False(s.HasKey(AccountKeys.LOAD_ACCOUNT_LOGIN_ID));
     }
 
     [Fact]
     public void TheAccountEntryAsksFirstAndReportsWhatHappened()
     {
         using var hh = TestGame.InMenu();
-        var entry = hh.Host.FindComponents<SetPlayfabLoginId>().Single();
+        var entry = hh.Host.FindComponents<AccountIdEntryButton>().Single();
         entry.Object.SetActive(true);
         hh.Frames(1);
         entry.inputField!.Text = "";
@@ -156,7 +156,7 @@ public class AccountSupportTests
         entry.SetToInputText();
         entry.completedDialog.Confirm();
         Assert.Equal(AccountIdEntry.Result.Stored, entry.lastResult);
-        Assert.Equal("acct-9", hh.Host.Store.GetString(AccountKeys.LOAD_PLAYFAB_LOGIN_ID));
+        Assert.Equal("acct-9", hh.Host.Store.GetString(AccountKeys.LOAD_ACCOUNT_LOGIN_ID));
         Assert.Equal("SAVE CLEARED", entry.completedDialog.Title.Term);
         hh.Frames(1);
         Assert.Contains("第 1 份", entry.completedDialog.Message.Text);
@@ -166,7 +166,7 @@ public class AccountSupportTests
     [Fact]
     public void DeveloperAidsAndIdsStayOutOfANormalGame()
     {
-        using (var hh = TestGame.InMenu(s => s.SetString(AccountKeys.PLAYFAB_RESULT_ID, "sup-1")))
+        using (var hh = TestGame.InMenu(s => s.SetString(AccountKeys.ACCOUNT_RESULT_ID, "sup-1")))
         {
             Assert.Null(hh.Host.FindIncludingInactive("DeveloperPanel"));
             Assert.Null(hh.Host.FindIncludingInactive("DeveloperButton"));

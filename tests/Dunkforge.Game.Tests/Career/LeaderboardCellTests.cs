@@ -23,7 +23,7 @@ public class LeaderboardCellTests
         for (int i = 0; i < 4; i++) texts[i] = hh.Host.CreateObject("T" + i, o).AddComponent<UIText>();
         var bg = o.AddComponent<UIImage>();
         var badge = hh.Host.CreateObject("Badge", o).AddComponent<UIImage>();
-        var cell = o.AddComponent<LeaderboardEntry>(c => { c.rankNum = texts[0]; c.displayName = texts[1]; c.statAmount = texts[2]; c.playfabId = texts[3]; c.bg = bg; c.rankHolder = badge; });
+        var cell = o.AddComponent<LeaderboardEntry>(c => { c.rankNum = texts[0]; c.displayName = texts[1]; c.statAmount = texts[2]; c.accountIdText = texts[3]; c.bg = bg; c.rankHolder = badge; });
 
         cell.UpdateDisplay(1233, "", 4500, "ABCDEFGHIJ", "ABCDEFGHIJ", false);
         Assert.Equal("1,234", texts[0].Text);

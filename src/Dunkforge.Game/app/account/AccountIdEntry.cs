@@ -39,7 +39,7 @@ public static class AccountIdEntry
 
     /// <summary>
     /// Takes a confirmed id: backs the save up, clears it and stores the id under
-    /// <see cref="AccountKeys.LOAD_PLAYFAB_LOGIN_ID"/>. <paramref name="backup"/> is the backup's number (0 for none).
+    /// <see cref="AccountKeys.LOAD_ACCOUNT_LOGIN_ID"/>. <paramref name="backup"/> is the backup's number (0 for none).
     /// </summary>
     public static Result Apply(ISavedStore store, ILog log, string? text, out int backup)
     {
@@ -47,10 +47,10 @@ public static class AccountIdEntry
         var id = Clean(text, out var reason);
         if (id == null)
         {
-            log.Info("SetPlayfabLoginId.SetToInputText(): refused, " + (reason == Result.Empty ? "no id entered" : "not a usable id"));
+            log.Info("AccountIdEntry.Submit(): refused, " + (reason == Result.Empty ? "no id entered" : "not a usable id"));
             return reason;
         }
-        var outcome = SaveBackup.Wipe(store, new[] { new KeyValuePair<string, string>(AccountKeys.LOAD_PLAYFAB_LOGIN_ID, id) }, out backup);
+        var outcome = SaveBackup.Wipe(store, new[] { new KeyValuePair<string, string>(AccountKeys.LOAD_ACCOUNT_LOGIN_ID, id) }, out backup);
         var result = outcome switch
         {
             SaveBackup.Outcome.Wiped => Result.Stored,
@@ -58,7 +58,7 @@ public static class AccountIdEntry
             _ => Result.WipeFailed,
         };
         // The id is the key to someone's progress: the log says only how long it was.
-        log.Info($"SetPlayfabLoginId.SetToInputText(): an id of {id.Length} characters, {result}" + (backup > 0 ? $", save kept as backup {backup}" : ""));
+        log.Info($"AccountIdEntry.Submit(): an id of {id.Length} characters, {result}" + (backup > 0 ? $", save kept as backup {backup}" : ""));
         return result;
     }
 }

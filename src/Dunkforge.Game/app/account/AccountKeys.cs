@@ -13,11 +13,11 @@ public static class AccountKeys
     /// <summary>int: the lifetime wins of the earlier install.</summary>
     public const string NUM_WINS_BEFORE_REINSTALL = "NUM_WINS_BEFORE_REINSTALL";
     /// <summary>string: the support id the player quotes to support (shown on the support screen, put in support mails).</summary>
-    public const string PLAYFAB_RESULT_ID = "PLAYFAB_RESULT_ID";
+    public const string ACCOUNT_RESULT_ID = "ACCOUNT_RESULT_ID";
     /// <summary>string: the cloud-save account id of this install.</summary>
-    public const string PLAYFAB_LOGIN_ID = "PLAYFAB_LOGIN_ID";
+    public const string ACCOUNT_LOGIN_ID = "ACCOUNT_LOGIN_ID";
     /// <summary>string, written by the account-id entry: an account id to load at the next start.</summary>
-    public const string LOAD_PLAYFAB_LOGIN_ID = "LOAD_PLAYFAB_LOGIN_ID";
+    public const string LOAD_ACCOUNT_LOGIN_ID = "LOAD_ACCOUNT_LOGIN_ID";
     /// <summary>int: 1 shows the achievements button (a split-test value stored at the first launch).</summary>
     public const string SOCIAL_PLATFORM_ENABLED = "SOCIAL_PLATFORM_ENABLED";
     /// <summary>int: 1 when the last sign-in to the achievements platform failed (start-up then stops trying; nothing writes it here).</summary>

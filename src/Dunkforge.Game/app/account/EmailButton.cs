@@ -15,7 +15,7 @@ public sealed class EmailButton : Component
 
     protected override void Created()
     {
-        userTag = Store.GetString(AccountKeys.PLAYFAB_RESULT_ID);
+        userTag = Store.GetString(AccountKeys.ACCOUNT_RESULT_ID);
         if (supportIdText != null) supportIdText.Text = "ID: " + userTag;
         if (Object.GetComponent<UIButton>() is { } b) b.OnClick += OnClick;
     }

@@ -7,7 +7,7 @@ namespace Dunkforge.Game;
 /// refuses an empty id, then asks; only a confirmed id is taken (<see cref="AccountIdEntry"/>: backup, wipe, store)
 /// and the box afterwards says what really happened. The id never reaches the log.
 /// </summary>
-public sealed class SetPlayfabLoginId : Component
+public sealed class AccountIdEntryButton : Component
 {
     public InputField? inputField;
     /// <summary>The line under the field that says why an id was refused.</summary>
@@ -30,7 +30,7 @@ public sealed class SetPlayfabLoginId : Component
 
     protected override void Shown()
     {
-        inputField?.SetTextWithoutNotify(Store.GetString(AccountKeys.PLAYFAB_LOGIN_ID));
+        inputField?.SetTextWithoutNotify(Store.GetString(AccountKeys.ACCOUNT_LOGIN_ID));
         if (errorText != null) errorText.Term = "";
         restoreButton?.SetActive(SaveBackup.Newest(Store) > 0);
         inputField?.Focus();
@@ -45,7 +45,7 @@ public sealed class SetPlayfabLoginId : Component
         {
             lastResult = reason;
             if (errorText != null) errorText.Term = reason == AccountIdEntry.Result.Empty ? "ENTER AN ACCOUNT ID" : "NOT AN ACCOUNT ID";
-            Log.Info("SetPlayfabLoginId.SetToInputText(): refused, " + (reason == AccountIdEntry.Result.Empty ? "no id entered" : "not a usable id"));
+            Log.Info("AccountIdEntryButton.SetToInputText(): refused, " + (reason == AccountIdEntry.Result.Empty ? "no id entered" : "not a usable id"));
             return;
         }
         if (errorText != null) errorText.Term = "";
@@ -84,7 +84,7 @@ public sealed class SetPlayfabLoginId : Component
         completedDialog?.Show("RESTORE SAVE?", "RESTORE SAVE MESSAGE", "RESTORE", "CANCEL", onOk: () =>
         {
             bool ok = SaveBackup.Restore(Store, n);
-            Log.Info($"SetPlayfabLoginId: backup {n} " + (ok ? "restored" : "could not be read; nothing changed"));
+            Log.Info($"AccountIdEntryButton: backup {n} " + (ok ? "restored" : "could not be read; nothing changed"));
             if (ok) { entryPanel?.SetActive(false); Restart(); }
             else completedDialog?.Show("NOTHING CHANGED", "RESTORE FAILED MESSAGE", "OK");
         });
