@@ -112,6 +112,22 @@ public class WidgetSceneTests
     }
 
     [Fact]
+    public void ASlideInAskedForBeforeThePanelsFirstFrameStartsOffToTheSideAndStays()
+    {
+        var (hh, canvas) = Bare();
+        using var _ = hh;
+        var p = UiTheme.Rect(canvas, "Panel", UiBox.At(0.5f, 0.5f, 400, 300));
+        var s = p.AddComponent<SlideInEffect>(e => { e.xOffset = 800; e.time = 0.4f; }); // hides itself at start unless slid in
+        var rt = p.GetComponent<RectTransform>()!;
+        s.SlideIn();
+        Assert.Equal(800f, rt.AnchoredPosition.X, 1);   // never drawn at rest before it moves
+        hh.Wait(1.5);
+        Assert.True(p.ActiveSelf);
+        Assert.True(s.isSlidIn);
+        Assert.Equal(0f, rt.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
     public void APopSettlesAtFrame20AndHidesAfter50()
     {
         var (hh, canvas) = Bare();
