@@ -77,7 +77,7 @@ public sealed class TopNavBar : Component
     public IEnumerator<Wait> AnimateTextNum(UIText t, int oldNum, int newNum)
     {
         var tally = t.Object.GetComponent<NumTallyUpper>() ?? t.Object.AddComponent<NumTallyUpper>(n => n.text = t);
-        tally.UpdateNum(oldNum, oldNum, 0, false); // stops a count still running from an earlier rise
+        tally.Stop(); // a count still running from an earlier rise
         t.Text = Currency.FormatAmount(oldNum);
         if (newNum <= oldNum) { t.Text = Currency.FormatAmount(newNum); yield break; }
         yield return Wait.Seconds(2.5f);

@@ -36,6 +36,23 @@ public class WidgetSceneTests
     }
 
     [Fact]
+    public void AStoppedTallyHoldsItsFigureAndComesBackToSize()
+    {
+        var (hh, canvas) = Bare();
+        using var _ = hh;
+        var text = UiTheme.Label(canvas, "Figure", UiBox.At(0.5f, 0.5f, 400, 80), UiTheme.Figure, "");
+        var tally = canvas.AddComponent<NumTallyUpper>(t => t.text = text);
+        tally.UpdateNum(0, 250, 10, false);
+        hh.Frames(3);                     // just past the pulse at 0
+        tally.Stop();
+        Assert.False(tally.IsTallying);
+        string held = text.Text;
+        hh.Frames(60);
+        Assert.Equal(held, text.Text);
+        Assert.Equal(1f, text.Object.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void NestedDialogsCountAndBringTheirObjectsBack()
     {
         var (hh, canvas) = Bare();
