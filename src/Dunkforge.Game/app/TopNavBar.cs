@@ -24,6 +24,8 @@ public sealed class TopNavBar : Component
     public bool animXpColorFlag;
     public Rgba origXpColor, animXpColor;
     int shownLevel;
+    /// <summary>Each figure's rise in progress (its wait before the count), replaced by a newer one.</summary>
+    Routine? goldRise, cashRise;
 
     protected override void Created() => HT = this;
     protected override void Destroyed() { if (HT == this) HT = null; }
@@ -43,7 +45,8 @@ public sealed class TopNavBar : Component
     {
         if (goldText == null) return;
         int now = Currency.GetCurrentGold();
-        StartRoutine(AnimateTextNum(goldText, lastShownGoldNum, now));
+        goldRise?.Cancel();
+        goldRise = StartRoutine(AnimateTextNum(goldText, lastShownGoldNum, now));
         lastShownGoldNum = now;
     }
 
@@ -51,7 +54,8 @@ public sealed class TopNavBar : Component
     {
         if (cashText == null) return;
         int now = Currency.GetCurrentCash();
-        StartRoutine(AnimateTextNum(cashText, lastShownCashNum, now));
+        cashRise?.Cancel();
+        cashRise = StartRoutine(AnimateTextNum(cashText, lastShownCashNum, now));
         lastShownCashNum = now;
     }
 
@@ -64,16 +68,19 @@ public sealed class TopNavBar : Component
     public void SetTitleTerm(string term) { }
     public void HideTitle() { }
 
+    /// <summary>About how many steps a rise takes to count up, whatever its size.</summary>
+    public const int RISE_STEPS = 20;
+
+    /// <summary>A rise waits while the screen settles, then counts up on the figure's tally; a drop shows at once.</summary>
     public IEnumerator<Wait> AnimateTextNum(UIText t, int oldNum, int newNum)
     {
+        var tally = t.Object.GetComponent<NumTallyUpper>() ?? t.Object.AddComponent<NumTallyUpper>(n => n.text = t);
+        tally.Stop(); // a count still running from an earlier rise
         t.Text = Currency.FormatAmount(oldNum);
         if (newNum <= oldNum) { t.Text = Currency.FormatAmount(newNum); yield break; }
         yield return Wait.Seconds(2.5f);
-        GameSounds.instance?.Play_light_click_2();
-        yield return Wait.Seconds(0.25f);
-        yield return Wait.Seconds(0.25f);
-        t.Text = Currency.FormatAmount(newNum);
-        yield return Wait.Seconds(0.25f);
+        int speed = (int)Math.Max(1L, ((long)newNum - oldNum + RISE_STEPS - 1) / RISE_STEPS);
+        tally.UpdateNum(oldNum, newNum, speed, true);
     }
 
     public void UpdateXpDisplay()

@@ -23,7 +23,8 @@ public class Map : Component
     public ScrollView? scrollView;
     public TournamentView? tournamentView;
 
-    Tween? scrollTween;
+    /// <summary>How long the map takes to glide to a pin.</summary>
+    public const float SCROLL_SECONDS = 0.6f;
     Tween? hintTween;
 
     protected override void Shown()
@@ -128,12 +129,10 @@ public class Map : Component
         float px = c.W * anchor.X, py = c.H * anchor.Y;
         float nx = c.W > v.W ? Math.Clamp((px - v.W / 2f) / (c.W - v.W), 0f, 1f) : 0f;
         float ny = c.H > v.H ? Math.Clamp((py - v.H / 2f) / (c.H - v.H), 0f, 1f) : 0f;
-        scrollTween?.Cancel();
-        if (!animate) { scrollView.SetNormalizedPosition(nx, ny); return; }
-        var from = scrollView.NormalizedPosition;
-        var sv = scrollView;
-        scrollTween = Host.Tweens.Value(0f, 1f, 0.6f, k => sv.SetNormalizedPosition(from.X + (nx - from.X) * k, from.Y + (ny - from.Y) * k), Object)
-            .SetEase(Ease.InOutSine).SetRealtime();
+        var scroller = scrollView.Object.GetComponent<ScrollRectScroller>()
+            ?? scrollView.Object.AddComponent<ScrollRectScroller>(s => { s.scrollView = scrollView; s.scrollTime = SCROLL_SECONDS; });
+        if (!animate) { scroller.isScrolling = false; scrollView.SetNormalizedPosition(nx, ny); return; }
+        scroller.SetPos(nx, ny);
     }
 
     IEnumerator<Wait> MapStart()

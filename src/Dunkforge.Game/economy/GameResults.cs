@@ -340,7 +340,7 @@ public sealed class GameResults : Component
         if (gameEligibleForAchievements) AchievementsManager.Instance.CompletedGame(won, roundThatWeJustPlayed);
     }
 
-    /// <summary>Counts a total up from 0 in steps of <paramref name="speed"/>, then shows the claim controls.</summary>
+    /// <summary>Counts a total up from 0 in steps of <paramref name="speed"/> on the figure's tally, then shows the claim controls.</summary>
     public IEnumerator<Wait> AnimateTextNum(UIText? t, int num, int speed, bool playSound)
     {
         SetText(t, "0");
@@ -350,21 +350,19 @@ public sealed class GameResults : Component
             yield break;
         }
         yield return Wait.Seconds(1f);
-        for (int i = 0; ; i += Math.Max(1, speed))
+        var tally = TallyOf(t);
+        if (tally != null)
         {
-            if (i > num)
-            {
-                if (playSound) gameSounds?.Play_light_click_2();
-                SetText(t, N(num));
-                yield return Wait.Seconds(0.75f);
-                ShowClaimControls();
-                yield break;
-            }
-            SetText(t, N(i));
-            yield return Wait.Seconds(0.025f);
-            if (playSound) gameSounds?.Play_light_click_2();
+            tally.UpdateNum(0, num, Math.Max(1, speed), playSound);
+            yield return Wait.Until(() => !tally.IsTallying);
         }
+        else SetText(t, N(num));
+        yield return Wait.Seconds(0.75f);
+        ShowClaimControls();
     }
+
+    static NumTallyUpper? TallyOf(UIText? t) =>
+        t == null ? null : t.Object.GetComponent<NumTallyUpper>() ?? t.Object.AddComponent<NumTallyUpper>(n => n.text = t);
 
     void ShowClaimControls()
     {

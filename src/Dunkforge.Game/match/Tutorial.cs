@@ -50,8 +50,7 @@ public sealed class Tutorial : Component, ITutorialListener
     public TutorialBalls.LayupPlace layupPlace = TutorialBalls.LayupPlace.TooFar;
     float panelOpenedAt;
 
-    /// <summary>Where each thumb picture rests; it slides in from below the screen.</summary>
-    Vector2 leftRest, rightRest;
+    /// <summary>Each thumb picture slides in from below the screen to where it was built.</summary>
     const float SlideDistance = 720f, SlideSeconds = 0.35f;
 
     /// <summary>P1's area under the hoop at +x: the court's own "UnderHoop" area, measured from the rim.</summary>
@@ -60,8 +59,8 @@ public sealed class Tutorial : Component, ITutorialListener
 
     protected override void Created()
     {
-        if (leftThumb?.GetComponent<RectTransform>() is { } l) leftRest = l.AnchoredPosition;
-        if (rightThumb?.GetComponent<RectTransform>() is { } r) rightRest = r.AnchoredPosition;
+        Slider(leftThumb);
+        Slider(rightThumb);
         input = InputDevices.InUse;
     }
 
@@ -321,18 +320,22 @@ public sealed class Tutorial : Component, ITutorialListener
 
     // ------------------------------------------------------------ thumbs
 
-    public void SlideIn(SceneObject? thumb)
-    {
-        if (thumb?.GetComponent<RectTransform>() is not { } rt) return;
-        var rest = thumb == leftThumb ? leftRest : rightRest;
-        rt.AnchoredPosition = rest + new Vector2(0, SlideDistance);
-        Host.Tweens.MoveAnchored(rt, rest, SlideSeconds).SetEase(Ease.OutBack);
-    }
+    public void SlideIn(SceneObject? thumb) => Slider(thumb)?.SlideIn();
 
     public void SlideOut(SceneObject? thumb)
     {
-        if (thumb?.GetComponent<RectTransform>() is not { } rt || !thumb.ActiveSelf) return;
-        var rest = thumb == leftThumb ? leftRest : rightRest;
-        Host.Tweens.MoveAnchored(rt, rest + new Vector2(0, SlideDistance), SlideSeconds).SetEase(Ease.InBack);
+        if (thumb == null || !thumb.ActiveSelf) return;
+        Slider(thumb)?.SlideOut();
+    }
+
+    /// <summary>The thumb's slide: up from below the screen with a little overshoot, on game time, back down the same way.</summary>
+    static SlideInEffect? Slider(SceneObject? thumb)
+    {
+        if (thumb?.GetComponent<RectTransform>() == null) return null;
+        return thumb.GetComponent<SlideInEffect>() ?? thumb.AddComponent<SlideInEffect>(s =>
+        {
+            s.yOffset = SlideDistance; s.time = SlideSeconds; s.inEase = Ease.OutBack; s.outEase = Ease.InBack;
+            s.realtime = false; s.slideInWhenShown = true; s.dontDeactivateAtTheStart = true;
+        });
     }
 }

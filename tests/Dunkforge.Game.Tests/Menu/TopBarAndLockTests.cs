@@ -45,6 +45,28 @@ public class TopBarAndLockTests
         Assert.Equal(Currency.FormatAmount(1010 - price), gold.Text);
     }
 
+    [Fact]
+    public void ARiseCountsUpToTheNewFigureAndANewerRiseReplacesIt()
+    {
+        using var hh = TabTests.InMenu(setup: h => h.Store.SetInt(Currency.CASH_KEY, 1000));
+        var cash = TopNavBar.HT!.cashText!;
+        Currency.AddCash(400, "test");
+        hh.Wait(2.4);
+        Assert.Equal("1,000", cash.Text);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 90; i++) { hh.Frames(1); seen.Add(cash.Text); }
+        Assert.Equal("1,400", cash.Text);
+        // It passed through figures between the two, in steps of a twentieth of the rise.
+        Assert.Contains("1,200", seen);
+        Assert.True(seen.Count >= 15, string.Join(" ", seen));
+        // Two rises close together end on the last figure, not on the first one's.
+        Currency.AddCash(100, "test");
+        hh.Wait(1.0);
+        Currency.AddCash(60, "test");
+        hh.Wait(4.0);
+        Assert.Equal("1,560", cash.Text);
+    }
+
     [Theory]
     [InlineData(1, 0, true)]
     [InlineData(2, 0, false)]

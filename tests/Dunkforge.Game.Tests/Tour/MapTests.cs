@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dunkforge.Engine;
 using static Dunkforge.Game.Tests.Tour.TourFixture;
 
@@ -121,6 +122,33 @@ public class MapTests
         Assert.True(hh.Tap("PlayButton"));
         hh.Frames(1);
         Assert.Equal("Matchup", hh.Host.Scenes.Current);
+    }
+
+    [Fact]
+    public void TheMapGlidesToAPinAndEndsExactlyOnIt()
+    {
+        using var hh = InMenu(_ => { });
+        var map = OpenMap(hh);
+        hh.Wait(1);
+        var sv = map.scrollView!;
+        float X(TournamentPin p) => p.Object.GetComponent<RectTransform>()!.AnchorMin.X;
+        var first = map.pins.OfType<TournamentPin>().MinBy(X)!;
+        var last = map.pins.OfType<TournamentPin>().Where(p => X(p) < 0.2f).MaxBy(X)!;   // a few screens along the road
+        map.ScrollToPin(last, animate: false);
+        var target = sv.NormalizedPosition;
+        map.ScrollToPin(first, animate: false);
+        var start = sv.NormalizedPosition;
+        Assert.True(Vector2.Distance(start, target) > 0.1f, $"{start} → {target}");
+        map.ScrollToPin(last, animate: true);
+        hh.Wait(0.3);
+        var mid = sv.NormalizedPosition;
+        Assert.True(Vector2.Distance(start, mid) > 0.02f && Vector2.Distance(mid, target) > 0.02f, $"{start} {mid} {target}");
+        hh.Wait(0.5);
+        Assert.Equal(target.X, sv.NormalizedPosition.X, 4);
+        Assert.Equal(target.Y, sv.NormalizedPosition.Y, 4);
+        hh.Wait(1);
+        Assert.Equal(target.X, sv.NormalizedPosition.X, 4);   // and stays there
+        Assert.Equal(target.Y, sv.NormalizedPosition.Y, 4);
     }
 
     [Fact]

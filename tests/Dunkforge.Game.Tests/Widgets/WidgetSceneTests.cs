@@ -36,6 +36,23 @@ public class WidgetSceneTests
     }
 
     [Fact]
+    public void AStoppedTallyHoldsItsFigureAndComesBackToSize()
+    {
+        var (hh, canvas) = Bare();
+        using var _ = hh;
+        var text = UiTheme.Label(canvas, "Figure", UiBox.At(0.5f, 0.5f, 400, 80), UiTheme.Figure, "");
+        var tally = canvas.AddComponent<NumTallyUpper>(t => t.text = text);
+        tally.UpdateNum(0, 250, 10, false);
+        hh.Frames(3);                     // just past the pulse at 0
+        tally.Stop();
+        Assert.False(tally.IsTallying);
+        string held = text.Text;
+        hh.Frames(60);
+        Assert.Equal(held, text.Text);
+        Assert.Equal(1f, text.Object.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void NestedDialogsCountAndBringTheirObjectsBack()
     {
         var (hh, canvas) = Bare();
@@ -109,6 +126,22 @@ public class WidgetSceneTests
         Assert.True(s.Object.ActiveSelf);
         Assert.True(s.isSlidIn);
         Assert.Equal(0f, s.Object.GetComponent<RectTransform>()!.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void ASlideInAskedForBeforeThePanelsFirstFrameStartsOffToTheSideAndStays()
+    {
+        var (hh, canvas) = Bare();
+        using var _ = hh;
+        var p = UiTheme.Rect(canvas, "Panel", UiBox.At(0.5f, 0.5f, 400, 300));
+        var s = p.AddComponent<SlideInEffect>(e => { e.xOffset = 800; e.time = 0.4f; }); // hides itself at start unless slid in
+        var rt = p.GetComponent<RectTransform>()!;
+        s.SlideIn();
+        Assert.Equal(800f, rt.AnchoredPosition.X, 1);   // never drawn at rest before it moves
+        hh.Wait(1.5);
+        Assert.True(p.ActiveSelf);
+        Assert.True(s.isSlidIn);
+        Assert.Equal(0f, rt.AnchoredPosition.X, 1);
     }
 
     [Fact]

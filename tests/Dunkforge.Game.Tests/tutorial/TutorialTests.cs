@@ -44,6 +44,27 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheThumbsRiseFromBelowTheScreenToTheirPlaceAndSinkAgainAfterTheJump()
+    {
+        using var m = Tutorial(out var t);
+        var left = t.leftThumb!.GetComponent<RectTransform>()!;
+        var rest = left.AnchoredPosition;
+        for (int i = 0; i < 30 && !Shown(t.leftThumb); i++) m.hh.Frames(1);
+        Assert.True(Shown(t.leftThumb));
+        // Its first shown frame is well below its place (it starts 720 down), never at rest.
+        Assert.True(left.AnchoredPosition.Y > rest.Y + 300, $"first shown at {left.AnchoredPosition}, rest {rest}");
+        m.hh.Wait(0.6);
+        Assert.Equal(rest, left.AnchoredPosition);
+        t.SetUnderHoop(true);
+        m.hh.Wait(3.2);
+        var right = t.rightThumb!.GetComponent<RectTransform>()!;
+        var rightRest = right.AnchoredPosition;
+        t.JumpBlocked();
+        m.hh.Wait(0.6);
+        Assert.True(left.AnchoredPosition.Y > rest.Y + 600 && right.AnchoredPosition.Y > rightRest.Y + 600);
+    }
+
+    [Fact]
     public void UnderTheHoopTheMoveLessonGivesWayToTheJumpLessonAndTheRightThumb()
     {
         using var m = Tutorial(out var t);

@@ -42,6 +42,15 @@ public sealed class NumTallyUpper : Component
         running = StartRoutine(Tally(startNum, finishNum, speed, playSound));
     }
 
+    /// <summary>Stops a tally where it is (the caller shows the figure it wants).</summary>
+    public void Stop()
+    {
+        // Stopped mid-pulse, the figure goes back to its size instead of staying enlarged.
+        if (IsTallying) Host.Tweens.Scale(text?.Object ?? Object, Vector2.One, 0.05f).SetEase(Ease.OutExpo).SetRealtime();
+        running?.Cancel();
+        running = null;
+    }
+
     IEnumerator<Wait> Tally(int startNum, int finishNum, int speed, bool playSound)
     {
         var target = text?.Object ?? Object;

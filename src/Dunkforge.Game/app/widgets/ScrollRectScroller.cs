@@ -42,7 +42,12 @@ public sealed class ScrollRectScroller : Component
         float y = Math.Abs(cur.Y - to.Y) > ARRIVED ? now.Y : cur.Y;
         scrollView.SetNormalizedPosition(x, y);
         var after = scrollView.NormalizedPosition;
-        if ((Math.Abs(after.X - to.X) <= ARRIVED && Math.Abs(after.Y - to.Y) <= ARRIVED) || elapsed >= scrollTime) isScrolling = false;
+        if ((Math.Abs(after.X - to.X) <= ARRIVED && Math.Abs(after.Y - to.Y) <= ARRIVED) || elapsed >= scrollTime)
+        {
+            // Within a hair is not there: on a long road a hair of the whole is a good few pixels.
+            isScrolling = false;
+            scrollView.SetNormalizedPosition(to.X, to.Y);
+        }
     }
 
     /// <summary>Where the scroll is <paramref name="t"/> seconds in; past <paramref name="duration"/> it stays at the destination.</summary>

@@ -19,6 +19,8 @@ public sealed class SlideInEffect : Component
     public bool realtime = true;
     /// <summary>Slides in from the start place every time the object is shown (an overlay's card).</summary>
     public bool slideInWhenShown;
+    /// <summary>The ease of the slide in and of the slide back out to the start side.</summary>
+    public Ease inEase = Ease.OutExpo, outEase = Ease.OutQuad;
 
     public bool isSlidIn, slideOutAndInBecauseAlreadyShowing;
     public Vector2 originalLoc, startLocation, slideOutLocation;
@@ -28,14 +30,20 @@ public sealed class SlideInEffect : Component
 
     protected override void Started()
     {
+        if (placed) return; // a slide-in asked for before the first frame has placed it already
+        PlaceAtStart();
+        if (slideInAtStart || (slideInWhenShown && Object.ActiveInHierarchy)) SlideIn();
+        else if (!dontDeactivateAtTheStart) pending = StartRoutine(HideAfter(0.5f));
+    }
+
+    void PlaceAtStart()
+    {
         originalLoc = Place;
         startLocation = originalLoc + new Vector2(xOffset, yOffset);
         slideOutLocation = originalLoc - new Vector2(xOffset, yOffset);
         Place = startLocation;
         placed = true;
         img?.SetActive(true);
-        if (slideInAtStart || (slideInWhenShown && Object.ActiveInHierarchy)) SlideIn();
-        else if (!dontDeactivateAtTheStart) pending = StartRoutine(HideAfter(0.5f));
     }
 
     Vector2 Place
@@ -62,11 +70,16 @@ public sealed class SlideInEffect : Component
         pending?.Cancel();
         pending = null;
         if (!Object.ActiveSelf) Object.SetActive(true);
-        if (!placed) return; // Started places it and slides it in when slideInAtStart; otherwise it does so below.
+        // Shown before its first frame: placed now, so it neither sits at rest for a frame nor loses the slide-in.
+        if (!placed)
+        {
+            if (!Object.ActiveInHierarchy) return; // Started places it once it is shown, and slides it in when told to
+            PlaceAtStart();
+        }
         if (!isSlidIn || !slideOutAndInIfAlreadyShowing)
         {
             isSlidIn = true;
-            MoveTo(originalLoc, time, Ease.OutExpo);
+            MoveTo(originalLoc, time, inEase);
         }
         else pending = StartRoutine(Dip());
     }
@@ -101,7 +114,7 @@ public sealed class SlideInEffect : Component
             move.Cancel();
             Place = startLocation;
         }
-        else MoveTo(startLocation, time / 2f, Ease.OutQuad);
+        else MoveTo(startLocation, time / 2f, outEase);
         if (dontAutoDeactivateOnSlideout) yield break;
         yield return Pause(2f);
         if (!isSlidIn) Object.SetActive(false);
