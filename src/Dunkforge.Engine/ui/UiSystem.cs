@@ -304,7 +304,7 @@ public sealed class UiSystem
     double rehomeUntil;
 
     /// <summary>
-    /// The focused button was spent or put away while the ring showed (a bag once opened, a card once turned): the
+    /// The focused button was spent or put away while the keys are in use (a bag once opened, a card once turned): the
     /// ring goes to the main button, else the first in reading order, as soon as one shows (within a few seconds),
     /// so Enter goes on doing the next thing. A button that went with its screen takes no ring along.
     /// </summary>
@@ -312,7 +312,7 @@ public sealed class UiSystem
     {
         var b = FocusedButton;
         double now = host.Time.RealSeconds;
-        if (b != null && FocusVisible && !pointerLast && !b.IsDestroyed && !IsUsable(b)) { FocusedButton = null; rehomeUntil = now + 3; }
+        if (b != null && !pointerLast && !b.IsDestroyed && !IsUsable(b)) { FocusedButton = null; rehomeUntil = now + 3; }
         if (rehomeUntil == 0) return;
         if (pointerLast || FocusedButton != null || now > rehomeUntil) { rehomeUntil = 0; return; }
         RefreshTargets();

@@ -87,7 +87,8 @@ public class KeyboardGapsTests
         var (hh, panel) = BagFixture.WithPanel(setUp: s => s.SetInt("NUM_STANDARD_BAGS", 1));
         using var _ = hh;
         panel.SetItem(0);
-        panel.Buy(false);
+        hh.Frames(2);
+        Assert.True(hh.Tap("BuyButton"));                         // bought with the mouse, then on with the keys
         hh.Frames(3);
         var open = panel.openBag!;
         Tap(hh, Key.Enter);                                       // the bag is the main button: it opens
