@@ -12,6 +12,16 @@ public sealed class UiLayer : Component
     public Action? OnEscape;
     /// <summary>False for a layer Escape must not close (a box that waits for the game).</summary>
     public bool ClosesOnEscape = true;
+    /// <summary>
+    /// False for a box that takes the keys while it shows but leaves the screen around it to the pointer (a coach's
+    /// tip beside the map): the buttons below it still light up under the mouse.
+    /// </summary>
+    public bool BlocksPointer = true;
+    /// <summary>
+    /// Seconds after it opens before Enter or Space press its buttons (0: at once). A press or a key held in that
+    /// time starts it again: a panel that comes up during play waits for a deliberate press, not the next shot's.
+    /// </summary>
+    public float KeyGuardSeconds;
 
     /// <summary>True while the layer is on the UI's stack.</summary>
     public bool IsOpen { get; private set; }

@@ -94,7 +94,8 @@ public sealed class UiSystem
         if (host.Input.PointerPosition is not { } at || host.Input.TouchCount > 0) return null;
         var hit = TopTarget(at);
         if (hit == null || HandlerOf(hit) is not UIButton b || !IsUsable(b)) return null;
-        var top = TopLayer;
+        UiLayer? top = null;
+        for (int i = openLayers.Count - 1; i >= 0 && top == null; i--) if (openLayers[i].IsActiveAndEnabled && openLayers[i].BlocksPointer) top = openLayers[i];
         return top == null || IsUnder(b.Object, top.Object) ? b : null;
     }
 
@@ -249,6 +250,27 @@ public sealed class UiSystem
         // step, once the layer is laid out; the button focused below comes back when the layer closes.
         if (FocusedButton != null && !InScope(FocusedButton, l)) { focusBelow[l] = FocusedButton; FocusedButton = null; }
         layerToFocus = l;
+        if (l.KeyGuardSeconds > 0) { guardedLayer = l; guardUntil = host.Time.RealSeconds + l.KeyGuardSeconds; }
+    }
+
+    /// <summary>The layer whose buttons wait for a deliberate Enter or Space (see <see cref="UiLayer.KeyGuardSeconds"/>), and till when.</summary>
+    UiLayer? guardedLayer;
+    double guardUntil;
+
+    /// <summary>
+    /// True while the top layer's key guard runs: Enter and Space then press nothing, and each press (or a key
+    /// held) starts the wait again, so a player still pressing for play has to stop and press afresh.
+    /// </summary>
+    bool KeyGuarded(InputState input)
+    {
+        var l = guardedLayer;
+        if (l == null) return false;
+        if (!ReferenceEquals(l, TopLayer)) { if (!l.IsOpen) guardedLayer = null; return false; }
+        double now = host.Time.RealSeconds;
+        bool keys = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKey(Key.Enter) || input.GetKey(Key.Space);
+        if (now >= guardUntil) { guardedLayer = null; return false; }
+        if (keys) guardUntil = now + l.KeyGuardSeconds;
+        return true;
     }
 
     internal void LayerClosed(UiLayer l)
@@ -276,6 +298,28 @@ public sealed class UiSystem
         if (scopeButtons.Count == 0) return;
         FocusedButton = PrimaryInScope() ?? FirstInReadingOrder();
         FocusVisible = !pointerLast;
+    }
+
+    /// <summary>Until when the ring looks for a new home (0: it is not looking).</summary>
+    double rehomeUntil;
+
+    /// <summary>
+    /// The focused button was spent or put away while the keys are in use (a bag once opened, a card once turned): the
+    /// ring goes to the main button, else the first in reading order, as soon as one shows (within a few seconds),
+    /// so Enter goes on doing the next thing. A button that went with its screen takes no ring along.
+    /// </summary>
+    void FollowSpentFocus()
+    {
+        var b = FocusedButton;
+        double now = host.Time.RealSeconds;
+        if (b != null && !pointerLast && !b.IsDestroyed && !IsUsable(b)) { FocusedButton = null; rehomeUntil = now + 3; }
+        if (rehomeUntil == 0) return;
+        if (pointerLast || FocusedButton != null || now > rehomeUntil) { rehomeUntil = 0; return; }
+        RefreshTargets();
+        CollectScope();
+        if (scopeButtons.Count == 0) return;
+        Focus(PrimaryInScope() ?? FirstInReadingOrder());
+        rehomeUntil = 0;
     }
 
     static bool IsUnder(SceneObject o, SceneObject root)
@@ -333,6 +377,9 @@ public sealed class UiSystem
         FocusVisible = b != null;
     }
 
+    /// <summary>How much a canvas unit of side-step between two buttons weighs against one along the move.</summary>
+    const float SideStepWeight = 2f;
+
     /// <summary>Moves the focus to the nearest reachable button in direction (dx, dy) (y down); true when it moved.</summary>
     public bool MoveFocus(int dx, int dy)
     {
@@ -348,23 +395,35 @@ public sealed class UiSystem
         var from = cur.Object.GetComponent<RectTransform>()!.GetRect();
         var c = from.Center;
         var dir = new Vector2(dx, dy);
-        // First the buttons in line (their extent across the move overlaps the focused one's: the same row or
-        // column), nearest first; only when there is none, the nearest the other way, side-steps weighed heavier.
-        UIButton? best = null; float bestScore = float.MaxValue;
-        for (int pass = 0; pass < 2 && best == null; pass++)
-            foreach (var b in scopeButtons)
-            {
-                if (ReferenceEquals(b, cur)) continue;
-                var r = b.Object.GetComponent<RectTransform>()!.GetRect();
-                var p = r.Center - c;
-                float along = Vector2.Dot(p, dir);
-                if (along <= 1f) continue;
-                float across = MathF.Abs(dir.X != 0 ? p.Y : p.X);
-                bool inLine = dir.X != 0 ? r.Y < from.Y + from.H && from.Y < r.Y + r.H : r.X < from.X + from.W && from.X < r.X + r.W;
-                if (pass == 0 && !inLine) continue;
-                float score = pass == 0 ? along + across * 0.1f : along + across * 2.5f;
-                if (score < bestScore) { bestScore = score; best = b; }
-            }
+        // The nearest that way scores the distance along the move plus a penalty for the side-step (the gap
+        // between the two across the move, heavily, and the offset of their centres a little). A button in line
+        // (the same row or column) is taken unless one off the line lies wholly between the two along the move:
+        // then the ring does not jump far over the buttons in between. One off the line counts only once its centre is past
+        // the focused button's edge (a tab below the play button is not to its right), unless nothing else is there.
+        float Lo(RectF r) => dir.X > 0 ? r.X : dir.X < 0 ? -(r.X + r.W) : dir.Y > 0 ? r.Y : -(r.Y + r.H);
+        float Extent(RectF r) => dir.X != 0 ? r.W : r.H;
+        float edge = Lo(from) + Extent(from);
+        UIButton? inLine = null, offLine = null, anyOff = null;
+        float inScore = float.MaxValue, offScore = float.MaxValue, anyScore = float.MaxValue;
+        RectF inRect = default, offRect = default;
+        foreach (var b in scopeButtons)
+        {
+            if (ReferenceEquals(b, cur)) continue;
+            var r = b.Object.GetComponent<RectTransform>()!.GetRect();
+            var p = r.Center - c;
+            float along = Vector2.Dot(p, dir);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(dir.X != 0 ? p.Y : p.X);
+            float gap = dir.X != 0 ? MathF.Max(r.Y - (from.Y + from.H), from.Y - (r.Y + r.H))
+                                   : MathF.Max(r.X - (from.X + from.W), from.X - (r.X + r.W));
+            float score = along + MathF.Max(0, gap) * SideStepWeight + across * 0.1f;
+            if (gap < 0) { if (score < inScore) { inScore = score; inLine = b; inRect = r; } continue; }
+            if (score < anyScore) { anyScore = score; anyOff = b; }
+            if (Vector2.Dot(r.Center, dir) > edge && score < offScore) { offScore = score; offLine = b; offRect = r; }
+        }
+        UIButton? best = inLine != null
+            ? (offLine != null && Lo(offRect) >= edge && Lo(offRect) + Extent(offRect) <= Lo(inRect) ? offLine : inLine)
+            : offLine ?? anyOff;
         if (best == null) { FocusVisible = true; return false; }
         Focus(best);
         return true;
@@ -392,6 +451,7 @@ public sealed class UiSystem
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Left)
             || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Tab)) pointerLast = false;
         FocusOpenedLayer();
+        FollowSpentFocus();
         ProcessKeys(input);
         bool refreshed = false;
         if (input.ScrollDelta != Vector2.Zero && input.PointerPosition is { } pointer)
@@ -466,6 +526,7 @@ public sealed class UiSystem
 
     void ProcessKeys(InputState input)
     {
+        bool guarded = guardedLayer != null && KeyGuarded(input);
         var field = FocusedField;
         if (field != null && !field.IsActiveAndEnabled) { SetFocus(null); field = null; }
         if (field != null)
@@ -474,7 +535,11 @@ public sealed class UiSystem
         }
         if (input.GetKeyDown(Key.Escape)) { Escape(input); return; }
         if (field != null) return;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) PressFocusedOrPrimary(input);
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        {
+            if (guarded) { input.ConsumeKeyDown(Key.Enter); input.ConsumeKeyDown(Key.Space); }
+            else PressFocusedOrPrimary(input);
+        }
         else if (input.GetKeyDown(Key.Left)) ArrowKey(input, Key.Left, -1, 0);
         else if (input.GetKeyDown(Key.Right)) ArrowKey(input, Key.Right, 1, 0);
         else if (input.GetKeyDown(Key.Up)) ArrowKey(input, Key.Up, 0, -1);

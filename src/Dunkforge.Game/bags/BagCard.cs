@@ -31,6 +31,7 @@ public sealed class BagCard : Component
         supplyType = -1;
         flipped = playChime = showsPremiumMark = showsRareMark = false;
         if (amountText != null) amountText.Text = "";
+        if (GetComponent<UIButton>() is { } b) b.Interactable = true;
     }
 
     /// <summary>Draws the card's reward; true when the custom-item branch was taken.</summary>
@@ -132,6 +133,8 @@ public sealed class BagCard : Component
         flipped = true;
         if (!isExampleCard)
         {
+            // A turned card is spent: the keys' focus moves on to the next one.
+            if (GetComponent<UIButton>() is { } b) b.Interactable = false;
             GameSounds.instance?.Play_tap();
             if (playChime) GameSounds.instance?.Play_coin_glow();
             if (supplyAmount > 0) GameSounds.instance?.Play_thump_on_floor();

@@ -18,6 +18,8 @@ public sealed class OpenBag : Component
     public int buyOneMoreOrigPrice, buyOneMoreDiscountPrice;
     public BagCard[] cards = Array.Empty<BagCard>();
     public SceneObject? closeButton, oneMoreButton, openLabel, collectLabel;
+    /// <summary>The bag to tap; spent once it opens, so the keys' focus moves on to the cards.</summary>
+    public UIButton? bagButton;
     public Action? onCardsDone;
 
     public void ShowOpenBagBox(bool isPremium, bool isDaily, string buyOneMoreBagHeadingTerm, string buyOneMoreBagTerm, int buyOneMoreOrigPrice, int buyOneMoreDiscountPrice)
@@ -26,6 +28,7 @@ public sealed class OpenBag : Component
         this.buyOneMoreBagHeadingTerm = buyOneMoreBagHeadingTerm; this.buyOneMoreBagTerm = buyOneMoreBagTerm;
         this.buyOneMoreOrigPrice = buyOneMoreOrigPrice; this.buyOneMoreDiscountPrice = buyOneMoreDiscountPrice;
         openedBag = false;
+        if (bagButton != null) bagButton.Interactable = true;
         numFlips = 0;
         closeButton?.SetActive(false);
         oneMoreButton?.SetActive(false);
@@ -43,6 +46,7 @@ public sealed class OpenBag : Component
         if (waiting < 0) return; // no bag was taken: nothing to open
         isPremium = waiting == 1;
         openedBag = true;
+        if (bagButton != null) bagButton.Interactable = false;
         openLabel?.SetActive(false);
         collectLabel?.SetActive(true);
         SavedStoreHelper.Transaction(() =>

@@ -63,6 +63,7 @@ public static class BagPanelBuilder
         var bag = UiTheme.Image(card, "Bag", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(230, 230)), UiTheme.Highlight, PegchuteArt.BagForTint, touchTarget: true);
         var bagButton = bag.Object.AddComponent<UIButton>(b => b.Primary = true);
         bagButton.OnClick += openBag.BagOnClick;
+        openBag.bagButton = bagButton;
         var openLabel = UiTheme.Text(card, "OpenLabel", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 305), new Vector2(900, 70)), UiTheme.Figure.Sized(48), "TAP TO OPEN");
         var collect = UiTheme.Text(card, "CollectLabel", new UiBox(new Vector2(0.5f, 0f), new Vector2(0, 305), new Vector2(900, 70)), UiTheme.Figure.Sized(48), "TAP CARDS TO COLLECT");
         // Said as the desktop does it (click or Enter); "tap" only when a finger plays.

@@ -201,6 +201,9 @@ public static class OffersBuilder
         body.ShrinkToFit = true;
         var coach = card.AddComponent<CoachMsgBox>(c => { c.headingText = heading; c.bodyText = body; c.hintArrows = hintArrows; });
         UiTheme.Button(card, "OkButton", new UiBox(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(160, Math.Min(h * 0.5f, 96))), "OK", UiTheme.Go, () => coach.CloseMsg(true), 40);
+        // While it shows the box has the keys (Enter is its OK, Escape closes it, the ring stays on it); the
+        // screen around it still answers the mouse.
+        card.AddComponent<UiLayer>(l => { l.BlocksPointer = false; l.OnEscape = () => coach.CloseMsg(true); });
         card.SetActive(false);
         return coach;
     }

@@ -37,6 +37,8 @@ public static class TutorialBuilder
         UiTheme.Button(panel.Card, "PlayScrimmageButton", new UiBox(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(520, 130)),
             TutorialTexts.PLAY_SCRIMMAGE, UiTheme.Go, tutorial.Continue, 52, primary: true);
         panel.Layer.OnEscape = tutorial.Continue;
+        // It comes up right after the last basket: Space still pressed to shoot must not press its button.
+        panel.Layer.KeyGuardSeconds = Tutorial.PANEL_GUARD_SECONDS;
 
         gc.tutorialGUI = root;
         gc.tutorialMadeShot = tutorial.MadeShot;

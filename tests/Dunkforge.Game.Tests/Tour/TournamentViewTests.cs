@@ -289,6 +289,12 @@ public class TournamentViewTests
         using var hh = InMenu();
         var v = Open(hh, 2);
         Assert.True(Play(hh).disabled);
+        // The coach's "starting soon" box is on top: the first Escape closes it only, the next one the view.
+        Assert.Equal("STARTING SOON", v.coachMsgBox!.message);
+        hh.Host.Input.TapKey(Key.Escape);
+        hh.Frames(3);
+        Assert.Equal("", v.coachMsgBox.message);
+        Assert.True(v.Object.ActiveInHierarchy);
         hh.Host.Input.TapKey(Key.Escape);
         hh.Frames(3);
         Assert.False(v.Object.ActiveInHierarchy);
