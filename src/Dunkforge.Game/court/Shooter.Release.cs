@@ -225,8 +225,18 @@ public partial class Shooter
         lastRelease = kind;
         if (!pc.isComputer) referee?.ReleaseFeedback(pc.isPlayer2, kind);
         var v = JumpShotVelocity(release, shootTarget!.Transform.Position, dist, playerShootingArch, pc.isComputer, kind, spoiled, Random.Range(0, 100), Random.Range(0, 100), ShotLog(),
-            ShotRules.SpeedError(dist, Random.Range(0f, 1f)));
+            ShotRules.SpeedError(dist, Random.Range(0f, 1f), ContestOnShot(pc)));
         return v;
+    }
+
+    /// <summary>How hard the opponent contests this jump shot as it leaves the hands (see <see cref="ShotRules.Contest"/>).</summary>
+    static float ContestOnShot(PlayerController pc)
+    {
+        var d = pc.opponent;
+        if (d == null) return 0f;
+        float gap = d.Transform.Position.X - pc.Transform.Position.X;
+        if (pc.isPlayer2) gap = -gap;
+        return ShotRules.Contest(gap, !d.grounded, d.rig2D?.Velocity.X ?? 0f);
     }
 
     ILog? shotLogFor;

@@ -32,7 +32,7 @@ public static class ShootingBench
     }
 
     /// <summary>Shoots the grid on a host of its own; <paramref name="shotsPerCell"/> shots in each cell.</summary>
-    public static List<Row> Run(int shotsPerCell, int seed = 7, int? fixedDraw = null, float? jump = null)
+    public static List<Row> Run(int shotsPerCell, int seed = 7, int? fixedDraw = null, float? jump = null, Func<float, float>? speedError = null)
     {
         var host = Benchmarks.NewHost(seed);
         host.Store.SetInt(EconomyKeys.NUM_SESSIONS, 9);
@@ -63,7 +63,7 @@ public static class ShootingBench
             for (int s = 0; s < shotsPerCell; s++)
             {
                 var release = new Vector2(hoop.hoop.Transform.Position.X - d, CourtLayout.GroundY + HandHeight + (jump ?? JumpHeight(kind)));
-                var v = Shooter.JumpShotVelocity(release, target, d, arch, false, kind, false, fixedDraw ?? rng.Next(100), rng.Next(100));
+                var v = Shooter.JumpShotVelocity(release, target, d, arch, false, kind, false, fixedDraw ?? rng.Next(100), rng.Next(100), null, speedError?.Invoke(d) ?? 0f);
                 int before = counter.baskets;
                 court.LaunchBall(release, v, v.X > 0 ? 550f : -550f);
                 for (int f = 0; f < 60 * 5 && counter.baskets == before; f++)

@@ -63,7 +63,30 @@ public static class ShotRules
     /// ±<see cref="SpreadPerUnit"/> per unit of distance further out. A ring 1.2 wide forgives a short shot's error and
     /// not a long one's, so threes are harder than twos and a long two harder than a short one, for either side.
     /// </summary>
-    public static float SpeedError(float dist, float u) => MathF.Max(0f, dist - SteadyHandDistance) * SpreadPerUnit * (2f * u - 1f);
+    public static float SpeedError(float dist, float u) => SpeedError(dist, u, 0f);
+
+    /// <summary>The same error with a contest on the shot (<see cref="Contest"/>, 0 to 1) adding its own spread.</summary>
+    public static float SpeedError(float dist, float u, float contest) =>
+        (MathF.Max(0f, dist - SteadyHandDistance) * SpreadPerUnit + Math.Clamp(contest, 0f, 1f) * ContestSpread) * (2f * u - 1f);
+
+    /// <summary>A defender closer than this in front of the shooter (toward the hoop) gets a hand to the shot.</summary>
+    public const float ContestReach = 2.25f;
+    /// <summary>The launch-speed spread (either way) a defender right in the shooter's face adds to a jump shot.</summary>
+    public const float ContestSpread = 0.08f;
+    /// <summary>A defender on the floor running faster than this is chasing the play, not set to contest it.</summary>
+    public const float SetDefenderSpeed = 2f;
+
+    /// <summary>
+    /// How hard a defender contests a jump shot, 0 (not at all) to 1 (in the shooter's face): only a defender in
+    /// front of the shooter, toward the hoop, within <see cref="ContestReach"/>, and either in the air or set on
+    /// the floor; the closer, the harder. The same rule holds for both sides, so defence matters for both.
+    /// </summary>
+    public static float Contest(float gapInFront, bool defenderAirborne, float defenderSpeed)
+    {
+        if (!(gapInFront > 0f) || gapInFront >= ContestReach) return 0f;
+        if (!defenderAirborne && MathF.Abs(defenderSpeed) > SetDefenderSpeed) return 0f;
+        return 1f - gapInFront / ContestReach;
+    }
 
     /// <summary>The release error multipliers (on vx, vy) for a draw m in [0, 100).</summary>
     public static (float mx, float my) ReleaseMultipliers(bool isComputer, ReleaseKind kind, int m)

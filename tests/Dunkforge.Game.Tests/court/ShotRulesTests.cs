@@ -125,3 +125,42 @@ public class ShotRulesTests
         Assert.Equal(15f, v.Y);
     }
 }
+
+/// <summary>A defender close in front of a jump shooter, in the air or set, makes the shot harder: the closer, the harder.</summary>
+public class ContestedShotTests
+{
+    [Theory]
+    [InlineData(0.5f, false, 0f, 1f - 0.5f / 2.25f)] // set, half a unit in front: nearly in the face
+    [InlineData(1.125f, true, 5f, 0.5f)]           // in the air, halfway to the reach: counts whatever its run
+    [InlineData(2.25f, false, 0f, 0f)]             // at the reach: no hand on the shot
+    [InlineData(-0.5f, false, 0f, 0f)]             // behind the shooter: beaten
+    [InlineData(0.8f, false, 3f, 0f)]              // on the floor and running: chasing, not set
+    [InlineData(0.8f, false, -1.5f, 1f - 0.8f / 2.25f)]
+    public void Closeness_of_the_defender(float gap, bool airborne, float speed, float contest) =>
+        Assert.Equal(contest, ShotRules.Contest(gap, airborne, speed), 4);
+
+    [Fact]
+    public void A_contest_adds_its_own_spread_to_the_hands_error_and_an_open_shot_keeps_its_own()
+    {
+        // Within the steady-hand distance an open shot flies exactly; a shooter with a defender in the face does not.
+        Assert.Equal(0f, ShotRules.SpeedError(3f, 0f, 0f));
+        Assert.Equal(-ShotRules.ContestSpread, ShotRules.SpeedError(3f, 0f, 1f), 5);
+        Assert.Equal(ShotRules.ContestSpread * 0.5f, ShotRules.SpeedError(3f, 1f, 0.5f), 5);
+        Assert.Equal(0f, ShotRules.SpeedError(8f, 0.5f, 1f), 5);
+        // Further out the two spreads add up.
+        Assert.Equal(5f * ShotRules.SpreadPerUnit + ShotRules.ContestSpread, ShotRules.SpeedError(8f, 1f, 1f), 5);
+        Assert.Equal(ShotRules.SpeedError(8f, 0.2f), ShotRules.SpeedError(8f, 0.2f, 0f));
+    }
+
+    [Fact]
+    public void On_the_court_the_same_hand_drops_the_open_shot_and_misses_the_contested_one()
+    {
+        // A perfect release at a high arch with the hand's worst draw short: open it still drops from 5 units, with a
+        // defender in the face it falls short of the ring.
+        var open = ShootingBench.Run(1, fixedDraw: 0, speedError: d => ShotRules.SpeedError(d, 0f, 0f));
+        var contested = ShootingBench.Run(1, fixedDraw: 0, speedError: d => ShotRules.SpeedError(d, 0f, 1f));
+        bool Made(List<ShootingBench.Row> rows) => rows.Single(r => r.Distance == 5f && r.Release == ReleaseKind.Perfect && r.Arch == 80f).Made == 1;
+        Assert.True(Made(open));
+        Assert.False(Made(contested));
+    }
+}
