@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Dunkforge.Game.Tests.Layers;
 
 /// <summary>The game's source files, by folder, with comments blanked out so a mention in prose never counts as a use.</summary>
@@ -35,5 +37,34 @@ static class SourceFolders
         if (t.StartsWith("//") || t.StartsWith("*") || t.StartsWith("/*")) return "";
         int c = line.IndexOf("//", StringComparison.Ordinal);
         return c >= 0 && !line[..c].Contains('"') ? line[..c] : line;
+    }
+
+    // A type of the file itself: declared at the left edge (the game uses file-scoped namespaces, so nested types are indented).
+    static readonly Regex TopLevelType = new(@"^(?:(?:public|internal|static|sealed|abstract|partial|readonly|file|unsafe|ref)\s+)*(?:class|struct|interface|enum|record(?:\s+struct|\s+class)?)\s+([A-Z]\w*)", RegexOptions.Multiline);
+    static readonly Regex Word = new(@"\b[A-Z]\w*\b");
+    static readonly Regex Literal = new(@"@""(?:""""|[^""])*""|""(?:\\.|[^""\\\n])*""|'(?:\\.|[^'\\])'");
+
+    /// <summary>For each folder, the other game folders whose top-level types its code names, with the names and the files.</summary>
+    public static Dictionary<string, Dictionary<string, SortedSet<string>>> TypeUses()
+    {
+        var files = Files();
+        var owners = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        var code = files.Select(f => (f.Folder, f.File, Text: Literal.Replace(string.Join("\n", f.Lines), "\"\""))).ToList();
+        foreach (var f in code)
+            foreach (Match m in TopLevelType.Matches(f.Text))
+                (owners.TryGetValue(m.Groups[1].Value, out var o) ? o : owners[m.Groups[1].Value] = new()).Add(f.Folder);
+        var uses = new Dictionary<string, Dictionary<string, SortedSet<string>>>(StringComparer.Ordinal);
+        foreach (var f in code)
+        {
+            var mine = uses.TryGetValue(f.Folder, out var u) ? u : uses[f.Folder] = new(StringComparer.Ordinal);
+            foreach (var name in Word.Matches(f.Text).Select(m => m.Value).Distinct())
+            {
+                // A name the folder declares itself is its own, even where another folder has one of the same name.
+                if (!owners.TryGetValue(name, out var o) || o.Contains(f.Folder)) continue;
+                foreach (var other in o)
+                    (mine.TryGetValue(other, out var set) ? set : mine[other] = new(StringComparer.Ordinal)).Add($"{name} ({f.File})");
+            }
+        }
+        return uses;
     }
 }
