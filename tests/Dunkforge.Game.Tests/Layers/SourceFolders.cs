@@ -44,6 +44,22 @@ static class SourceFolders
     static readonly Regex Word = new(@"\b[A-Z]\w*\b");
     static readonly Regex Literal = new(@"@""(?:""""|[^""])*""|""(?:\\.|[^""\\\n])*""|'(?:\\.|[^'\\])'");
 
+    /// <summary>
+    /// False for a word that is a member (after a dot) or a method (before a bracket, unless it follows new): a method
+    /// or property may share its name with a type elsewhere (art/'s Hoop placement is no use of court/'s Hoop).
+    /// </summary>
+    static bool NamesAType(string text, Match m)
+    {
+        int before = m.Index - 1;
+        while (before >= 0 && text[before] == ' ') before--;
+        if (before >= 0 && text[before] == '.') return false;
+        int after = m.Index + m.Length;
+        while (after < text.Length && text[after] == ' ') after++;
+        if (after < text.Length && text[after] == '(')
+            return before >= 2 && text.AsSpan(before - 2, 3).SequenceEqual("new");
+        return true;
+    }
+
     /// <summary>For each folder, the other game folders whose top-level types its code names, with the names and the files.</summary>
     public static Dictionary<string, Dictionary<string, SortedSet<string>>> TypeUses()
     {
@@ -57,7 +73,7 @@ static class SourceFolders
         foreach (var f in code)
         {
             var mine = uses.TryGetValue(f.Folder, out var u) ? u : uses[f.Folder] = new(StringComparer.Ordinal);
-            foreach (var name in Word.Matches(f.Text).Select(m => m.Value).Distinct())
+            foreach (var name in Word.Matches(f.Text).Where(m => NamesAType(f.Text, m)).Select(m => m.Value).Distinct())
             {
                 // A name the folder declares itself is its own, even where another folder has one of the same name.
                 if (!owners.TryGetValue(name, out var o) || o.Contains(f.Folder)) continue;
