@@ -39,8 +39,6 @@ public class LayerTests
             "GameApp TextStyle UiBox UiSprites UiTheme"),
         [("ai", "app")] = ("the computer reads the save through GameApp and SavedStoreHelper; the store helper belongs below every game folder",
             "GameApp SavedStoreHelper"),
-        [("art", "app")] = ("the item icons take the ball picture from BallSprite, a painter that belongs in art/",
-            "BallSprite"),
         [("bags", "app")] = ("the bag screens use app/'s badge, store helper and session flags",
             "Badge GameApp SavedStoreHelper SessionVars"),
         [("bags", "presentation")] = ("the peg-board and bag screens play sounds and buzz through the presentation players",
@@ -73,12 +71,12 @@ public class LayerTests
             "FhUtils GameApp GameSettings SavedStoreHelper SceneNames SessionVars UiBox UiOverlay UiSprites UiTheme"),
         [("roster", "app")] = ("the roster screens use app/'s theme, nav bar, locked button and store helper",
             "AppKeys DataNames FernhollowUtils GameApp LockedButton SavedStoreHelper SessionVars TabChanger TopNavBar UiTheme"),
-        [("roster", "player")] = ("the upgrades write the saved player keys declared in player/; those keys belong with the roster's data",
+        [("roster", "player")] = ("the roster screen reads the energy-bar switch from PlayerKeys in player/ to hide its warning",
             "PlayerKeys"),
         [("roster", "presentation")] = ("the roster screens play their sounds",
             "GameSounds"),
         [("scenes", "app")] = ("the builders wire app/'s widgets, buttons and session; app/ holds the shared UI kit beside the boot, and the kit belongs below the screens",
-            "AccountIdEntry AccountIdEntryButton AccountKeys AnimIfNeverClicked AppKeys BallSprite DataNames DebugCanvas DevButtonIncrementWins DevScreenButton DeveloperAids DeviceWording EmailButton EscapeAction FirstScene GameApp GameSettings HrefButton InstallDetails KeyShortcut LoadApp LoadExistingAccount LockedButton NumTallyUpper PlayButton PracticePlayButton PracticeView RateButton ReplayTutorialButton ResourceLoader SavedStoreHelper SceneChanger SceneNames SessionVars ShowAchievementsButton SocialLoginButton SplashAnimation TabButton TabChanger TestSystem TextStyle TopNavBar TwoPlayerButton TwoPlayerScreen UiBox UiOverlay UiSprites UiTheme"),
+            "AccountIdEntry AccountIdEntryButton AccountKeys AnimIfNeverClicked AppKeys DataNames DebugCanvas DevButtonIncrementWins DevScreenButton DeveloperAids DeviceWording EmailButton EscapeAction FirstScene GameApp GameSettings HrefButton InstallDetails KeyShortcut LoadApp LoadExistingAccount LockedButton NumTallyUpper PlayButton PracticePlayButton PracticeView RateButton ReplayTutorialButton ResourceLoader SavedStoreHelper SceneChanger SceneNames SessionVars ShowAchievementsButton SocialLoginButton SplashAnimation TabButton TabChanger TestSystem TextStyle TopNavBar TwoPlayerButton TwoPlayerScreen UiBox UiOverlay UiSprites UiTheme"),
     };
 
     [Fact]
