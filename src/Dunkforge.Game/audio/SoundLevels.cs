@@ -175,12 +175,17 @@ public static class SoundLevels
     public static (MixRole mix, int priority) MixOf(string clip) =>
         Kinds.TryGetValue(clip, out var k) ? (k.mix, k.priority) : (MixRole.Effect, 0);
 
+    /// <summary>Volume of the menu music on its source.</summary>
+    public const float MUSIC_VOLUME = 0.55f;
+    /// <summary>Volumes of the match loops on their sources.</summary>
+    public const float CROWD_VOLUME = 0.5f, SQUEAKS_VOLUME = 0.35f;
+
     /// <summary>The loops at the volumes of their sources.</summary>
     public static readonly IReadOnlyDictionary<string, float> Loops = new Dictionary<string, float>(StringComparer.Ordinal)
     {
-        [ClipBank.CROWD_LOOP] = AudioObjects.CROWD_VOLUME,
-        [ClipBank.SQUEAKS_LOOP] = AudioObjects.SQUEAKS_VOLUME,
-        [ClipBank.MUSIC] = AudioObjects.MUSIC_VOLUME,
+        [ClipBank.CROWD_LOOP] = CROWD_VOLUME,
+        [ClipBank.SQUEAKS_LOOP] = SQUEAKS_VOLUME,
+        [ClipBank.MUSIC] = MUSIC_VOLUME,
     };
 
     /// <summary>

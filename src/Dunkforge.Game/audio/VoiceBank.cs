@@ -49,15 +49,18 @@ public static class VoiceBank
         t.Wait();
     }
 
-    /// <summary>The line of this name (a clip field name of the announcer), with its caption; null when it cannot be read.</summary>
-    public static AudioClip? Get(string name)
+    /// <summary>
+    /// The line of this name (a clip field name of the announcer), with its caption; null when it cannot be read.
+    /// A problem reading it goes to <paramref name="log"/> the first time it is seen in a run (tools pass none).
+    /// </summary>
+    public static AudioClip? Get(string name, ILog? log = null)
     {
         var clip = Fetch(name);
         // Problems are logged here, on the game thread, each text once (a missing folder is one line, not seventy).
         string? problem = null;
         lock (loaded)
             if (problems.TryGetValue(name, out var p) && reported.Add(p)) problem = p;
-        if (problem != null && GameApp.IsBooted) GameApp.Log.Info(problem);
+        if (problem != null) log?.Info(problem);
         if (clip != null) clip.Caption = VoiceLines.CaptionOf(name);
         return clip;
     }

@@ -9,10 +9,10 @@ namespace Dunkforge.Game;
 /// </summary>
 public static class AudioObjects
 {
-    /// <summary>Volume of the menu music on its source.</summary>
-    public const float MUSIC_VOLUME = 0.55f;
-    /// <summary>Volumes of the match loops.</summary>
-    public const float CROWD_VOLUME = 0.5f, SQUEAKS_VOLUME = 0.35f;
+    /// <summary>Volume of the menu music on its source (the mix table in audio/ owns the figure).</summary>
+    public const float MUSIC_VOLUME = SoundLevels.MUSIC_VOLUME;
+    /// <summary>Volumes of the match loops (owned by the mix table as well).</summary>
+    public const float CROWD_VOLUME = SoundLevels.CROWD_VOLUME, SQUEAKS_VOLUME = SoundLevels.SQUEAKS_VOLUME;
 
     /// <summary>The kept "GameSounds" and "Music" objects, each added only when none lives yet.</summary>
     public static void Ensure(GameHost host)

@@ -108,7 +108,7 @@ public partial class VoiceOvers : Component
         if (timer > 0f && (kind != LineKind.Score || currentKind == LineKind.Score)) return false;
         var chosen = rotation.Choose(clip.Name, Time.RealSeconds);
         if (chosen == null) return false;
-        if (chosen != clip.Name) clip = VoiceBank.Get(chosen) ?? clip;
+        if (chosen != clip.Name) clip = Line(chosen) ?? clip;
         rotation.Said(clip.Name, Time.RealSeconds);
         currentKind = kind;
         audioS.Priority = kind == LineKind.Score ? 3 : 1;

@@ -64,7 +64,7 @@ public static class SoundCheckSceneBuilder
             var n = name;
             items.Add((n, () =>
             {
-                var clip = VoiceBank.Get(n);
+                var clip = VoiceBank.Get(n, GameApp.IsBooted ? GameApp.Log : null);
                 if (clip == null) { panel.ShowCaption(n + " ?"); return; }
                 voice.Stop();
                 voice.Clip = clip;
