@@ -25,7 +25,8 @@ public class PurchaseKillTests
         File.WriteAllText(Path.Combine(dir, "buy.txt"), script.ToString());
 
         bool caught = false;
-        for (int attempt = 0; attempt < 12 && !caught; attempt++)
+        // A kill lands in that short window only now and then; on a busy machine it can take a few dozen tries.
+        for (int attempt = 0; attempt < 36 && !caught; attempt++)
         {
             using (var p = Cli.Start($"--headless --save {save} --script {Path.Combine(dir, "buy.txt")}"))
             {

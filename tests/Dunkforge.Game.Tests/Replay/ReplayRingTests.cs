@@ -41,9 +41,10 @@ public class ReplayRingTests
         Assert.True(ring.Push(ReplayTestKit.Rgba(480, 270, 9)));
         // A short picture is refused rather than read past its end.
         Assert.False(ring.Push(new byte[10]));
-        // Pushing into a full ring allocates nothing.
+        // Pushing into a full ring allocates nothing, once warm (the first calls may be compiled again on the way).
         for (int i = 0; i < 10; i++) ring.Push(ReplayTestKit.Rgba(480, 270, 1));
         var frame = ReplayTestKit.Rgba(480, 270, 2);
+        for (int i = 0; i < 300; i++) ring.Push(frame);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) ring.Push(frame);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
