@@ -41,11 +41,19 @@ public sealed partial class ComputerAI
     /// <summary>Seconds to hold for a jump shot: the hold becomes the release's accuracy.</summary>
     public float GetShotLength()
     {
+        lastShotHold = WrittenShotLength();
+        return HoldOnThisJump(lastShotHold, pc.jumpShotForce, pc.jumpShotWindupTimeLength);
+    }
+
+    /// <summary>The last jump-shot hold drawn, as written (before <see cref="HoldOnThisJump"/> moves it onto the jump).</summary>
+    public float lastShotHold = float.NaN;
+
+    float WrittenShotLength()
+    {
         int r = R(0, 100);
-        float force = pc.jumpShotForce, windup = pc.jumpShotWindupTimeLength;
-        if (!canWin && ComputerCloseToWinning()) return HoldOnThisJump(R(0, 100) < 50 ? 1.0f : 0.6f, force, windup);
-        if (r < offenseLevel) return HoldOnThisJump(RF(0.84f, 0.98f) - (Tired ? 0.15f : 0f), force, windup);
-        return HoldOnThisJump(R(0, 100) < 50 ? RF(0.96f, 1.0f) : RF(0.6f, 0.84f), force, windup);
+        if (!canWin && ComputerCloseToWinning()) return R(0, 100) < 50 ? 1.0f : 0.6f;
+        if (r < offenseLevel) return RF(0.84f, 0.98f) - (Tired ? 0.15f : 0f);
+        return R(0, 100) < 50 ? RF(0.96f, 1.0f) : RF(0.6f, 0.84f);
     }
 
     /// <summary>
@@ -55,14 +63,20 @@ public sealed partial class ComputerAI
     public const float SetWindowOpens = 0.84f, SetWindowCloses = 0.98f;
 
     /// <summary>
-    /// Seconds from the press to the release window's edges on this jump: the wind-up, then the rise of a
-    /// one-step take-off force until the vertical speed falls through −0.5 (opens) and −4.5 (closes), on our
-    /// gravity. The wind-up starts on the physics step after the press, so on average half a step is added.
+    /// How much sooner after its hold starts counting the computer's shot takes off than the wind-up alone says,
+    /// as measured on its own jump shots in matches (seconds).
+    /// </summary>
+    public const float HoldLead = 0.03f;
+
+    /// <summary>
+    /// Seconds of hold to the release window's edges on this jump: the wind-up less <see cref="HoldLead"/>, then the
+    /// rise of a one-step take-off force until the vertical speed falls through −0.5 (opens) and −4.5 (closes), on
+    /// our gravity.
     /// </summary>
     public static (float opens, float closes) ReleaseWindow(float force, float windup)
     {
         float v0 = force * PlayerController.StepSeconds / CourtPhysics.PlayerMass;
-        float start = windup + PlayerController.StepSeconds / 2f;
+        float start = windup - HoldLead;
         return (start + (v0 + 0.5f) / CourtPhysics.Gravity, start + (v0 + 4.5f) / CourtPhysics.Gravity);
     }
 
