@@ -84,7 +84,7 @@ public sealed partial class ComputerAI
     /// A hold length as written, moved onto this jump: the written window is stretched onto the jump's own window,
     /// so a good hold is a good release, a short one early and a long one late, by the same shares on any
     /// take-off force. (Our jump is quicker and its window narrower than the one the lengths were written for:
-    /// unmoved, a third of the good holds would come too late even at full force.)
+    /// held as written, or only shifted by the take-off force, most good holds came down after the window closed.)
     /// </summary>
     public static float HoldOnThisJump(float hold, float force, float windup)
     {
