@@ -41,25 +41,56 @@ public sealed partial class ComputerAI
     /// <summary>Seconds to hold for a jump shot: the hold becomes the release's accuracy.</summary>
     public float GetShotLength()
     {
-        int r = R(0, 100);
-        float fit = HoldFit(pc.jumpShotForce, pc.jumpShotWindupTimeLength);
-        if (!canWin && ComputerCloseToWinning()) return (R(0, 100) < 50 ? 1.0f : 0.6f) + fit;
-        if (r < offenseLevel) return RF(0.84f, 0.98f) - (Tired ? 0.15f : 0f) + fit;
-        return (R(0, 100) < 50 ? RF(0.96f, 1.0f) : RF(0.6f, 0.84f)) + fit;
+        lastShotHold = WrittenShotLength();
+        return HoldOnThisJump(lastShotHold, pc.jumpShotForce, pc.jumpShotWindupTimeLength);
     }
 
-    /// <summary>The jump-shot take-off force the hold lengths were set for, with a wind-up of <see cref="HoldsWindup"/> s.</summary>
-    public const float HoldsForce = 586f, HoldsWindup = 0.4f;
+    /// <summary>The last jump-shot hold drawn, as written (before <see cref="HoldOnThisJump"/> moves it onto the jump).</summary>
+    public float lastShotHold = float.NaN;
+
+    float WrittenShotLength()
+    {
+        int r = R(0, 100);
+        if (!canWin && ComputerCloseToWinning()) return R(0, 100) < 50 ? 1.0f : 0.6f;
+        if (r < offenseLevel) return RF(0.84f, 0.98f) - (Tired ? 0.15f : 0f);
+        return R(0, 100) < 50 ? RF(0.96f, 1.0f) : RF(0.6f, 0.84f);
+    }
 
     /// <summary>
-    /// How much later or sooner than the set hold lengths the button must go up for the same release on this jump:
-    /// the lengths place a good hold around the middle of a 586 jump's release window (vertical speed from −0.5 down
-    /// to −4.5); a weaker jump peaks sooner, so every hold moves with it and a good hold stays a good release.
+    /// The release window the hold lengths above are written for: a hold from <see cref="SetWindowOpens"/> to
+    /// <see cref="SetWindowCloses"/> seconds is a good release, a shorter one early, a longer one late.
     /// </summary>
-    public static float HoldFit(float force, float windup)
+    public const float SetWindowOpens = 0.84f, SetWindowCloses = 0.98f;
+
+    /// <summary>
+    /// How much sooner after its hold starts counting the computer's shot takes off than the wind-up alone says,
+    /// as measured on its own jump shots in matches (seconds).
+    /// </summary>
+    public const float HoldLead = 0.03f;
+
+    /// <summary>
+    /// Seconds of hold to the release window's edges on this jump: the wind-up less <see cref="HoldLead"/>, then the
+    /// rise of a one-step take-off force until the vertical speed falls through −0.5 (opens) and −4.5 (closes), on
+    /// our gravity.
+    /// </summary>
+    public static (float opens, float closes) ReleaseWindow(float force, float windup)
     {
-        static float Middle(float f, float w) => w + (f * PlayerController.StepSeconds / CourtPhysics.PlayerMass + 2.5f) / CourtPhysics.Gravity;
-        return force <= 0 ? 0 : Middle(force, windup) - Middle(HoldsForce, HoldsWindup);
+        float v0 = force * PlayerController.StepSeconds / CourtPhysics.PlayerMass;
+        float start = windup - HoldLead;
+        return (start + (v0 + 0.5f) / CourtPhysics.Gravity, start + (v0 + 4.5f) / CourtPhysics.Gravity);
+    }
+
+    /// <summary>
+    /// A hold length as written, moved onto this jump: the written window is stretched onto the jump's own window,
+    /// so a good hold is a good release, a short one early and a long one late, by the same shares on any
+    /// take-off force. (Our jump is quicker and its window narrower than the one the lengths were written for:
+    /// held as written, or only shifted by the take-off force, most good holds came down after the window closed.)
+    /// </summary>
+    public static float HoldOnThisJump(float hold, float force, float windup)
+    {
+        if (force <= 0) return hold;
+        var (opens, closes) = ReleaseWindow(force, windup);
+        return opens + (hold - SetWindowOpens) * (closes - opens) / (SetWindowCloses - SetWindowOpens);
     }
 
     public float GetSecondsToHoldPumpfake()

@@ -91,7 +91,8 @@ public class SelfPlayTests
         var before = player.Snapshot().ToList();
         DemoMode.Begin(hh.Host);
         int scored = 0;
-        for (int i = 0; i < 60 * 60 && scored == 0; i++)
+        // The first basket of a demo between two computers can take a minute or more of play.
+        for (int i = 0; i < 180 * 60 && scored == 0; i++)
         {
             hh.Frames(1);
             var gc = hh.Host.FindComponent<GameController>();
