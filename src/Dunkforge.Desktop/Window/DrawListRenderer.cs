@@ -40,6 +40,18 @@ public sealed class DrawListRenderer : IDisposable
     public int EvictAfterFrames { get; set; } = 600;
     public int UploadedTextureCount => textures.Count;
 
+    /// <summary>
+    /// Painted pages handed to the card leave their memory copies behind as large garbage (a character page is 16 MB)
+    /// that the collector would keep resident until its next full collection, which may never come in a session.
+    /// Once this much has been let go, the frame that did it ends with one compacting full collection: such frames
+    /// already stall on the upload itself (loading art, a match's first frame), so the pause hides in them.
+    /// </summary>
+    public long CollectAfterReleasedBytes { get; set; } = 8 << 20;
+    long releasedBytes;
+    /// <summary>Collections made after large uploads, and the time they took (for the log).</summary>
+    public int ReleaseCollections { get; private set; }
+    public double ReleaseCollectionMs { get; private set; }
+
     public DrawListRenderer(GraphicsDevice device, FontManager fonts)
     {
         this.device = device;
@@ -73,6 +85,7 @@ public sealed class DrawListRenderer : IDisposable
             for (int i = 0; i < overlay.Count; i++) DrawCommand(in overlay[i], lb, picture);
         End();
         if ((frame & 63) == 0) Evict();
+        if (releasedBytes >= CollectAfterReleasedBytes) CollectReleasedPages();
         return lb;
     }
 
@@ -273,6 +286,7 @@ public sealed class DrawListRenderer : IDisposable
             u.Gpu.SetData(own);
             u.Version = t.Version;
             u.Sole = true;
+            releasedBytes += own.Length;
         }
         if (u.Version != t.Version)
         {
@@ -301,6 +315,16 @@ public sealed class DrawListRenderer : IDisposable
             }
             premultiplied[i + 3] = (byte)a;
         }
+    }
+
+    void CollectReleasedPages()
+    {
+        releasedBytes = 0;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ReleaseCollections++;
+        ReleaseCollectionMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     void Evict()

@@ -431,6 +431,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         if (session.Timings) Console.WriteLine(TimingsLine());
         if (ticks > 0)
             host.Log.Info($"Window: {ticks} updates at {1000 * tickSeconds / ticks:F3} ms, {draws} draws at {(draws > 0 ? 1000 * drawSeconds / draws : 0):F3} ms (CPU side); first frame {firstFrameMs:F0} ms after launch.");
+        if (renderer is { ReleaseCollections: > 0 } r)
+            host.Log.Info($"Window: {r.ReleaseCollections} collections after large art uploads, {r.ReleaseCollectionMs:F1} ms in all.");
         base.OnExiting(sender, args);
     }
 
