@@ -50,7 +50,7 @@ public sealed class DrawListRenderer : IDisposable
     /// </summary>
     public long CollectAfterReleasedBytes { get; set; } = 8 << 20;
     long releasedBytes, collectedBeforeUploadFrame = -1;
-    /// <summary>Collections made after large uploads, and the time they took (for the log).</summary>
+    /// <summary>Collections made around large uploads and by <see cref="CollectNow"/>, and the time they took (for the log).</summary>
     public int ReleaseCollections { get; private set; }
     public double ReleaseCollectionMs { get; private set; }
 
@@ -324,6 +324,12 @@ public sealed class DrawListRenderer : IDisposable
             premultiplied[i + 3] = (byte)a;
         }
     }
+
+    /// <summary>
+    /// One compacting full collection now, for a moment that just left a lot of one-off garbage behind (the window
+    /// calls it when the start-up sounds are made: their working buffers are several times the finished clips).
+    /// </summary>
+    public void CollectNow() => CollectReleasedPages();
 
     void CollectReleasedPages()
     {
