@@ -40,6 +40,20 @@ public sealed class DrawListRenderer : IDisposable
     public int EvictAfterFrames { get; set; } = 600;
     public int UploadedTextureCount => textures.Count;
 
+    /// <summary>
+    /// Painted pages handed to the card leave their memory copies behind as large garbage (a character page is 16 MB)
+    /// that the collector would keep resident until its next full collection, which may never come in a session.
+    /// Once this much has been let go, the frame that did it ends with one compacting full collection, and the first
+    /// page that large in a frame is preceded by one (the workers' painting and sound making leave their own garbage,
+    /// and the card's copies would stack on top of it). Such frames already stall on the upload itself (art ready in
+    /// the menu, a match's first frame), so the pauses hide in them.
+    /// </summary>
+    public long CollectAfterReleasedBytes { get; set; } = 8 << 20;
+    long releasedBytes, collectedBeforeUploadFrame = -1;
+    /// <summary>Collections made around large uploads and by <see cref="CollectNow"/>, and the time they took (for the log).</summary>
+    public int ReleaseCollections { get; private set; }
+    public double ReleaseCollectionMs { get; private set; }
+
     public DrawListRenderer(GraphicsDevice device, FontManager fonts)
     {
         this.device = device;
@@ -73,6 +87,7 @@ public sealed class DrawListRenderer : IDisposable
             for (int i = 0; i < overlay.Count; i++) DrawCommand(in overlay[i], lb, picture);
         End();
         if ((frame & 63) == 0) Evict();
+        if (releasedBytes >= CollectAfterReleasedBytes) { releasedBytes = 0; CollectReleasedPages(); }
         return lb;
     }
 
@@ -268,11 +283,18 @@ public sealed class DrawListRenderer : IDisposable
         if (u.Version != t.Version && t.Finished && t.HasPixels)
         {
             // Finished art goes to the card once and its memory copy goes with it: premultiplied in place, no staging buffer.
+            // The workers' painting and sound making leave garbage behind; let it go before the card makes its copies.
+            if (t.Width * t.Height * 4L >= CollectAfterReleasedBytes && collectedBeforeUploadFrame != frame)
+            {
+                collectedBeforeUploadFrame = frame;
+                CollectReleasedPages();
+            }
             var own = t.TakePixels();
             Premultiply(own, own);
             u.Gpu.SetData(own);
             u.Version = t.Version;
             u.Sole = true;
+            releasedBytes += own.Length;
         }
         if (u.Version != t.Version)
         {
@@ -301,6 +323,21 @@ public sealed class DrawListRenderer : IDisposable
             }
             premultiplied[i + 3] = (byte)a;
         }
+    }
+
+    /// <summary>
+    /// One compacting full collection now, for a moment that just left a lot of one-off garbage behind (the window
+    /// calls it when the start-up sounds are made: their working buffers are several times the finished clips).
+    /// </summary>
+    public void CollectNow() => CollectReleasedPages();
+
+    void CollectReleasedPages()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ReleaseCollections++;
+        ReleaseCollectionMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     void Evict()

@@ -68,6 +68,7 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
     double tickSeconds, drawSeconds;
     long ticks, draws;
     double firstFrameMs = -1, readyMs = -1;
+    bool soundsSettled;
     long maxResident;
 
     /// <summary>Exit code the window asks for (a script's, or 1 after a strict-mode failure).</summary>
@@ -187,6 +188,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         tickSeconds += measure.Elapsed.TotalSeconds;
+        // The sounds' working buffers are garbage once the clips are made; giving them back keeps the boot's high-water mark down.
+        if (!soundsSettled && Dunkforge.Game.ClipBank.IsReady) { soundsSettled = true; renderer?.CollectNow(); }
         if (readyMs < 0 && Dunkforge.Game.BootWork.AllReady) readyMs = session.SinceLaunch.Elapsed.TotalMilliseconds;
         if (session.Timings && ticks % 30 == 0) maxResident = Math.Max(maxResident, Environment.WorkingSet);
         TellOnceWhenSavingFails();
@@ -431,6 +434,8 @@ public sealed class DunkforgeGame : Microsoft.Xna.Framework.Game
         if (session.Timings) Console.WriteLine(TimingsLine());
         if (ticks > 0)
             host.Log.Info($"Window: {ticks} updates at {1000 * tickSeconds / ticks:F3} ms, {draws} draws at {(draws > 0 ? 1000 * drawSeconds / draws : 0):F3} ms (CPU side); first frame {firstFrameMs:F0} ms after launch.");
+        if (renderer is { ReleaseCollections: > 0 } r)
+            host.Log.Info($"Window: {r.ReleaseCollections} collections to give back start-up and upload garbage, {r.ReleaseCollectionMs:F1} ms in all.");
         base.OnExiting(sender, args);
     }
 

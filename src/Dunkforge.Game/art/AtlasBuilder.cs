@@ -1,4 +1,5 @@
 #pragma warning disable CS0618 // SkiaSharp path mutators still work; the builder API is not needed for our small shapes
+using System.Runtime.InteropServices;
 using Dunkforge.Engine;
 using SkiaSharp;
 
@@ -60,10 +61,8 @@ public sealed class AtlasBuilder
         for (int pg = 0; pg < PageCount; pg++)
         {
             int w = pageWidths[pg], h = pageHeights[pg];
-            using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using (var canvas = new SKCanvas(bmp))
+            var pixels = Paint(w, h, canvas =>
             {
-                canvas.Clear(SKColors.Transparent);
                 for (int i = 0; i < pieces.Count; i++)
                 {
                     if (cells[i].page != pg) continue;
@@ -74,8 +73,8 @@ public sealed class AtlasBuilder
                     p.Paint(canvas);
                     canvas.Restore();
                 }
-            }
-            textures[pg] = new Texture($"{name}-{pg}", w, h, ToStraightAlpha(bmp)) { Finished = true };
+            });
+            textures[pg] = new Texture($"{name}-{pg}", w, h, pixels) { Finished = true };
         }
         for (int i = 0; i < pieces.Count; i++)
         {
@@ -85,21 +84,42 @@ public sealed class AtlasBuilder
         return sprites;
     }
 
-    /// <summary>Skia paints premultiplied pixels; textures hold straight alpha.</summary>
-    internal static byte[] ToStraightAlpha(SKBitmap bmp)
+    /// <summary>
+    /// Paints a w × h picture straight into the texture's own pixel buffer (Skia draws into the pinned array, so no
+    /// second copy of the page is ever held) and turns Skia's premultiplied pixels into the straight alpha textures hold.
+    /// </summary>
+    internal static byte[] Paint(int w, int h, Action<SKCanvas> paint)
     {
-        var src = bmp.GetPixelSpan();
-        var dst = new byte[src.Length];
-        for (int i = 0; i < src.Length; i += 4)
+        var pixels = new byte[w * h * 4];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
-            int a = src[i + 3];
-            if (a == 0) continue;
-            if (a == 255) { dst[i] = src[i]; dst[i + 1] = src[i + 1]; dst[i + 2] = src[i + 2]; dst[i + 3] = 255; continue; }
-            dst[i] = (byte)Math.Min(255, src[i] * 255 / a);
-            dst[i + 1] = (byte)Math.Min(255, src[i + 1] * 255 / a);
-            dst[i + 2] = (byte)Math.Min(255, src[i + 2] * 255 / a);
-            dst[i + 3] = (byte)a;
+            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var bmp = new SKBitmap();
+            if (!bmp.InstallPixels(info, pin.AddrOfPinnedObject(), info.RowBytes)) throw new InvalidOperationException($"could not paint a {w}x{h} picture");
+            using (var canvas = new SKCanvas(bmp))
+            {
+                canvas.Clear(SKColors.Transparent);
+                paint(canvas);
+                canvas.Flush();
+            }
         }
-        return dst;
+        finally { pin.Free(); }
+        ToStraightAlpha(pixels);
+        return pixels;
+    }
+
+    /// <summary>Skia paints premultiplied pixels; textures hold straight alpha (converted in place).</summary>
+    internal static void ToStraightAlpha(Span<byte> px)
+    {
+        for (int i = 0; i + 3 < px.Length; i += 4)
+        {
+            int a = px[i + 3];
+            if (a == 255) continue;
+            if (a == 0) { px[i] = 0; px[i + 1] = 0; px[i + 2] = 0; continue; }
+            px[i] = (byte)Math.Min(255, px[i] * 255 / a);
+            px[i + 1] = (byte)Math.Min(255, px[i + 1] * 255 / a);
+            px[i + 2] = (byte)Math.Min(255, px[i + 2] * 255 / a);
+        }
     }
 }
