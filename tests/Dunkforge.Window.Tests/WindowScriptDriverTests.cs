@@ -36,6 +36,33 @@ public class WindowScriptDriverTests
         return updates;
     }
 
+    sealed class LanguageProbe : Component
+    {
+        public static string? AtBuild;
+        protected override void Created() => AtBuild = Localization.Language;
+    }
+
+    [Fact]
+    public void A_scene_the_script_builds_speaks_the_language_the_window_plays()
+    {
+        // The language is kept per thread; the script's thread must take the window's at each hand-over.
+        string before = Localization.Language;
+        try
+        {
+            Localization.Language = "en";
+            LanguageProbe.AtBuild = null;
+            using var hh = HeadlessHost.Create(null, 1, true,
+                h => h.Scenes.Register("Probe", g => g.CreateObject("Probe").AddComponent<LanguageProbe>()),
+                h => h.Scenes.LoadNow("Probe"));
+            var d = new ScriptDriver(hh, new StringReader("start\nframes 2\n"), new StringWriter(), new StringWriter());
+            RunToEnd(d);
+            Assert.Equal(0, d.ExitCode);
+            Assert.Equal("en", LanguageProbe.AtBuild);
+            Assert.Equal("en", Localization.Language);
+        }
+        finally { Localization.Language = before; }
+    }
+
     [Fact]
     public void Frames_advance_one_per_update_on_the_calling_thread_and_screenshots_come_back_to_it()
     {

@@ -20,6 +20,9 @@ public sealed class ScriptDriver
     Exception? frameFailure, screenshotFailure;
     volatile bool finished, cancelled;
     bool screenshotFailed;
+    // The language is kept per thread, so it travels with each hand-over: a scene the script loads speaks the
+    // language the window plays, and a language the script switches to is the window's from then on.
+    volatile string language = "zh";
 
     public ScriptDriver(HeadlessHost hh, TextReader reader, TextWriter output, TextWriter errors)
     {
@@ -44,9 +47,10 @@ public sealed class ScriptDriver
         if (finished) return;
         if (thread == null)
         {
+            language = Localization.Language;
             thread = new Thread(Body) { IsBackground = true, Name = "script" };
             thread.Start();
-            toGame.Wait();
+            TakeFromScript();
             ServeScreenshots();
         }
         if (finished || framesLeft <= 0) return;
@@ -57,9 +61,21 @@ public sealed class ScriptDriver
 
     void Resume()
     {
-        toScript.Release();
-        toGame.Wait();
+        GiveToScript();
+        TakeFromScript();
         ServeScreenshots();
+    }
+
+    void GiveToScript()
+    {
+        language = Localization.Language;
+        toScript.Release();
+    }
+
+    void TakeFromScript()
+    {
+        toGame.Wait();
+        Localization.Language = language;
     }
 
     void ServeScreenshots()
@@ -74,8 +90,8 @@ public sealed class ScriptDriver
                 TakeScreenshot(path);
             }
             catch (Exception e) { screenshotFailure = e; }
-            toScript.Release();
-            toGame.Wait();
+            GiveToScript();
+            TakeFromScript();
         }
     }
 
@@ -94,6 +110,7 @@ public sealed class ScriptDriver
 
     void Body()
     {
+        Localization.Language = language;
         try
         {
             int code = Runner.Run(reader);
@@ -111,6 +128,7 @@ public sealed class ScriptDriver
         }
         finally
         {
+            language = Localization.Language;
             finished = true;
             toGame.Release();
         }
@@ -142,8 +160,10 @@ public sealed class ScriptDriver
 
     void HandOver()
     {
+        language = Localization.Language;
         toGame.Release();
         toScript.Wait();
+        Localization.Language = language;
         if (cancelled) throw new Cancelled();
     }
 }
