@@ -59,13 +59,6 @@ public class AccountSupportTests
         Assert.Equal(opened ? 1 : 0, sent.Count);
     }
 
-    [Theory]
-    [InlineData("Kindle Fire HD", true)]
-    [InlineData("AMAZON device", true)]
-    [InlineData("Pixel 7", false)]
-    [InlineData("", false)]
-    public void TheOtherStoreIsKnownByTheModelInAnyCase(string model, bool amazon) => Assert.Equal(amazon, LinkSettings.IsAmazon(model));
-
     static MemoryStore Save()
     {
         var s = new MemoryStore();

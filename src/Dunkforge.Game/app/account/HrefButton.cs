@@ -2,22 +2,19 @@ using Dunkforge.Engine;
 
 namespace Dunkforge.Game;
 
-/// <summary>A link button: one address for devices of the other store, one for the rest; an empty address does nothing.</summary>
+/// <summary>A link button: opens its address (the project's page unless set); an empty address does nothing.</summary>
 public sealed class HrefButton : Component
 {
-    public string googlePlayHref = LinkSettings.PROJECT_PAGE, amazHref = LinkSettings.PROJECT_PAGE, iosHref = "";
+    public string href = LinkSettings.PROJECT_PAGE;
 
     protected override void Created()
     {
         if (Object.GetComponent<UIButton>() is { } b) b.OnClick += OnClick;
     }
 
-    public bool IsAmazon() => LinkSettings.IsAmazon(Host.Services.Device.Model);
-
     public void OnClick()
     {
         GameSounds.instance?.Play_light_click();
-        var href = IsAmazon() ? amazHref : googlePlayHref;
         if (!string.IsNullOrEmpty(href)) Host.Services.Urls.Open(href);
     }
 }

@@ -16,11 +16,4 @@ public static class LinkSettings
     public const string RATE_PAGE = "https://dunkforge.example/reviews";
     /// <summary>The sibling peg-board game's page, for the rate buttons of that build.</summary>
     public const string PEGCHUTE_PAGE = "https://dunkforge.example/pegchute";
-
-    /// <summary>True for a device whose model names one of the stores with their own app pages (any letter case).</summary>
-    public static bool IsAmazon(string? model)
-    {
-        var m = (model ?? "").ToLowerInvariant();
-        return m.Contains("kindle", StringComparison.Ordinal) || m.Contains("amazon", StringComparison.Ordinal);
-    }
 }

@@ -12,8 +12,6 @@ public sealed class RateButton : Component
         if (Object.GetComponent<UIButton>() is { } b) b.OnClick += OnClick;
     }
 
-    public bool IsAmazon() => LinkSettings.IsAmazon(Host.Services.Device.Model);
-
     /// <summary>The page this button opens. The desktop has one page for every device.</summary>
     public string Page() => isPegchute ? LinkSettings.PEGCHUTE_PAGE : LinkSettings.RATE_PAGE;
 
