@@ -41,12 +41,14 @@ public class GameStateTests
         GameSounds.instance = null;
         var seen = new int[4];
         var bootedBefore = new bool[4];
+        // Every thread writes its score before any reads one back, so all four games are alive at once.
+        using var allWritten = new Barrier(4);
         var threads = Enumerable.Range(0, 4).Select(i => new Thread(() =>
         {
             bootedBefore[i] = GameApp.IsBooted;
             Booted();
             Stats.p1Score = 100 + i;
-            Thread.Sleep(20);
+            allWritten.SignalAndWait();
             seen[i] = Stats.p1Score;
         })).ToList();
         threads.ForEach(t => t.Start());

@@ -102,7 +102,7 @@ public class ReplaySaveTests : IDisposable
             {
                 firstStarted.Set();
                 // The first encode runs until it is cancelled.
-                while (p.EndsWith("first.gif") && !ct.IsCancellationRequested) Thread.Sleep(1);
+                if (p.EndsWith("first.gif")) ct.WaitHandle.WaitOne();
                 if (ct.IsCancellationRequested) { firstSawCancel = true; ct.ThrowIfCancellationRequested(); }
                 return ReplayGifWriter.Write(f, w, h, p, prog, ct);
             }
